@@ -1,0 +1,30 @@
+using System.Globalization;
+using Shoal.Bench;
+
+// Speed of the game against baselines run in this same process. Figures, not assertions.
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
+
+Console.WriteLine("headless \"Game1\", 1/60 s a frame:");
+foreach (var result in new[]
+{
+    HeadlessBoardBench.Run("all lines re-sorted, 6 cleared, every 10 frames", frames, rebuild: false),
+    HeadlessBoardBench.Run("... and the board rebuilt every 120 frames", frames, rebuild: true),
+    HeadlessBoardBench.Run("stress: 72 cleared every 10 frames", frames, rebuild: false, clearedPerSort: 72),
+    HeadlessBoardBench.Run("glides only: nothing cleared", frames, rebuild: false, clearedPerSort: 0),
+})
+{
+    Console.WriteLine($"  {result.Name,-46} {result.FramesPerSecond,8:0} fps  {result.BytesPerFrame,6} bytes/frame");
+}
+
+if (!WindowBench.DisplayAvailable)
+{
+    Console.WriteLine("window: skipped (no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
+    return;
+}
+var window = WindowBench.Run(frames: 600);
+Console.WriteLine($"window 1280x720, uncapped, median frame time over {window.Frames} frames:");
+Console.WriteLine($"  bare Raylib-cs loop, same 216 hexagons and fish   {window.BaselineMs,7:0.00} ms");
+Console.WriteLine($"  \"Game1\" idle                                     {window.IdleMs,7:0.00} ms  ratio {window.IdleMs / window.BaselineMs:0.00}");
+Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
+Console.WriteLine($"start-up: first frame drawn {StartupBench.FirstFrameMilliseconds():0} ms after the process started");

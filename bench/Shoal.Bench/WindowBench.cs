@@ -1,0 +1,47 @@
+using Shoal.Desktop;
+using Shoal.Engine.Hosting;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.Storage;
+using Shoal.Game;
+
+namespace Shoal.Bench;
+
+/// <summary>Median frame times in the window: the bare baseline, then "Game1" idle and busy, in one process.</summary>
+public static class WindowBench
+{
+    public sealed record Result(int Frames, double BaselineMs, double IdleMs, double BusyMs);
+
+    public static bool DisplayAvailable => DisplayProbe.FindProblem() is null;
+
+    public static Result Run(int frames)
+    {
+        var baseline = Median(BareRaylibLoop.Run(IdleWorld(), frames));
+        var idle = RunGame(IdleWorld(), frames);
+        var busy = RunGame(HeadlessBoardBench.CreateBusyWorld(rebuild: false), frames);
+        return new Result(frames, baseline, idle, busy);
+    }
+
+    private static World IdleWorld()
+    {
+        var world = new World(new MemoryStore(), seed: 11);
+        ShoalGame.Install(world);
+        world.LoadSceneNow("Game1");
+        world.Step(HeadlessHost.DefaultStep);
+        return world;
+    }
+
+    private static double RunGame(World world, int frames)
+    {
+        world.Time.TargetFrameRate = 0;
+        var host = new DesktopHost(new DesktopHostOptions { FrameLimit = frames, Audio = false });
+        var result = host.Run(world);
+        // The first frames upload textures; leave them out as the baseline's uploads are.
+        return Median(result.FrameMilliseconds.Skip(10).ToArray());
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = values.Where(v => v > 0).Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+    }
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Shoal.Desktop.Audio;
+using Shoal.Desktop.Input;
+using Shoal.Desktop.Logging;
+using Shoal.Desktop.Rendering;
+using Shoal.Desktop.Screenshots;
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Desktop;
+
+/// <summary>
+/// Runs a world in a desktop window: each frame reads input, steps the world by the real frame
+/// time, draws it, shows it and feeds the sound card. Raylib allows one window per process, so
+/// runs must not overlap.
+/// </summary>
+public sealed class DesktopHost
+{
+    private const int MinimumWindowWidth = 320;
+    private const int MinimumWindowHeight = 180;
+
+    public DesktopHost(DesktopHostOptions? options = null)
+    {
+        Options = options ?? new DesktopHostOptions();
+        Options.Validate();
+    }
+
+    public DesktopHostOptions Options { get; }
+
+    /// <summary>
+    /// Opens the window and runs until it closes, the game asks to quit or the frame limit is reached.
+    /// Throws <see cref="DisplayUnavailableException"/> when there is no display, before touching Raylib.
+    /// </summary>
+    public DesktopRunResult Run(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var display = DisplayProbe.Hold();
+        RaylibLog.RouteTo(world.Log);
+        var fonts = new FontLibrary(world.Log);
+        // World text is bold; finding its file overlaps opening the window.
+        fonts.BeginLookup(FontStyle.Bold);
+
+        var flags = ConfigFlags.ResizableWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
+        display?.Dispose();
+        if (!Raylib.IsWindowReady())
+        {
+            throw new DisplayUnavailableException(
+                $"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayProbe.Advice}.");
+        }
+
+        var previousInput = world.Input.Source;
+        SceneRenderer? renderer = null;
+        RaylibAudioOutput? audio = null;
+        try
+        {
+            // Escape is the game's back key, not a way out of the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
+            world.Input.Source = new RaylibInput();
+            renderer = new SceneRenderer(fonts, world.Log);
+            audio = Options.Audio ? RaylibAudioOutput.Open(world) : null;
+            return Loop(world, renderer, audio);
+        }
+        finally
+        {
+            audio?.Dispose();
+            renderer?.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+            world.Input.Source = previousInput;
+        }
+    }
+
+    private DesktopRunResult Loop(World world, SceneRenderer renderer, RaylibAudioOutput? audio)
+    {
+        var frameTimes = new List<double>(Options.FrameLimit ?? 1024);
+        var firstFrame = TimeSpan.Zero;
+        var frames = 0;
+        var targetFrameRate = int.MinValue;
+        var closedByWindow = false;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                closedByWindow = true;
+                break;
+            }
+            var started = Stopwatch.GetTimestamp();
+            if (world.Time.TargetFrameRate != targetFrameRate)
+            {
+                targetFrameRate = world.Time.TargetFrameRate;
+                Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
+            }
+            KeepScreenSize(world);
+            world.Step(Raylib.GetFrameTime());
+            var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false);
+
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            Options.FrameDrawn?.Invoke(world);
+            if (last && Options.ScreenshotPath is { } path)
+                ScreenshotWriter.Save(path);
+            Raylib.EndDrawing();
+
+            frames++;
+            if (frames == 1)
+                firstFrame = SinceProcessStart();
+            audio?.Pump();
+            frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            if (last)
+                break;
+        }
+        if (closedByWindow && frames > 0 && Options.ScreenshotPath is { } closingPath)
+        {
+            // The shown frame is gone from the back buffer; draw the same state once more to save it.
+            Raylib.BeginDrawing();
+            renderer.Draw(world);
+            ScreenshotWriter.Save(closingPath);
+            Raylib.EndDrawing();
+        }
+        return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    private static void KeepScreenSize(World world)
+    {
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        if (width > 0 && height > 0)
+        {
+            world.Screen.Width = width;
+            world.Screen.Height = height;
+        }
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var process = Process.GetCurrentProcess();
+        return DateTime.Now - process.StartTime;
+    }
+}

@@ -1,0 +1,40 @@
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Desktop;
+
+/// <summary>What the desktop window looks like and when its loop stops.</summary>
+public sealed class DesktopHostOptions
+{
+    public string Title { get; init; } = "Shoal";
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Where to save the last drawn frame as PNG, at the window's size; null saves nothing.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The game's quit request, asked after every step.</summary>
+    public Func<bool>? ShouldQuit { get; init; }
+
+    /// <summary>Runs after the scene is drawn and before it is shown, with the window's drawing context current.</summary>
+    public Action<World>? FrameDrawn { get; init; }
+
+    /// <summary>4x multisampling. Off by default: under software GL it more than doubles the frame time.</summary>
+    public bool Multisampling { get; init; }
+
+    /// <summary>Open the sound device; off runs silent, as with no sound card.</summary>
+    public bool Audio { get; init; } = true;
+
+    internal void Validate()
+    {
+        ArgumentException.ThrowIfNullOrEmpty(Title, nameof(Title));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Width, nameof(Width));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Height, nameof(Height));
+        if (FrameLimit is { } limit)
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(limit, nameof(FrameLimit));
+        if (ScreenshotPath is not null)
+            ArgumentException.ThrowIfNullOrWhiteSpace(ScreenshotPath, nameof(ScreenshotPath));
+    }
+}

@@ -1,0 +1,55 @@
+using Raylib_cs;
+using Shoal.Engine.Input;
+
+namespace Shoal.Desktop.Input;
+
+/// <summary>
+/// Reads the window's mouse, keyboard and touches into the engine's input frame. Raylib samples
+/// devices once per frame (when the frame is shown), so this reads what that sampling saw.
+/// The first touch, when there is one, is the primary pointer.
+/// </summary>
+public sealed class RaylibInput : IInputSource
+{
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+    private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
+
+    private bool _wasTouching;
+
+    public void Poll(InputFrame frame)
+    {
+        for (var i = 0; i < Buttons.Length; i++)
+        {
+            frame.ButtonHeld[i] = Raylib.IsMouseButtonDown(Buttons[i]);
+            frame.ButtonPressed[i] |= Raylib.IsMouseButtonPressed(Buttons[i]);
+            frame.ButtonReleased[i] |= Raylib.IsMouseButtonReleased(Buttons[i]);
+        }
+        frame.PointerPosition = Raylib.GetMousePosition();
+        PollTouch(frame);
+        frame.ScrollDelta += Raylib.GetMouseWheelMoveV();
+
+        foreach (var key in Keys)
+        {
+            var code = KeyMap.ToRaylib(key);
+            var index = (int)key;
+            frame.KeyHeld[index] = Raylib.IsKeyDown(code);
+            frame.KeyPressed[index] |= Raylib.IsKeyPressed(code);
+            frame.KeyReleased[index] |= Raylib.IsKeyReleased(code);
+        }
+    }
+
+    private void PollTouch(InputFrame frame)
+    {
+        var touching = Raylib.GetTouchPointCount() > 0;
+        if (touching)
+        {
+            frame.PointerPosition = Raylib.GetTouchPosition(0);
+            frame.ButtonHeld[0] = true;
+            frame.ButtonPressed[0] |= !_wasTouching;
+        }
+        else if (_wasTouching)
+        {
+            frame.ButtonReleased[0] = true;
+        }
+        _wasTouching = touching;
+    }
+}

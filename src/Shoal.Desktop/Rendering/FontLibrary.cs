@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Shoal.Engine.Logging;
+
+namespace Shoal.Desktop.Rendering;
+
+/// <summary>
+/// The system's TrueType faces (found through fontconfig), rasterised at a few sizes on first use;
+/// text is drawn from the nearest larger size. Raylib's built-in font stands in when no face is found.
+/// Font textures are white with the letters' coverage in alpha, so text blends with straight alpha.
+/// </summary>
+public sealed unsafe class FontLibrary : IDisposable
+{
+    public static IReadOnlyList<int> Sizes { get; } = [24, 48, 96];
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly Logger _log;
+    private readonly Func<string, string?> _findFile;
+    private readonly Dictionary<(FontStyle Style, int Size), Font> _loaded = new();
+    private readonly Dictionary<FontStyle, Task<string?>> _files = new();
+
+    /// <param name="findFontFile">Turns a fontconfig pattern into a font file; defaults to running fc-match.</param>
+    public FontLibrary(Logger log, Func<string, string?>? findFontFile = null)
+    {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
+        _findFile = findFontFile ?? FindWithFontconfig;
+    }
+
+    /// <summary>Starts finding the face's file in the background, so that can overlap other start-up work.</summary>
+    public void BeginLookup(FontStyle style)
+    {
+        if (_files.ContainsKey(style))
+            return;
+        var pattern = style == FontStyle.Bold ? "DejaVu Sans:bold" : "DejaVu Sans";
+        _files.Add(style, Task.Run(() => Usable(_findFile(pattern))));
+    }
+
+    /// <summary>The font to draw text <paramref name="pixelHeight"/> pixels tall with. Needs an open window.</summary>
+    public Font Get(FontStyle style, float pixelHeight)
+    {
+        var size = PickSize(pixelHeight);
+        if (_loaded.TryGetValue((style, size), out var font))
+            return font;
+        font = Load(style, size);
+        _loaded.Add((style, size), font);
+        return font;
+    }
+
+    /// <summary>The face file used for <paramref name="style"/>, or null when the built-in font stands in.</summary>
+    public string? FileFor(FontStyle style)
+    {
+        BeginLookup(style);
+        try
+        {
+            return _files[style].GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            _log.Debug($"looking up the {style} font failed: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>The smallest loaded size at least <paramref name="pixelHeight"/>, else the largest.</summary>
+    public static int PickSize(float pixelHeight)
+    {
+        foreach (var size in Sizes)
+        {
+            if (size >= pixelHeight)
+                return size;
+        }
+        return Sizes[^1];
+    }
+
+    /// <summary>Asks fc-match for the file of <paramref name="pattern"/>; null when fontconfig is missing or answers nothing.</summary>
+    public static string? FindWithFontconfig(string pattern)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add(pattern);
+            using var process = Process.Start(start);
+            if (process is null)
+                return null;
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(2000))
+            {
+                process.Kill();
+                return null;
+            }
+            return process.ExitCode == 0 && output.Result.Trim() is { Length: > 0 } file ? file : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_loaded.Count == 0)
+            return;
+        var builtIn = Raylib.GetFontDefault().Texture.Id;
+        foreach (var font in _loaded.Values)
+        {
+            if (font.Texture.Id != builtIn)
+                Raylib.UnloadFont(font);
+        }
+        _loaded.Clear();
+    }
+
+    private static string? Usable(string? file)
+    {
+        // Raylib reads only TrueType and OpenType files.
+        if (file is null || !File.Exists(file))
+            return null;
+        var extension = Path.GetExtension(file);
+        return extension.Equals(".ttf", StringComparison.OrdinalIgnoreCase) || extension.Equals(".otf", StringComparison.OrdinalIgnoreCase)
+            ? file
+            : null;
+    }
+
+    private Font Load(FontStyle style, int size)
+    {
+        var file = FileFor(style);
+        if (file is null)
+        {
+            _log.Debug($"no TrueType file for {style} text; using the built-in font");
+            return Raylib.GetFontDefault();
+        }
+        var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
+        if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            return font;
+        }
+        _log.Debug($"could not load font '{file}' at {size} px; using the built-in font");
+        return Raylib.GetFontDefault();
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var points = new List<int>();
+        for (var c = 32; c <= 126; c++)
+            points.Add(c);
+        for (var c = 160; c <= 255; c++)
+            points.Add(c);
+        // Punctuation and symbols a game's labels tend to use.
+        points.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x266A, 0x2713, 0x2715]);
+        return points.ToArray();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Shoal.Desktop.Rendering;
+
+public enum FontStyle
+{
+    Regular,
+    Bold,
+}

@@ -1,0 +1,8 @@
+namespace Shoal.Desktop.Rendering;
+
+internal enum QuadVisibility
+{
+    Visible,
+    FacingAway,
+    Degenerate,
+}

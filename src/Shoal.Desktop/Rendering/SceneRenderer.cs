@@ -1,0 +1,285 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Shoal.Engine.Cameras;
+using Shoal.Engine.Drawing;
+using Shoal.Engine.Logging;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using EngineColor = Shoal.Engine.Rendering.Color;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Shoal.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of a world with its main camera: the background, then meshes (depth-tested and
+/// depth-written), then sprites and texts together from back to front, blended without writing depth.
+/// Call between Raylib's BeginDrawing and EndDrawing.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private static readonly PixelImage BlankImage = WhitePixel();
+
+    private readonly FontLibrary _fonts;
+    private readonly TextureAtlas _atlas = new();
+    private readonly MeshCache _meshes = new();
+    private readonly QuadBatch _batch = new();
+    private readonly WorldTextPainter _text = new();
+    private readonly List<DrawItem> _items = new();
+    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly LitMeshMaterial _meshMaterial;
+    private readonly InterfaceRenderer _interface;
+    private long _frame;
+
+    public SceneRenderer(FontLibrary fonts, Logger log)
+    {
+        _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
+        ArgumentNullException.ThrowIfNull(log);
+        _meshMaterial = new LitMeshMaterial(log);
+        _interface = new InterfaceRenderer(fonts, _atlas);
+    }
+
+    public SceneDrawStats LastFrame { get; private set; }
+
+    public void Draw(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        _frame++;
+        var camera = world.MainCamera;
+        Raylib.ClearBackground(ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black));
+        if (camera is null)
+        {
+            LastFrame = default;
+            _interface.Draw(world);
+            return;
+        }
+
+        var view = ViewPoint.Of(camera);
+        var light = world.Lights.Count > 0 ? world.Lights[0] : null;
+        var facingAway = Collect(world, camera, view, light);
+        var background = camera.Background is { } picture ? _atlas.Get(picture.Image) : (AtlasRegion?)null;
+        _atlas.Upload();
+
+        if (background is { } region)
+            DrawCover(region, world.Screen.Width, world.Screen.Height);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(RaylibCamera.From(camera));
+        var meshes = DrawMeshes(light);
+        var (sprites, texts) = DrawSortedItems(world, camera, view);
+        Raylib.EndMode3D();
+        Rlgl.SetClipPlanes(Rlgl.CULL_DISTANCE_NEAR, Rlgl.CULL_DISTANCE_FAR);
+        _interface.Draw(world);
+
+        LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount);
+        if (_frame % 120 == 0)
+            _meshes.ReleaseUnused(_frame);
+    }
+
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        _meshes.Dispose();
+        _meshMaterial.Dispose();
+    }
+
+    private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
+    {
+        _items.Clear();
+        _meshRenderers.Clear();
+        var facingAway = 0;
+        var sequence = 0;
+        foreach (var renderer in world.Renderers)
+        {
+            sequence++;
+            switch (renderer)
+            {
+                case MeshRenderer mesh when mesh.Mesh is not null:
+                    _meshRenderers.Add(mesh);
+                    break;
+                case SpriteRenderer sprite:
+                    if (!AddSprite(sprite, sequence, view, light))
+                        facingAway++;
+                    break;
+                case ParticleSystem particles when particles.Count > 0:
+                    AddParticles(particles, sequence, view);
+                    break;
+                case TextRenderer text when !string.IsNullOrEmpty(text.Text):
+                    var position = text.Transform.Position;
+                    var depth = view.DepthOf(position);
+                    if (depth > camera.NearClip || camera.Orthographic)
+                        _items.Add(new DrawItem { Depth = depth, SortingOrder = text.SortingOrder, Sequence = sequence, Renderer = text });
+                    break;
+            }
+        }
+        return facingAway;
+    }
+
+    /// <summary>False when the sprite's one side faces away from the camera.</summary>
+    private bool AddSprite(SpriteRenderer sprite, int sequence, in ViewPoint view, DirectionalLight? light)
+    {
+        var tint = sprite.Material.Color * sprite.Color;
+        if (tint.A <= 0f)
+            return true;
+        var localToWorld = sprite.Transform.LocalToWorld;
+        var visibility = SpriteQuad.Build(localToWorld, sprite.Size, sprite.Billboard, sprite.DoubleSided, view, out var quad);
+        if (visibility != QuadVisibility.Visible)
+            return visibility != QuadVisibility.FacingAway;
+        if (sprite.Material.Lit && light is not null)
+            tint = SpriteShading.Shade(tint, light, quad.Normal);
+        _items.Add(new DrawItem
+        {
+            Depth = view.DepthOf(quad.Center),
+            SortingOrder = sprite.SortingOrder,
+            Sequence = sequence,
+            Renderer = sprite,
+            Quad = quad,
+            Tint = ColorBytes.Premultiplied(tint),
+            Region = _atlas.Get(sprite.Sprite?.Image ?? BlankImage),
+            Blend = sprite.Additive ? QuadBlend.Additive : QuadBlend.Premultiplied,
+        });
+        return true;
+    }
+
+    private void AddParticles(ParticleSystem system, int sequence, in ViewPoint view)
+    {
+        var region = _atlas.Get(system.Sprite?.Image ?? BlankImage);
+        var blend = system.Additive ? QuadBlend.Additive : QuadBlend.Premultiplied;
+        var materialColor = system.Material.Color;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var (size, color) = system.Appearance(particle);
+            var tint = materialColor * color;
+            if (tint.A <= 0f || size <= 0f)
+                continue;
+            var placement = Matrix4x4.CreateTranslation(particle.Position);
+            if (SpriteQuad.Build(placement, new Vector2(size), billboard: true, doubleSided: true, view, out var quad) != QuadVisibility.Visible)
+                continue;
+            _items.Add(new DrawItem
+            {
+                Depth = view.DepthOf(quad.Center),
+                SortingOrder = system.SortingOrder,
+                Sequence = sequence,
+                Renderer = system,
+                Quad = quad,
+                Tint = ColorBytes.Premultiplied(tint),
+                Region = region,
+                Blend = blend,
+            });
+        }
+    }
+
+    private int DrawMeshes(DirectionalLight? light)
+    {
+        var drawn = 0;
+        foreach (var renderer in _meshRenderers)
+        {
+            if (!_meshes.TryGet(renderer.Mesh!, _frame, out var uploaded))
+                continue;
+            var color = ColorBytes.Straight(renderer.Material.Color);
+            _meshMaterial.Draw(uploaded, renderer.Transform.LocalToWorld, color, renderer.Material.Lit ? light : null);
+            drawn++;
+        }
+        return drawn;
+    }
+
+    private (int Sprites, int Texts) DrawSortedItems(World world, Camera camera, in ViewPoint view)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
+        items.Sort(DrawItem.BackToFront);
+
+        // Blended things are depth-tested against the meshes but leave the depth buffer alone.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _batch.Begin();
+        var sprites = 0;
+        var texts = 0;
+        foreach (ref readonly var item in items)
+        {
+            if (item.Renderer is TextRenderer text)
+            {
+                DrawText(text, item.Depth, world, camera, view);
+                texts++;
+            }
+            else
+            {
+                _batch.Add(item.Region.Texture.Id, item.Blend, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
+                sprites++;
+            }
+        }
+        _batch.End();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        return (sprites, texts);
+    }
+
+    private void DrawText(TextRenderer text, float depth, World world, Camera camera, in ViewPoint view)
+    {
+        var worldHeight = text.Height * ScaleOf(text.Transform.LocalToWorld);
+        if (!(worldHeight > 0f))
+            return;
+        var pixelsPerUnit = PixelsPerWorldUnit(camera, depth, world.Screen.Height);
+        var pixelHeight = worldHeight * pixelsPerUnit;
+        var font = _fonts.Get(FontStyle.Bold, pixelHeight);
+        // About a twentieth of the letter height, never thinner than a pixel.
+        var outline = MathF.Max(worldHeight * 0.05f, 1f / pixelsPerUnit);
+        _text.Paint(
+            _batch,
+            font,
+            text.Text,
+            text.Transform.Position,
+            view.Right,
+            view.Up,
+            worldHeight,
+            outline,
+            ColorBytes.Straight(text.Material.Color * text.Color),
+            ColorBytes.Straight(text.OutlineColor));
+    }
+
+    private static float PixelsPerWorldUnit(Camera camera, float depth, int screenHeight)
+    {
+        var viewHeight = camera.Orthographic
+            ? 2f * camera.OrthographicSize
+            : 2f * MathF.Max(depth, camera.NearClip) * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return viewHeight > 0f ? screenHeight / viewHeight : 1f;
+    }
+
+    private static float ScaleOf(in Matrix4x4 localToWorld) =>
+        new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length();
+
+    /// <summary>Fills the window with the picture, keeping its aspect and cropping what spills over.</summary>
+    private static void DrawCover(AtlasRegion region, int screenWidth, int screenHeight)
+    {
+        var source = region.Pixels;
+        var scale = MathF.Max(screenWidth / source.Width, screenHeight / source.Height);
+        var visibleWidth = screenWidth / scale;
+        var visibleHeight = screenHeight / scale;
+        var crop = new Rectangle(
+            source.X + (source.Width - visibleWidth) / 2f,
+            source.Y + (source.Height - visibleHeight) / 2f,
+            visibleWidth,
+            visibleHeight);
+        var destination = new Rectangle(0, 0, screenWidth, screenHeight);
+        if (region.Opaque)
+        {
+            // Nothing shows through, so skip blending: a full-window blend is dear in software GL.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            Raylib.DrawTexturePro(region.Texture, crop, destination, Vector2.Zero, 0f, RaylibColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            return;
+        }
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(region.Texture, crop, destination, Vector2.Zero, 0f, RaylibColor.White);
+        Raylib.EndBlendMode();
+    }
+
+    private static PixelImage WhitePixel()
+    {
+        var image = new PixelImage(1, 1);
+        image.SetPixel(0, 0, 255, 255, 255, 255);
+        return image;
+    }
+}

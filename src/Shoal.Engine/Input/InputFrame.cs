@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Shoal.Engine.Input;
+
+/// <summary>
+/// What an input source saw since the last frame: the pointer, the buttons and keys held now,
+/// and those pressed or released in between (so a click shorter than a frame is not lost).
+/// Pointer positions are window pixels, origin at the top left.
+/// </summary>
+public sealed class InputFrame
+{
+    public const int PointerButtonCount = 3;
+    public static readonly int KeyCount = Enum.GetValues<Key>().Length;
+
+    public Vector2 PointerPosition;
+    public Vector2 ScrollDelta;
+    public readonly bool[] ButtonHeld = new bool[PointerButtonCount];
+    public readonly bool[] ButtonPressed = new bool[PointerButtonCount];
+    public readonly bool[] ButtonReleased = new bool[PointerButtonCount];
+    public readonly bool[] KeyHeld = new bool[KeyCount];
+    public readonly bool[] KeyPressed = new bool[KeyCount];
+    public readonly bool[] KeyReleased = new bool[KeyCount];
+
+    /// <summary>Forgets the edges; held state carries over.</summary>
+    public void ClearEdges()
+    {
+        ScrollDelta = Vector2.Zero;
+        Array.Clear(ButtonPressed);
+        Array.Clear(ButtonReleased);
+        Array.Clear(KeyPressed);
+        Array.Clear(KeyReleased);
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Shoal.Engine.Input;
+
+/// <summary>
+/// This frame's input as components read it. Named buttons: "Fire1" is the primary pointer
+/// button, "Cancel" is Escape (which is also the desktop's back key).
+/// </summary>
+public sealed class InputState
+{
+    private readonly InputFrame _frame = new();
+    private IInputSource _source;
+
+    internal InputState(IInputSource source) => _source = source;
+
+    public IInputSource Source
+    {
+        get => _source;
+        set => _source = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    public Vector2 PointerPosition => _frame.PointerPosition;
+    public Vector2 ScrollDelta => _frame.ScrollDelta;
+
+    /// <summary>
+    /// Set by the user-interface layer when this frame's press landed on one of its controls:
+    /// the press belongs to that control, and the board or the ball behind it must ignore it.
+    /// </summary>
+    public bool IsPointerCapturedByInterface { get; set; }
+
+    public bool GetPointerButton(int button) => _frame.ButtonHeld[button];
+    public bool GetPointerButtonDown(int button) => _frame.ButtonPressed[button];
+    public bool GetPointerButtonUp(int button) => _frame.ButtonReleased[button];
+
+    public bool GetKey(Key key) => _frame.KeyHeld[(int)key];
+    public bool GetKeyDown(Key key) => _frame.KeyPressed[(int)key];
+    public bool GetKeyUp(Key key) => _frame.KeyReleased[(int)key];
+
+    /// <summary>The device's back key; Escape on the desktop.</summary>
+    public bool BackKeyDown => GetKeyDown(Key.Escape);
+
+    public bool GetButton(string name) => Named(name, GetPointerButton, GetKey);
+    public bool GetButtonDown(string name) => Named(name, GetPointerButtonDown, GetKeyDown);
+    public bool GetButtonUp(string name) => Named(name, GetPointerButtonUp, GetKeyUp);
+
+    internal void BeginFrame()
+    {
+        _frame.ClearEdges();
+        IsPointerCapturedByInterface = false;
+        _source.Poll(_frame);
+    }
+
+    private static bool Named(string name, Func<int, bool> pointer, Func<Key, bool> key) => name switch
+    {
+        "Fire1" => pointer(0),
+        "Fire2" => pointer(1),
+        "Cancel" => key(Key.Escape),
+        "Submit" => key(Key.Enter) || key(Key.Space),
+        _ => throw new ArgumentException($"There is no input button named '{name}'.", nameof(name)),
+    };
+}

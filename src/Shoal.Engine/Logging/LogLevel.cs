@@ -1,0 +1,10 @@
+namespace Shoal.Engine.Logging;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+    None,
+}

@@ -1,0 +1,35 @@
+namespace Shoal.Engine.Logging;
+
+/// <summary>
+/// The one logger of a world. Lines below <see cref="MinimumLevel"/> are dropped before they are
+/// written; callers of hot paths check <see cref="IsDebugEnabled"/> before building a message.
+/// </summary>
+public sealed class Logger
+{
+    private readonly List<Action<LogLevel, string>> _sinks = new();
+
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Warning;
+
+    public bool IsDebugEnabled => MinimumLevel <= LogLevel.Debug;
+
+    public void AddSink(Action<LogLevel, string> sink) => _sinks.Add(sink);
+
+    public bool IsEnabled(LogLevel level) => level >= MinimumLevel && level != LogLevel.None;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (!IsEnabled(level))
+            return;
+        foreach (var sink in _sinks)
+            sink(level, message);
+    }
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+    public void Info(string message) => Write(LogLevel.Info, message);
+    public void Warning(string message) => Write(LogLevel.Warning, message);
+    public void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>A sink that writes "level: message" lines to standard error.</summary>
+    public static void WriteToStandardError(LogLevel level, string message) =>
+        Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Shoal.Engine.Rendering;
+
+/// <summary>Triangles in local space. Replace the arrays and bump <see cref="Version"/> so the host re-uploads.</summary>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = [];
+    private int[] _triangles = [];
+
+    public Vector3[] Vertices
+    {
+        get => _vertices;
+        set { _vertices = value ?? []; Version++; }
+    }
+
+    /// <summary>Three vertex indices per triangle, counter-clockwise seen from the front.</summary>
+    public int[] Triangles
+    {
+        get => _triangles;
+        set { _triangles = value ?? []; Version++; }
+    }
+
+    /// <summary>Optional colour per vertex, multiplied with the material colour.</summary>
+    public Color[]? Colors { get; set; }
+
+    public int Version { get; private set; }
+
+    public void MarkChanged() => Version++;
+}

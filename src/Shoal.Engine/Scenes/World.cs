@@ -1,0 +1,396 @@
+using System.Numerics;
+using Shoal.Engine.Audio;
+using Shoal.Engine.Cameras;
+using Shoal.Engine.Collision;
+using Shoal.Engine.Hosting;
+using Shoal.Engine.Input;
+using Shoal.Engine.Logging;
+using Shoal.Engine.Randomness;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Routines;
+using Shoal.Engine.Storage;
+using Shoal.Engine.Timing;
+using Shoal.Engine.Tweening;
+using Shoal.Engine.UI;
+
+namespace Shoal.Engine.Scenes;
+
+/// <summary>
+/// Everything one running game owns: its objects, clock, input, random source, store, scenes and
+/// the schedulers that move them. One <see cref="Step"/> is one frame:
+/// start-up steps, frame steps (objects in creation order), routines, delayed calls, tweens,
+/// end-of-frame routines, then the deferred destroys and scene load.
+/// </summary>
+public sealed class World
+{
+    private readonly List<GameObject> _objects = new();
+    private readonly List<Component> _awaitingStart = new();
+    private readonly List<GameObject> _destroyQueue = new();
+    private readonly List<(GameObject Target, double DueAt)> _delayedDestroys = new();
+    private List<GameObject> _underConstruction = new();
+    private readonly Stack<List<GameObject>> _spareConstructionLists = new();
+    private long _nextSerial;
+    private int _buildDepth;
+    private bool _anyDestroyed;
+
+    public World(IKeyValueStore? store = null, IInputSource? input = null, int seed = 0, Logger? log = null)
+    {
+        Log = log ?? new Logger();
+        Store = store ?? new MemoryStore();
+        Random = new RandomSource(seed);
+        Input = new InputState(input ?? new ScriptedInput());
+        Routines = new RoutineScheduler(Time);
+        Invocations = new InvocationScheduler(Time);
+        Tweens = new TweenRunner(Time);
+        Audio = new AudioMixer(Log);
+    }
+
+    public GameTime Time { get; } = new();
+    public InputState Input { get; }
+    public RandomSource Random { get; }
+    public Logger Log { get; }
+    public IKeyValueStore Store { get; }
+    public ScreenSize Screen { get; } = new();
+    public TemplateRegistry Templates { get; } = new();
+    public SceneManager Scenes { get; } = new();
+    public RoutineScheduler Routines { get; }
+    public InvocationScheduler Invocations { get; }
+    public TweenRunner Tweens { get; }
+    public AudioMixer Audio { get; }
+
+    public ComponentRegistry<Renderer> Renderers { get; } = new();
+    public ComponentRegistry<Collider> Colliders { get; } = new();
+    public ComponentRegistry<Camera> Cameras { get; } = new();
+    public ComponentRegistry<DirectionalLight> Lights { get; } = new();
+
+    /// <summary>The screen-space controls, and the routing of the pointer to them.</summary>
+    public UserInterface Interface { get; } = new();
+
+    /// <summary>Every live object, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    /// <summary>The enabled camera of the object named "Main Camera" (or tagged "MainCamera"), else the first enabled camera.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            var named = EnabledCamera(Find("Main Camera")) ?? EnabledCamera(FindWithTag("MainCamera"));
+            return named ?? (Cameras.Count > 0 ? Cameras[0] : null);
+        }
+    }
+
+    // A disabled camera is off the camera list, so it must not be handed out as the main one either.
+    private static Camera? EnabledCamera(GameObject? holder) =>
+        holder?.GetComponent<Camera>() is { IsActiveAndEnabled: true } camera ? camera : null;
+
+    public GameObject CreateObject(string name, GameObject? parent = null)
+    {
+        var created = new GameObject(this, name, _nextSerial++);
+        _objects.Add(created);
+        if (_buildDepth > 0)
+        {
+            created.IsUnderConstruction = true;
+            _underConstruction.Add(created);
+        }
+        if (parent is not null)
+            created.Transform.SetParent(parent.Transform);
+        return created;
+    }
+
+    /// <summary>Copies a template into the scene: runs its recipe, places the copy, then wakes its components.</summary>
+    public GameObject Instantiate(Template template, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        GameObject root;
+        BeginBuild();
+        try
+        {
+            root = template.Build(this);
+            if (parent is not null)
+                root.Transform.SetParent(parent);
+            if (position is { } p)
+                root.Transform.Position = p;
+            if (rotation is { } r)
+                root.Transform.Rotation = r;
+        }
+        finally
+        {
+            EndBuild();
+        }
+        return root;
+    }
+
+    /// <summary>Runs <paramref name="build"/> with wake-up held back until it returns, as a scene load does.</summary>
+    public void Build(Action build)
+    {
+        BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            EndBuild();
+        }
+    }
+
+    /// <summary>Destroys the object and its children at the end of this frame, or after a delay of game time.</summary>
+    public void Destroy(GameObject target, float delaySeconds = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.IsDestroyed || target.IsDestroyQueued)
+            return;
+        if (delaySeconds > 0f)
+        {
+            _delayedDestroys.Add((target, Time.TimeAsDouble + delaySeconds));
+            return;
+        }
+        target.IsDestroyQueued = true;
+        _destroyQueue.Add(target);
+    }
+
+    /// <summary>Keeps the object's whole hierarchy when another scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject target)
+    {
+        var root = target.Transform;
+        while (root.Parent is not null)
+            root = root.Parent;
+        root.GameObject.KeepAcrossLoads = true;
+    }
+
+    /// <summary>The first active object with this name, in creation order; destroyed ones are not seen.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var candidate in _objects)
+        {
+            if (candidate.Name == name && IsFindable(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var candidate in _objects)
+        {
+            if (candidate.Tag == tag && IsFindable(candidate))
+                return candidate;
+        }
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        foreach (var candidate in _objects)
+        {
+            if (candidate.Tag == tag && IsFindable(candidate))
+                found.Add(candidate);
+        }
+        return found;
+    }
+
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var candidate in _objects)
+        {
+            if (IsFindable(candidate) && candidate.GetComponent<T>() is { } match)
+                return match;
+        }
+        return null;
+    }
+
+    /// <summary>The nearest collider hit within <paramref name="maxDistance"/>, if any.</summary>
+    public bool Raycast(in Ray ray, float maxDistance, out RaycastHit hit)
+    {
+        hit = default;
+        var best = float.PositiveInfinity;
+        Collider? bestCollider = null;
+        foreach (var collider in Colliders)
+        {
+            if (collider.GameObject.IsDestroyRequested)
+                continue;
+            if (collider.Intersect(ray) is { } distance && distance <= maxDistance && distance < best)
+            {
+                best = distance;
+                bestCollider = collider;
+            }
+        }
+        if (bestCollider is null)
+            return false;
+        hit = new RaycastHit(bestCollider, ray.GetPoint(best), best);
+        return true;
+    }
+
+    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        Interface.RoutePointer(Input);
+        RunStartSteps();
+        RunFrameSteps();
+        Routines.RunFrameSteps();
+        Invocations.RunDueCalls();
+        Tweens.Update();
+        Audio.Advance(Time.UnscaledDeltaTime);
+        Routines.RunEndOfFrameSteps();
+        CommitDestroys();
+        CommitSceneLoad();
+    }
+
+    /// <summary>Loads a scene at once, outside any frame: for start-up, before the first frame is run.</summary>
+    public bool LoadSceneNow(string name)
+    {
+        if (!Scenes.Load(name))
+            return false;
+        CommitSceneLoad();
+        return true;
+    }
+
+    internal void OnComponentEnabled(Component component)
+    {
+        if (!component.IsStarted && !component.IsStartQueued)
+        {
+            component.IsStartQueued = true;
+            _awaitingStart.Add(component);
+        }
+        switch (component)
+        {
+            case Renderer renderer: Renderers.Add(renderer); break;
+            case Collider collider: Colliders.Add(collider); break;
+            case Camera camera: Cameras.Add(camera); break;
+            case DirectionalLight light: Lights.Add(light); break;
+            case UiElement element: Interface.Elements.Add(element); break;
+        }
+    }
+
+    internal void OnComponentDisabled(Component component)
+    {
+        switch (component)
+        {
+            case Renderer renderer: Renderers.Remove(renderer); break;
+            case Collider collider: Colliders.Remove(collider); break;
+            case Camera camera: Cameras.Remove(camera); break;
+            case DirectionalLight light: Lights.Remove(light); break;
+            case UiElement element: Interface.Elements.Remove(element); break;
+        }
+    }
+
+    private static bool IsFindable(GameObject candidate) =>
+        candidate.ActiveInHierarchy && !candidate.IsDestroyRequested && !candidate.IsDestroyed;
+
+    private void BeginBuild() => _buildDepth++;
+
+    private void EndBuild()
+    {
+        if (--_buildDepth > 0)
+            return;
+        // Hand the list over rather than copy it: a wake step may build more, which lands in a fresh list.
+        var built = _underConstruction;
+        _underConstruction = _spareConstructionLists.Count > 0 ? _spareConstructionLists.Pop() : new List<GameObject>();
+        foreach (var item in built)
+            item.IsUnderConstruction = false;
+        foreach (var item in built)
+        {
+            if (item.IsDestroyed || !item.ActiveInHierarchy)
+                continue;
+            var components = item.Components;
+            for (var i = 0; i < components.Count; i++)
+                components[i].Wake();
+        }
+        built.Clear();
+        _spareConstructionLists.Push(built);
+    }
+
+    private void RunStartSteps()
+    {
+        for (var i = 0; i < _awaitingStart.Count; i++)
+        {
+            var component = _awaitingStart[i];
+            component.IsStartQueued = false;
+            if (component.IsStarted || !component.IsActiveAndEnabled || component.IsDestroyed)
+                continue;
+            component.IsStarted = true;
+            component.RunStart();
+        }
+        _awaitingStart.Clear();
+    }
+
+    private void RunFrameSteps()
+    {
+        var count = _objects.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var item = _objects[i];
+            if (item.IsDestroyed || !item.ActiveInHierarchy)
+                continue;
+            var components = item.Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                var component = components[c];
+                if (component.IsStarted && component.IsActiveAndEnabled)
+                    component.RunUpdate();
+            }
+        }
+    }
+
+    private void CommitDestroys()
+    {
+        if (_delayedDestroys.Count > 0)
+        {
+            var now = Time.TimeAsDouble;
+            for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var (target, dueAt) = _delayedDestroys[i];
+                if (dueAt > now && !target.IsDestroyed)
+                    continue;
+                _delayedDestroys.RemoveAt(i);
+                Destroy(target);
+            }
+        }
+        // Destroy steps may destroy more; keep going until the queue is empty.
+        for (var i = 0; i < _destroyQueue.Count; i++)
+            DestroyNow(_destroyQueue[i]);
+        _destroyQueue.Clear();
+        if (_anyDestroyed)
+        {
+            _anyDestroyed = false;
+            _objects.RemoveAll(static o => o.IsDestroyed);
+        }
+    }
+
+    private void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        target.Transform.DetachFromParent();
+        DestroyTree(target);
+    }
+
+    private void DestroyTree(GameObject target)
+    {
+        target.IsDestroyQueued = true;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            components[i].Destroyed();
+        target.IsDestroyed = true;
+        _anyDestroyed = true;
+        foreach (var child in target.Transform.Children)
+            DestroyTree(child.GameObject);
+    }
+
+    private void CommitSceneLoad()
+    {
+        if (!Scenes.TakePending(out var index, out var build))
+            return;
+        foreach (var item in _objects)
+        {
+            if (item.Transform.Parent is null && !item.KeepAcrossLoads && !item.IsDestroyed)
+                Destroy(item);
+        }
+        CommitDestroys();
+        Build(() => build(this));
+        Scenes.MarkLoaded(index);
+    }
+}

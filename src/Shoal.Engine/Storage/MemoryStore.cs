@@ -1,0 +1,45 @@
+namespace Shoal.Engine.Storage;
+
+/// <summary>
+/// A key-value store that lives only in memory, for tests and benchmarks.
+/// It follows the same rules as <see cref="SqliteStore"/>: reading a key under another kind gives the default.
+/// </summary>
+public sealed class MemoryStore : IKeyValueStore
+{
+    private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var value) && value.Kind == ValueKind.Text ? value.Text : defaultValue;
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var value) && value.Kind == ValueKind.Int ? value.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var value) && value.Kind == ValueKind.Float ? value.Float : defaultValue;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.OfText(value));
+    }
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.OfFloat(value));
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _values.Remove(key);
+
+    public void Flush()
+    {
+    }
+
+    internal bool TryGet(string key, out StoredValue value) => _values.TryGetValue(key, out value);
+
+    internal void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = value;
+    }
+}

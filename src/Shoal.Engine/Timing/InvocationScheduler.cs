@@ -1,0 +1,120 @@
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Engine.Timing;
+
+/// <summary>
+/// Delayed and repeating calls on game time, owned by a component. Cancelling by method stops every
+/// pending call of that method on that component; all of a component's calls end when it is destroyed.
+/// A call that falls due in a frame runs once in it; a repeating call does not catch up missed beats.
+/// </summary>
+public sealed class InvocationScheduler
+{
+    private readonly GameTime _time;
+    private readonly List<ScheduledCall> _calls = new();
+    private readonly Stack<ScheduledCall> _pool = new();
+    private bool _anyEnded;
+
+    internal InvocationScheduler(GameTime time) => _time = time;
+
+    public int PendingCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var call in _calls)
+                count += call.IsLive ? 1 : 0;
+            return count;
+        }
+    }
+
+    internal void Schedule(Component owner, Action method, float delaySeconds, float rateSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(method);
+        // Its calls were cancelled when it was destroyed; one asked for afterwards (from OnDestroy) must not outlive it.
+        if (owner.IsDestroyed)
+            return;
+        var call = _pool.Count > 0 ? _pool.Pop() : new ScheduledCall();
+        call.Owner = owner;
+        call.Method = method;
+        call.DueAt = _time.TimeAsDouble + Math.Max(0f, delaySeconds);
+        call.Rate = rateSeconds;
+        call.IsLive = true;
+        _calls.Add(call);
+    }
+
+    internal void Cancel(Component owner, Action method)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.IsLive && call.Owner == owner && call.Method!.Equals(method))
+                End(call);
+        }
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.IsLive && call.Owner == owner)
+                End(call);
+        }
+    }
+
+    internal bool IsPending(Component owner, Action method)
+    {
+        foreach (var call in _calls)
+        {
+            if (call.IsLive && call.Owner == owner && call.Method!.Equals(method))
+                return true;
+        }
+        return false;
+    }
+
+    internal void RunDueCalls()
+    {
+        var now = _time.TimeAsDouble;
+        var count = _calls.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var call = _calls[i];
+            if (!call.IsLive || call.DueAt > now)
+                continue;
+            if (call.Rate > 0f)
+            {
+                call.DueAt += call.Rate;
+                if (call.DueAt <= now)
+                    call.DueAt = now + call.Rate;
+            }
+            else
+                End(call);
+            call.Method!();
+        }
+        if (_anyEnded)
+            Recycle();
+    }
+
+    private void End(ScheduledCall call)
+    {
+        call.IsLive = false;
+        _anyEnded = true;
+    }
+
+    private void Recycle()
+    {
+        _anyEnded = false;
+        var write = 0;
+        for (var read = 0; read < _calls.Count; read++)
+        {
+            var call = _calls[read];
+            if (call.IsLive)
+            {
+                _calls[write++] = call;
+                continue;
+            }
+            call.Owner = null;
+            call.Method = null;
+            _pool.Push(call);
+        }
+        _calls.RemoveRange(write, _calls.Count - write);
+    }
+}

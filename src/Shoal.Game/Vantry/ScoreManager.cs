@@ -1,0 +1,116 @@
+using System.Globalization;
+using Shoal.Engine.Scenes;
+
+namespace Vantry;
+
+/// <summary>
+/// The score keeper shared by the whole program: counters kept in the store under named keys,
+/// added to and announced to listeners. A counter's stored value is also its best value.
+/// One instance lives for the whole run; later copies remove themselves.
+/// </summary>
+public sealed class ScoreManager : Component
+{
+    public const string KeylessKey = "WordsFound";
+
+    public static ScoreManager? Instance { get; private set; }
+
+    public static event Action<int, string> ScoreUpdated = static delegate { };
+    public static event Action<int> ScoreUpdatedOld = static delegate { };
+    public static event Action<int> HighscoreUpdated = static delegate { };
+
+    public int Score { get; private set; }
+    public int HighScore { get; private set; }
+    public bool HasNewHighScore { get; private set; }
+
+    protected override void Awake()
+    {
+        // One world is one run of the program; an instance of another world (a finished test) does not count.
+        if (Instance is { IsDestroyed: false } live && live != this && live.World == World)
+        {
+            World.Destroy(GameObject);
+            return;
+        }
+        Instance = this;
+        World.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void Start() => Reset();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    public void Reset()
+    {
+        Score = 0;
+        HighScore = ReadCounter(KeylessKey);
+        HasNewHighScore = false;
+    }
+
+    public int GetHighScore(string key) => ReadCounter(key);
+
+    public void AddScore(int amount, string key)
+    {
+        HighScore = GetHighScore(key);
+        Score = ReadCounter(key);
+        Trace($"Score Inside AddScore {Score} {amount} {HighScore}");
+        Score += amount;
+        WriteCounter(key, Score);
+        ScoreUpdated(Score, key);
+        if (Score > HighScore)
+        {
+            UpdateHighScore(Score, key);
+            HasNewHighScore = true;
+        }
+        else
+        {
+            HasNewHighScore = false;
+        }
+        Trace($"{ReadCounter(key)} Score {Score}");
+    }
+
+    public void AddScore(int amount)
+    {
+        Score = ReadCounter(KeylessKey);
+        Trace($"Score Inside AddScore {Score} {amount} {HighScore}");
+        Score += amount;
+        WriteCounter(KeylessKey, Score);
+        ScoreUpdatedOld(Score);
+        if (Score > HighScore)
+        {
+            UpdateHighScoreOld(Score);
+            HasNewHighScore = true;
+        }
+        else
+        {
+            HasNewHighScore = false;
+        }
+        Trace($"{ReadCounter(KeylessKey)} Score {Score}");
+    }
+
+    public void UpdateHighScore(int newHighScore, string key)
+    {
+        if (HighScore >= newHighScore)
+            return;
+        HighScore = newHighScore;
+        Trace($"Score Inside UpdateHighScore {Score} {newHighScore} {HighScore}");
+        WriteCounter(key, HighScore);
+        HighscoreUpdated(HighScore);
+    }
+
+    public void UpdateHighScoreOld(int newHighScore) => UpdateHighScore(newHighScore, KeylessKey);
+
+    /// <summary>A counter as stored; text that is not a 32-bit decimal integer counts as 0.</summary>
+    private int ReadCounter(string key) =>
+        int.TryParse(World.Store.GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    private void WriteCounter(string key, int value) => World.Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    private void Trace(string message)
+    {
+        if (World.Log.IsDebugEnabled)
+            World.Log.Debug(message);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Shoal.Game.Progress;
+
+/// <summary>Keys of the persistent store, shared with earlier releases' saved data.</summary>
+public static class StoreKeys
+{
+    public const string Score = "score";
+    public const string Level = "level";
+    public const string LevelMinValueToCross = "levelMinValueToCross";
+    public const string LevelTimeToCross = "levelTimeToCross";
+    public const string LastScoreRegistered = "lastscoreregistered";
+    public const string Ruby = "ruby";
+    public const string Diamond = "diamond";
+    public const string RubyFirstTime = "rubyfirsttime";
+    public const string MusicOnOff = "MUSICONOFF";
+    public const string SfxOnOff = "SFXONOFF";
+    public const string SmashedBetween2And5 = "SmashedBetween2and5Fishes";
+    public const string SmashedBetween5And10 = "SmashedBetween5and10Fishes";
+    public const string Smashed10OrMore = "Smashed10orMoreThan10Fishes";
+    public const string WordsFound = "WordsFound";
+
+    public const string On = "on";
+    public const string Off = "off";
+}

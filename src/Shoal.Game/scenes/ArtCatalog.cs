@@ -1,0 +1,47 @@
+using Shoal.Engine.Rendering;
+using Shoal.Game.Art;
+
+namespace Shoal.Game.Scenes;
+
+/// <summary>
+/// The game's pictures as sprites, each made the first time it is asked for and then kept,
+/// so start-up only pays for what the first scene shows.
+/// </summary>
+public sealed class ArtCatalog
+{
+    public const int TemplateCount = 8;
+
+    private readonly Sprite[]?[] _fishSets = new Sprite[TemplateCount][];
+    private readonly Lazy<Sprite> _hexagon = new(() => new Sprite("hexagon", TileArt.CreateHexagon()));
+    private readonly Lazy<Sprite> _highlight = new(() => new Sprite("highlight", TileArt.CreateHighlight()));
+    private readonly Lazy<Sprite> _spark = new(() => new Sprite("spark", EffectArt.CreateBurstParticle()));
+    private readonly Lazy<Sprite> _ring = new(() => new Sprite("ring", EffectArt.CreateRing()));
+    private readonly Lazy<Sprite> _bubble = new(() => new Sprite("bubble", EffectArt.CreateBubble()));
+    private readonly Lazy<Sprite> _background = new(() => new Sprite("underwater", BackgroundArt.CreateUnderwater(1280, 720, 7)));
+
+    public ArtCatalog(int kindsPerTemplate = 6)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(kindsPerTemplate, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(kindsPerTemplate, 9);
+        KindsPerTemplate = kindsPerTemplate;
+    }
+
+    public int KindsPerTemplate { get; }
+
+    public Sprite Hexagon => _hexagon.Value;
+    public Sprite Highlight => _highlight.Value;
+    public Sprite Spark => _spark.Value;
+    public Sprite Ring => _ring.Value;
+    public Sprite Bubble => _bubble.Value;
+    public Sprite Background => _background.Value;
+
+    /// <summary>The fish pictures of tile template <paramref name="setNumber"/> (1 to 8), one per kind.</summary>
+    public Sprite[] FishSet(int setNumber)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(setNumber, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(setNumber, TemplateCount);
+        return _fishSets[setNumber - 1] ??= FishArt.CreateSet(setNumber, KindsPerTemplate)
+            .Select((image, kind) => new Sprite($"fish{setNumber}-{kind}", image))
+            .ToArray();
+    }
+}

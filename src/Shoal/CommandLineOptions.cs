@@ -1,0 +1,73 @@
+using System.Globalization;
+
+namespace Shoal;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record CommandLineOptions
+{
+    public bool ShowHelp { get; init; }
+    public string? Scene { get; init; }
+    public int? Seed { get; init; }
+    public string? DataDirectory { get; init; }
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public bool Headless { get; init; }
+    public bool Verbose { get; init; }
+
+    public const string Usage = """
+        Usage: Shoal [options]
+
+          --scene NAME        open this scene first (default: the game's opening scene)
+          --seed N            seed the random source, to replay a run
+          --data-dir DIR      keep progress in DIR instead of the user's data folder
+          --frames N          draw N frames, then exit
+          --screenshot FILE   with --frames: save the last drawn frame as a PNG, then exit
+          --headless          with --frames: run the game loop without a window, at 1/60 s a frame
+          --verbose           print debug traces
+          --help              show this help
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="UsageException"/> with a one-line reason when they are wrong.</summary>
+    public static CommandLineOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value() => i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)
+                ? args[++i]
+                : throw new UsageException($"{arg} needs a value.");
+            options = arg switch
+            {
+                "--help" or "-h" => options with { ShowHelp = true },
+                "--scene" => options with { Scene = Value() },
+                "--seed" => options with { Seed = ParseInt(arg, Value(), int.MinValue) },
+                "--data-dir" => options with { DataDirectory = NonBlank(arg, Value()) },
+                "--frames" => options with { Frames = ParseInt(arg, Value(), 1) },
+                "--screenshot" => options with { ScreenshotPath = NonBlank(arg, Value()) },
+                "--headless" => options with { Headless = true },
+                "--verbose" => options with { Verbose = true },
+                _ => throw new UsageException($"Unknown option '{arg}'. Try --help."),
+            };
+        }
+        if (options.ScreenshotPath is not null && options.Frames is null)
+            throw new UsageException("--screenshot needs --frames N.");
+        if (options.Headless && options.Frames is null)
+            throw new UsageException("--headless needs --frames N.");
+        if (options.Headless && options.ScreenshotPath is not null)
+            throw new UsageException("--screenshot draws a window; it cannot be used with --headless.");
+        return options;
+    }
+
+    private static int ParseInt(string option, string text, int minimum)
+    {
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            throw new UsageException($"{option} takes a whole number, not '{text}'.");
+        if (value < minimum)
+            throw new UsageException($"{option} must be at least {minimum}, not {value}.");
+        return value;
+    }
+
+    private static string NonBlank(string option, string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new UsageException($"{option} needs a value.") : text;
+}

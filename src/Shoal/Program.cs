@@ -1,0 +1,3 @@
+using Shoal;
+
+return Launcher.Run(args, Console.Out, Console.Error);

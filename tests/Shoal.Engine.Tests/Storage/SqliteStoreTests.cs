@@ -1,0 +1,101 @@
+using Shoal.Engine.Storage;
+
+namespace Shoal.Engine.Tests.Storage;
+
+public sealed class SqliteStoreTests : KeyValueStoreContract, IDisposable
+{
+    private readonly TempDirectory _temp = new();
+    private readonly List<string> _warnings = [];
+    private readonly string _directory;
+    private SqliteStore _store;
+
+    public SqliteStoreTests()
+    {
+        // A folder that does not exist yet: opening must create it.
+        _directory = _temp.Combine("save", "nested");
+        _store = SqliteStore.Open(_directory, _warnings.Add);
+    }
+
+    protected override IKeyValueStore Store => _store;
+
+    private string DatabasePath => Path.Combine(_directory, SqliteStore.FileName);
+
+    protected override IKeyValueStore Reopen()
+    {
+        _store.Dispose();
+        _store = SqliteStore.Open(_directory, _warnings.Add);
+        Assert.Empty(_warnings);
+        Assert.True(_store.IsPersistent);
+        return _store;
+    }
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        _temp.Dispose();
+    }
+
+    [Fact]
+    public void Flush_puts_every_write_in_the_main_file()
+    {
+        Assert.True(File.Exists(DatabasePath));
+        _store.SetString("name", "Nemo");
+        _store.SetInt("level", 12);
+        _store.SetFloat("volume", 0.75f);
+
+        _store.Flush();
+
+        Assert.Equal(0, new FileInfo(DatabasePath + "-wal").Length);
+        // Copy only the main file while the store is still open: it must hold everything on its own.
+        var copyDirectory = _temp.Combine("copy");
+        Directory.CreateDirectory(copyDirectory);
+        File.Copy(DatabasePath, Path.Combine(copyDirectory, SqliteStore.FileName));
+        using var copy = SqliteStore.Open(copyDirectory, _warnings.Add);
+        Assert.Empty(_warnings);
+        Assert.Equal("Nemo", copy.GetString("name"));
+        Assert.Equal(12, copy.GetInt("level"));
+        Assert.Equal(0.75f, copy.GetFloat("volume"));
+    }
+
+    [Fact]
+    public void Two_stores_on_one_file_never_erase_each_others_keys()
+    {
+        _store.SetInt("shared", 1);
+        _store.SetInt("gone", 1);
+        using (var first = SqliteStore.Open(_directory, _warnings.Add))
+        using (var second = SqliteStore.Open(_directory, _warnings.Add))
+        {
+            first.SetInt("first", 1);
+            second.SetInt("second", 2);
+            first.SetInt("shared", 10);
+            second.DeleteKey("gone");
+            second.SetString("second text", "b");
+        }
+
+        var store = Reopen();
+
+        Assert.Equal(1, store.GetInt("first"));
+        Assert.Equal(2, store.GetInt("second"));
+        Assert.Equal("b", store.GetString("second text"));
+        Assert.Equal(10, store.GetInt("shared"));
+        Assert.False(store.HasKey("gone"));
+    }
+
+    [Fact]
+    public void A_database_without_the_table_gains_it_and_keeps_its_other_tables()
+    {
+        _store.Dispose();
+        File.Delete(DatabasePath);
+        RawSqlite.Execute(DatabasePath, "CREATE TABLE notes(body TEXT); INSERT INTO notes VALUES('keep me')");
+
+        var store = Reopen();
+        store.SetInt("level", 3);
+        Reopen();
+
+        Assert.Equal(3, _store.GetInt("level"));
+        using var connection = RawSqlite.Open(DatabasePath);
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT body FROM notes";
+        Assert.Equal("keep me", command.ExecuteScalar());
+    }
+}

@@ -1,0 +1,55 @@
+using Shoal.Engine.Drawing;
+using Shoal.Game.Art;
+using static Shoal.Game.Tests.Art.PictureProbe;
+
+namespace Shoal.Game.Tests.Art;
+
+public class EffectArtTests
+{
+    [Fact]
+    public void Particle_is_brightest_and_solid_at_its_centre_and_fades_out()
+    {
+        var particle = EffectArt.CreateBurstParticle(64);
+
+        AssertSizeWithClearCorners(particle, 64);
+        Assert.True(Alpha(particle, 32, 32) > 240);
+        Assert.True(Luminance(particle, 32, 32) > 0.9f);
+        Assert.True(Alpha(particle, 32, 32) > Alpha(particle, 32, 48));
+        Assert.True(Alpha(particle, 32, 48) > Alpha(particle, 44, 44), "the sparkle's points reach further than its diagonals");
+    }
+
+    [Fact]
+    public void Bubble_is_see_through_with_a_stronger_rim()
+    {
+        var bubble = EffectArt.CreateBubble(32);
+
+        AssertSizeWithClearCorners(bubble, 32);
+        Assert.InRange((int)Alpha(bubble, 16, 16), 10, 120);
+        Assert.True(Alpha(bubble, 1, 16) > Alpha(bubble, 16, 16));
+    }
+
+    [Fact]
+    public void Ring_is_hollow()
+    {
+        var ring = EffectArt.CreateRing(128);
+
+        AssertSizeWithClearCorners(ring, 128);
+        Assert.True(Alpha(ring, 64, 64) < 10);
+        Assert.True(Alpha(ring, 64 + 52, 64) > 200);
+    }
+
+    [Fact]
+    public void Tiny_sizes_are_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => EffectArt.CreateBurstParticle(0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => EffectArt.CreateBubble(-3));
+        Assert.Throws<ArgumentOutOfRangeException>(() => EffectArt.CreateRing(2));
+    }
+
+    private static void AssertSizeWithClearCorners(PixelImage image, int size)
+    {
+        Assert.Equal((size, size), (image.Width, image.Height));
+        Assert.Equal(0, Alpha(image, 0, 0));
+        Assert.Equal(0, Alpha(image, size - 1, size - 1));
+    }
+}
