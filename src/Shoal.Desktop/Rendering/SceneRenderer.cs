@@ -134,9 +134,9 @@ public sealed class SceneRenderer : IDisposable
             Sequence = sequence,
             Renderer = sprite,
             Quad = quad,
-            Tint = ColorBytes.Premultiplied(tint),
+            Tint = BlendTint(tint, sprite.Additive),
             Region = _atlas.Get(sprite.Sprite?.Image ?? BlankImage),
-            Blend = sprite.Additive ? QuadBlend.Additive : QuadBlend.Premultiplied,
+            Blend = QuadBlend.Premultiplied,
         });
         return true;
     }
@@ -144,7 +144,6 @@ public sealed class SceneRenderer : IDisposable
     private void AddParticles(ParticleSystem system, int sequence, in ViewPoint view)
     {
         var region = _atlas.Get(system.Sprite?.Image ?? BlankImage);
-        var blend = system.Additive ? QuadBlend.Additive : QuadBlend.Premultiplied;
         var materialColor = system.Material.Color;
         foreach (ref readonly var particle in system.Particles)
         {
@@ -162,11 +161,21 @@ public sealed class SceneRenderer : IDisposable
                 Sequence = sequence,
                 Renderer = system,
                 Quad = quad,
-                Tint = ColorBytes.Premultiplied(tint),
+                Tint = BlendTint(tint, system.Additive),
                 Region = region,
-                Blend = blend,
+                Blend = QuadBlend.Premultiplied,
             });
         }
+    }
+
+    /// <summary>
+    /// A premultiplied colour with no alpha adds its light and covers nothing: additive quads so share
+    /// the blend mode of the rest and stay in one batch, where a switch would cost a draw call each.
+    /// </summary>
+    private static RaylibColor BlendTint(EngineColor tint, bool additive)
+    {
+        var premultiplied = ColorBytes.Premultiplied(tint);
+        return additive ? premultiplied with { A = 0 } : premultiplied;
     }
 
     private int DrawMeshes(DirectionalLight? light)

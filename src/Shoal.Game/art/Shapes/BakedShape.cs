@@ -122,8 +122,8 @@ internal sealed class BakedShape : Shape
     }
 
     // Distances change by at most a pixel per pixel, so a cell whose corners are all far enough from
-    // the edge cannot contain it and is interpolated; other cells are split, down to single pixels.
-    // Only a thin band along the edge is ever measured exactly.
+    // the edge cannot contain it and is interpolated, unless its middle shows a ridge; other cells
+    // are split, down to single pixels. Only a thin band along edges and ridges is measured exactly.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sample(Shape source)
     {
@@ -149,8 +149,11 @@ internal sealed class BakedShape : Shape
             return;
         }
 
+        var half = size / 2;
         var nearest = MathF.Min(MathF.Min(MathF.Abs(a), MathF.Abs(b)), MathF.Min(MathF.Abs(c), MathF.Abs(d)));
-        if (nearest > size * 0.75f + (size > 2 ? 1f : 0.25f))
+        // far from the edge, and flat enough that the middle agrees with the corners (not across a ridge)
+        if (nearest > size * 0.75f + (size > 2 ? 1f : 0.25f)
+            && (size <= 2 || MathF.Abs(ValueOrMeasure(source, x + half, y + half) - (a + b + c + d) * 0.25f) < 0.5f))
         {
             var inverse = 1f / size;
             for (var j = 0; j <= size; j++)
@@ -171,7 +174,6 @@ internal sealed class BakedShape : Shape
             return;
         }
 
-        var half = size / 2;
         SampleCell(source, x, y, half);
         SampleCell(source, x + half, y, half);
         SampleCell(source, x, y + half, half);

@@ -32,7 +32,7 @@ internal static class Sketch
     /// </summary>
     public static Shape Curves(params float[] xy)
     {
-        const int steps = 4;
+        const int steps = 3;
         var count = xy.Length / 4;
         var points = new Vector2[count * steps];
         for (var i = 0; i < count; i++)

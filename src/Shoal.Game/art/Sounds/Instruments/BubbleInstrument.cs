@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Game.Art.Sounds.Synthesis;
 
 namespace Shoal.Game.Art.Sounds.Instruments;
@@ -25,6 +26,7 @@ internal sealed class BubbleInstrument : IInstrument
 
     public double Length(double gate) => 0.004 + _ring * 6.9;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Span<float> output, double frequency, double gate, float velocity)
     {
         var glide = new PitchGlide(frequency, frequency * _rise, _riseTime);

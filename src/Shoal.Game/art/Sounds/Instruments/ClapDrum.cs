@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Game.Art.Sounds.Synthesis;
 
 namespace Shoal.Game.Art.Sounds.Instruments;
@@ -25,6 +26,7 @@ internal sealed class ClapDrum : IInstrument
 
     public double Length(double gate) => 0.01 * _bursts + _tail * 6.9;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Span<float> output, double frequency, double gate, float velocity)
     {
         var filter = new ResonantFilter(FilterMode.BandPass, SampleRate, _tone, 1.1);

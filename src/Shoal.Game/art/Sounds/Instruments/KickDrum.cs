@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Game.Art.Sounds.Synthesis;
 
 namespace Shoal.Game.Art.Sounds.Instruments;
@@ -23,6 +24,7 @@ internal sealed class KickDrum : IInstrument
 
     public double Length(double gate) => _body * 6.9;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Span<float> output, double frequency, double gate, float velocity)
     {
         var count = Math.Min(output.Length, (int)(Length(gate) * SampleRate));

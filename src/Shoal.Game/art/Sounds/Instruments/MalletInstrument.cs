@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Game.Art.Sounds.Synthesis;
 
 namespace Shoal.Game.Art.Sounds.Instruments;
@@ -23,6 +24,7 @@ internal sealed class MalletInstrument : IInstrument
 
     public double Length(double gate) => _patch.Attack + _patch.Partials.Max(p => p.TimeConstant) * 6.9;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Span<float> output, double frequency, double gate, float velocity)
     {
         var patch = _patch;
@@ -59,6 +61,7 @@ internal sealed class MalletInstrument : IInstrument
     }
 
     // Seeded by the note, so the same note always sounds the same and can be cached.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AddStrike(Span<float> output, double frequency, float velocity)
     {
         var noise = new WhiteNoise(_seed * 31 + (ulong)(frequency * 16));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Game.Art.Sounds.Synthesis;
 
 namespace Shoal.Game.Art.Sounds.Instruments;
@@ -21,6 +22,7 @@ internal sealed class ShakerDrum : IInstrument
 
     public double Length(double gate) => 0.006 + _decay * 6.9;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Span<float> output, double frequency, double gate, float velocity)
     {
         var highPass = new ResonantFilter(FilterMode.HighPass, SampleRate, _cutoff, 0.8);

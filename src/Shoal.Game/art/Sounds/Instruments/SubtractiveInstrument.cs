@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Game.Art.Sounds.Synthesis;
 
 namespace Shoal.Game.Art.Sounds.Instruments;
@@ -23,6 +24,7 @@ internal sealed class SubtractiveInstrument : IInstrument
 
     public double Length(double gate) => _patch.Amplitude.Length(gate);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Play(Span<float> output, double frequency, double gate, float velocity)
     {
         var patch = _patch;

@@ -84,20 +84,16 @@ internal sealed class Arrangement
     /// <summary>Runs the echo and the room over the loop as if it had been playing already, then levels it.</summary>
     public AudioClip Mix(string name, double echoBeats, float echoFeedback, float roomSize)
     {
-        var swm = System.Diagnostics.Stopwatch.StartNew();
         var rate = Clock.SampleRate;
         var tail = (int)(TailSeconds * rate);
         var echoes = _echo.Samples;
-        System.Console.WriteLine("  mix-start " + swm.ElapsedMilliseconds);
         SampleBuffer.ProcessLooped(echoes, new FeedbackDelay(rate, Clock.Seconds(echoBeats), echoFeedback, wet: 1f, dry: 0f, damping: 3000), tail);
 
-        System.Console.WriteLine("  echo " + swm.ElapsedMilliseconds + " subnormal room " + _room.Samples.Count(float.IsSubnormal) + " zero " + _room.Samples.Count(x => x == 0) + " echo subn " + _echo.Samples.Count(float.IsSubnormal));
         var room = _room.Samples;
         for (var i = 0; i < room.Length; i++)
             room[i] += echoes[i] * 0.4f;
         SampleBuffer.ProcessLooped(room, new Reverb(rate, roomSize, 0.5f, wet: 1f, dry: 0f), tail);
 
-        System.Console.WriteLine("  reverb " + swm.ElapsedMilliseconds);
         var master = _dry.Samples;
         for (var i = 0; i < master.Length; i++)
             master[i] += echoes[i] + room[i];
@@ -106,7 +102,6 @@ internal sealed class Arrangement
         SampleBuffer.Normalise(master, 1f);
         SoftClip.Apply(master, 1.3f);
         SampleBuffer.Normalise(master);
-        System.Console.WriteLine("  master " + swm.ElapsedMilliseconds);
         return new AudioClip(name, master, rate);
     }
 }

@@ -28,10 +28,10 @@ internal static class LevelTheme
         var song = new Arrangement(new BeatClock(Tempo, sampleRate), Bars);
         var key = Scale.Major(72);
 
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteTune(song, key, sampleRate); System.Console.WriteLine("  WriteTune " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteChords(song, key, sampleRate); System.Console.WriteLine("  WriteChords " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteBass(song, key, sampleRate); System.Console.WriteLine("  WriteBass " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteDrums(song, sampleRate); System.Console.WriteLine("  WriteDrums " + sw.ElapsedMilliseconds); }
+        WriteTune(song, key, sampleRate);
+        WriteChords(song, key, sampleRate);
+        WriteBass(song, key, sampleRate);
+        WriteDrums(song, sampleRate);
         return song.Mix("level theme", echoBeats: 0.75, echoFeedback: 0.3f, roomSize: 0.55f);
     }
 

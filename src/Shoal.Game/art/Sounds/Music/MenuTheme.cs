@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Engine.Audio;
 using Shoal.Game.Art.Sounds.Instruments;
 using Shoal.Game.Art.Sounds.Synthesis;
@@ -28,12 +29,12 @@ internal static class MenuTheme
         var song = new Arrangement(new BeatClock(Tempo, sampleRate), Bars);
         var key = Scale.Major(65);
 
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteTune(song, key, sampleRate); System.Console.WriteLine("  WriteTune " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteHarmony(song, key, sampleRate); System.Console.WriteLine("  WriteHarmony " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteBass(song, key, sampleRate); System.Console.WriteLine("  WriteBass " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteDrums(song, sampleRate); System.Console.WriteLine("  WriteDrums " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteSea(song, sampleRate); System.Console.WriteLine("  WriteSea " + sw.ElapsedMilliseconds); }
-        { var sw = System.Diagnostics.Stopwatch.StartNew(); WriteBubbles(song, sampleRate); System.Console.WriteLine("  WriteBubbles " + sw.ElapsedMilliseconds); }
+        WriteTune(song, key, sampleRate);
+        WriteHarmony(song, key, sampleRate);
+        WriteBass(song, key, sampleRate);
+        WriteDrums(song, sampleRate);
+        WriteSea(song, sampleRate);
+        WriteBubbles(song, sampleRate);
         return song.Mix("menu theme", echoBeats: 0.75, echoFeedback: 0.35f, roomSize: 0.8f);
     }
 
@@ -120,6 +121,7 @@ internal static class MenuTheme
     }
 
     // Waves: pink noise, darkened, swelling and ebbing every two bars.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteSea(Arrangement song, int rate)
     {
         var noise = new PinkNoise(31);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>A Schroeder all-pass: smears echoes into a wash without changing the tone.</summary>
@@ -14,6 +16,7 @@ public sealed class AllpassFilter : ISampleProcessor
         _gain = gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         var delayed = _line[_position];

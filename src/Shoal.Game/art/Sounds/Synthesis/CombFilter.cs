@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>A feedback comb with a low-pass in the loop, so high notes die first (the Freeverb comb).</summary>
@@ -17,6 +19,7 @@ public sealed class CombFilter : ISampleProcessor
         _damping = damping;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         var output = _line[_position];

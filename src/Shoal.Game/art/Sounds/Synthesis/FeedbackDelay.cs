@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>
@@ -25,6 +27,7 @@ public sealed class FeedbackDelay : ISampleProcessor
         _damping = new OnePoleLowPass(sampleRate, damping);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         var delayed = _line[_position];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>A gentle 6 dB/octave high-pass: what is left after a matching low-pass is taken away.</summary>
@@ -9,5 +11,6 @@ public sealed class OnePoleHighPass : ISampleProcessor
 
     public void SetCutoff(double cutoff) => _lowPass.SetCutoff(cutoff);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input) => input - _lowPass.Process(input);
 }

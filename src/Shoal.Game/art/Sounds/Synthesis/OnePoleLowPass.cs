@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>A gentle 6 dB/octave low-pass: takes the edge off without colouring the sound.</summary>
@@ -20,6 +22,7 @@ public sealed class OnePoleLowPass : ISampleProcessor
         _coefficient = (float)(1 - Math.Exp(-2 * Math.PI * clamped / _sampleRate));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         _state += _coefficient * (input - _state);

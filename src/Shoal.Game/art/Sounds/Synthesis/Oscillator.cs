@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed class Oscillator
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next()
     {
         var step = _step;
@@ -52,6 +55,7 @@ public sealed class Oscillator
     }
 
     // Starts at zero and rises, like the sine, so notes begin without a step.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double Triangle(double t)
     {
         var shifted = t + 0.25;
@@ -61,6 +65,7 @@ public sealed class Oscillator
     }
 
     // Smooths the one-sample jump of a saw or square into a two-sample polynomial step.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static double PolyBlep(double t, double step)
     {
         if (step <= 0)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>
@@ -13,6 +15,7 @@ public sealed class PinkNoise
 
     public PinkNoise(ulong seed) => _white = new WhiteNoise(seed);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next()
     {
         var white = _white.Next();

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>
@@ -34,6 +36,7 @@ public sealed class ResonantFilter : ISampleProcessor
         _a3 = g * _a2;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         var v3 = input - _ic2;

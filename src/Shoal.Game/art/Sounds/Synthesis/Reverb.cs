@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>
@@ -28,6 +30,7 @@ public sealed class Reverb : ISampleProcessor
         _dry = dry;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Process(float input)
     {
         var scaled = input * 0.15f;

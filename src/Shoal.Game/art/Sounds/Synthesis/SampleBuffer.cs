@@ -1,12 +1,19 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>Whole-buffer steps that every finished sound goes through.</summary>
+/// <remarks>
+/// The hot loops here, in the filters and in the instruments are marked AggressiveOptimization:
+/// music is built once, at start-up, before tiered compilation would get round to optimising
+/// them, and unoptimised they take several times as long.
+/// </remarks>
 public static class SampleBuffer
 {
     public const float TargetPeak = 0.8f;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 0f;
@@ -16,6 +23,7 @@ public static class SampleBuffer
     }
 
     /// <summary>Scales so the loudest sample is <paramref name="peak"/>; silence stays silence.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Normalise(Span<float> samples, float peak = TargetPeak)
     {
         var current = Peak(samples);
@@ -27,6 +35,7 @@ public static class SampleBuffer
     }
 
     /// <summary>Raised-cosine fades at both ends, so a sound starts and stops without a click.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FadeEdges(Span<float> samples, int fadeInSamples, int fadeOutSamples)
     {
         var fadeIn = Math.Min(fadeInSamples, samples.Length);
@@ -38,6 +47,7 @@ public static class SampleBuffer
     }
 
     /// <summary>target += source * gain, several samples at a time: mixing is most of the work of a track.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void AddScaled(ReadOnlySpan<float> source, Span<float> target, float gain = 1f)
     {
         if (target.Length < source.Length)
@@ -54,6 +64,7 @@ public static class SampleBuffer
             target[i] += source[i] * gain;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Process(Span<float> samples, ISampleProcessor processor)
     {
         for (var i = 0; i < samples.Length; i++)
@@ -65,6 +76,7 @@ public static class SampleBuffer
     /// first hears the last <paramref name="preRollSamples"/>, so the echoes of the end sound
     /// at the start and the seam cannot be heard.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void ProcessLooped(Span<float> samples, ISampleProcessor processor, int preRollSamples)
     {
         var preRoll = Math.Min(preRollSamples, samples.Length);

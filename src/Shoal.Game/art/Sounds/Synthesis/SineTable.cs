@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>
@@ -10,6 +12,7 @@ public static class SineTable
     private static readonly float[] Table = Build();
 
     /// <param name="phase">Cycles, 0 to 1; anything else wraps.</param>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float At(double phase)
     {
         var position = (phase - Math.Floor(phase)) * Size;

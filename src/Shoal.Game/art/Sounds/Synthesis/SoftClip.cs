@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>Tanh saturation: rounds peaks off and adds warm harmonics instead of harsh clipping.</summary>
@@ -7,6 +9,7 @@ public static class SoftClip
     /// A rational tanh, within 2% everywhere and exactly ±1 beyond ±3: several times cheaper
     /// than MathF.Tanh, which matters once per sample of a minute of music.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static float Tanh(float x)
     {
         if (x >= 3f)
@@ -25,6 +28,7 @@ public static class SoftClip
         return Tanh(input * drive) / Tanh(drive);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Apply(Span<float> samples, float drive = 1.5f)
     {
         for (var i = 0; i < samples.Length; i++)

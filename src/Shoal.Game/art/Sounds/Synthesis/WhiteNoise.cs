@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Game.Art.Sounds.Synthesis;
 
 /// <summary>Seeded xorshift noise, -1 to 1: the same seed always gives the same sound.</summary>
@@ -7,6 +9,7 @@ public sealed class WhiteNoise
 
     public WhiteNoise(ulong seed) => _state = seed == 0 ? 0x9E3779B97F4A7C15UL : seed;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Next()
     {
         _state ^= _state << 13;

@@ -1,0 +1,46 @@
+using Raylib_cs;
+
+namespace Shoal.Tests;
+
+public class GameWindowTests
+{
+    [WindowFact]
+    public void The_game_opens_on_the_tube_board_and_saves_the_last_frame()
+    {
+        using var data = new TempFolder();
+        var shot = System.IO.Path.Combine(data.Path, "board.png");
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var code = Launcher.Run(["--frames", "20", "--screenshot", shot, "--seed", "5", "--data-dir", data.Path], output, error);
+
+        Assert.True(code == Launcher.ExitOk, error.ToString());
+        var picture = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (picture.Width, picture.Height));
+            // The middle of the window shows the front of the tube: many strong tile colours and
+            // fish, not a blank or single-coloured frame.
+            var saturated = 0;
+            var samples = 0;
+            var colours = new HashSet<int>();
+            for (var y = 160; y < 600; y += 4)
+            {
+                for (var x = 460; x < 820; x += 4)
+                {
+                    var c = Raylib.GetImageColor(picture, x, y);
+                    samples++;
+                    if (Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)) > 140)
+                        saturated++;
+                    colours.Add((c.R >> 4) << 8 | (c.G >> 4) << 4 | (c.B >> 4));
+                }
+            }
+            Assert.InRange(saturated / (double)samples, 0.25, 1.0);
+            Assert.True(colours.Count > 150, $"only {colours.Count} colours");
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
+}
