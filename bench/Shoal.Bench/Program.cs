@@ -1,5 +1,6 @@
 using System.Globalization;
 using Shoal.Bench;
+using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -12,9 +13,20 @@ foreach (var result in new[]
     HeadlessBoardBench.Run("... and the board rebuilt every 120 frames", frames, rebuild: true),
     HeadlessBoardBench.Run("stress: 72 cleared every 10 frames", frames, rebuild: false, clearedPerSort: 72),
     HeadlessBoardBench.Run("glides only: nothing cleared", frames, rebuild: false, clearedPerSort: 0),
+    HeadlessBoardBench.Run("gem burst load: a group cleared every 0.15 s", frames, HeadlessBoardBench.CreateBurstWorld()),
+    HeadlessBoardBench.Run("at rest, pointer on a fish, no group preview", frames, HeadlessBoardBench.CreateHoverWorld(preview: false)),
+    HeadlessBoardBench.Run("at rest, pointer on a fish, group outlined", frames, HeadlessBoardBench.CreateHoverWorld(preview: true)),
 })
 {
     Console.WriteLine($"  {result.Name,-46} {result.FramesPerSecond,8:0} fps  {result.BytesPerFrame,6} bytes/frame");
+}
+
+var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
+Console.WriteLine($"level 1 (6000 points in 100 s), a tap every 1.5 s, {seeds} seeded boards:");
+foreach (var kinds in new[] { 6, ShoalGame.KindsPerTemplate, 8 }.Distinct())
+{
+    foreach (var result in PlayerComparison.Run(kinds, seeds))
+        Console.WriteLine($"  {kinds} kinds, {result.Player,-22} wins {result.WinRate,4:P0}  median score {result.MedianScore,5}");
 }
 
 if (!WindowBench.DisplayAvailable)
@@ -27,4 +39,5 @@ Console.WriteLine($"window 1280x720, uncapped, median frame time over {window.Fr
 Console.WriteLine($"  bare Raylib-cs loop, same 216 hexagons and fish   {window.BaselineMs,7:0.00} ms");
 Console.WriteLine($"  \"Game1\" idle                                     {window.IdleMs,7:0.00} ms  ratio {window.IdleMs / window.BaselineMs:0.00}");
 Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
+Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s           {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
 Console.WriteLine($"start-up: first frame drawn {StartupBench.FirstFrameMilliseconds():0} ms after the process started");

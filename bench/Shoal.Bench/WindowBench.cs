@@ -6,10 +6,10 @@ using Shoal.Game;
 
 namespace Shoal.Bench;
 
-/// <summary>Median frame times in the window: the bare baseline, then "Game1" idle and busy, in one process.</summary>
+/// <summary>Median frame times in the window: the bare baseline, then "Game1" idle, busy and under gem bursts, in one process.</summary>
 public static class WindowBench
 {
-    public sealed record Result(int Frames, double BaselineMs, double IdleMs, double BusyMs);
+    public sealed record Result(int Frames, double BaselineMs, double IdleMs, double BusyMs, double BurstMs);
 
     public static bool DisplayAvailable => DisplayProbe.FindProblem() is null;
 
@@ -18,7 +18,8 @@ public static class WindowBench
         var baseline = Median(BareRaylibLoop.Run(IdleWorld(), frames));
         var idle = RunGame(IdleWorld(), frames);
         var busy = RunGame(HeadlessBoardBench.CreateBusyWorld(rebuild: false), frames);
-        return new Result(frames, baseline, idle, busy);
+        var burst = RunGame(HeadlessBoardBench.CreateBurstWorld(), frames);
+        return new Result(frames, baseline, idle, busy, burst);
     }
 
     private static World IdleWorld()

@@ -169,9 +169,11 @@ public sealed partial class Grid
         RestInput();
     }
 
-    public void RotateLeft() => Turn(TurnStepDegrees);
+    // The board's frame is right-handed with its axis up the screen: a negative turn carries the front
+    // of the tube to the left, which is what a player pressing "left" expects.
+    public void RotateLeft() => Turn(-TurnStepDegrees);
 
-    public void RotateRight() => Turn(-TurnStepDegrees);
+    public void RotateRight() => Turn(TurnStepDegrees);
 
     /// <summary>One frame's turn about the tube's axis: at most 10 degrees, 40 degrees per second.</summary>
     private void Turn(float degrees)

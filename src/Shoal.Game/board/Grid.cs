@@ -115,28 +115,34 @@ public sealed partial class Grid : Component
     /// <summary>Rebuilds every tile's neighbour list from the lines' current slots.</summary>
     public void InitNears()
     {
-        var count = lineList.Length;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < lineList.Length; i++)
         {
-            var odd = i % 2 == 1;
-            var next = isTube || i + 1 < count ? lineList[(i + 1) % count] : null;
-            var previous = isTube || i - 1 >= 0 ? lineList[(i - 1 + count) % count] : null;
             var slots = lineList[i].items;
             for (var k = 0; k < Line.SlotCount; k++)
             {
-                var tile = slots[k];
-                var near = tile.nearTiles ??= new List<Tile>(6);
+                var near = slots[k].nearTiles ??= new List<Tile>(6);
                 near.Clear();
-                if (next is not null)
-                    AddAcross(near, next, k, odd);
-                if (previous is not null)
-                    AddAcross(near, previous, k, odd);
-                if (k > 0)
-                    near.Add(slots[k - 1]);
-                if (k + 1 < Line.SlotCount)
-                    near.Add(slots[k + 1]);
+                AddNeighbours(near, i, k);
             }
         }
+    }
+
+    /// <summary>Adds the neighbours of the cell in line <paramref name="line"/>, slot <paramref name="slot"/>, in graph order.</summary>
+    public void AddNeighbours(List<Tile> into, int line, int slot)
+    {
+        var count = lineList.Length;
+        var odd = line % 2 == 1;
+        var next = isTube || line + 1 < count ? lineList[(line + 1) % count] : null;
+        var previous = isTube || line - 1 >= 0 ? lineList[(line - 1 + count) % count] : null;
+        var slots = lineList[line].items;
+        if (next is not null)
+            AddAcross(into, next, slot, odd);
+        if (previous is not null)
+            AddAcross(into, previous, slot, odd);
+        if (slot > 0)
+            into.Add(slots[slot - 1]);
+        if (slot + 1 < Line.SlotCount)
+            into.Add(slots[slot + 1]);
     }
 
     // Odd lines sit half a cell back, so their other neighbour across is one slot down; even lines', one up.

@@ -55,6 +55,27 @@ public sealed class PuzzleSceneBuilder
             _AwesomePrefab = _effects.Awesome,
         });
         BuildInterface(world, grid, score);
+        BuildGroupPreview(world, grid);
+    }
+
+    private void BuildGroupPreview(World world, Grid grid)
+    {
+        var canvas = world.CreateObject("PreviewCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = 5 });
+        var label = world.CreateObject("PreviewLabel", canvas).AddComponent(new Label
+        {
+            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f), Size = new Vector2(220f, 34f),
+            FontSize = 26f, Alignment = TextAlignment.Left, Color = new Color(1f, 0.95f, 0.7f),
+        });
+        label.GameObject.SetActive(false);
+        world.CreateObject("GroupPreview").AddComponent(new GroupPreview
+        {
+            grid = grid,
+            outline = _art.Highlight,
+            outlineSize = TileLayout.HexagonSize * 1.08f,
+            pictureRotation = TileLayout.FaceOutwards,
+            label = label,
+        });
     }
 
     private void BuildCamera(World world)

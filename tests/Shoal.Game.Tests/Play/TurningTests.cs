@@ -1,0 +1,57 @@
+using System.Numerics;
+using Shoal.Engine.Input;
+
+namespace Shoal.Game.Tests.Play;
+
+[Collection(SharedStateCollection.Name)]
+public sealed class TurningTests
+{
+    [Theory]
+    [InlineData(false, false, true, 40f)]
+    [InlineData(true, false, false, 40f)]
+    [InlineData(true, false, true, 80f)]
+    [InlineData(false, true, false, 40f)]
+    public void The_tube_turns_forty_degrees_a_second_for_each_of_flag_and_key(bool leftFlag, bool rightFlag, bool leftKey, float degreesPerSecond)
+    {
+        var play = new PuzzlePlay();
+        var start = play.Grid.Transform.LocalRotation;
+        play.Grid.isLeftMove = leftFlag;
+        play.Grid.isRightMove = rightFlag;
+        if (leftKey)
+            play.Input.PressKey(Key.Left);
+
+        play.Run(1f);
+
+        var turned = Quaternion.Dot(start, play.Grid.Transform.LocalRotation);
+        var degrees = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(turned))) * 180f / MathF.PI;
+        Assert.InRange(degrees, degreesPerSecond - 0.5f, degreesPerSecond + 0.5f);
+    }
+
+    [Theory]
+    [InlineData(Key.Left, -1)]
+    [InlineData(Key.Right, 1)]
+    public void The_front_of_the_tube_moves_the_way_of_the_arrow(Key key, int direction)
+    {
+        var play = new PuzzlePlay();
+        var front = play.At(0, 2);
+        var before = play.ScreenPoint(front).X;
+        play.Input.PressKey(key);
+
+        play.Run(0.25f);
+
+        Assert.Equal(direction, Math.Sign(play.ScreenPoint(front).X - before));
+    }
+
+    [Fact]
+    public void One_frame_never_turns_more_than_ten_degrees()
+    {
+        var play = new PuzzlePlay();
+        var start = play.Grid.Transform.LocalRotation;
+        play.Input.PressKey(Key.Left);
+
+        play.World.Step(2f);
+
+        var degrees = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(start, play.Grid.Transform.LocalRotation)))) * 180f / MathF.PI;
+        Assert.InRange(degrees, 0f, 10.01f);
+    }
+}

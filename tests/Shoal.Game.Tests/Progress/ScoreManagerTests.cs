@@ -1,0 +1,92 @@
+using Shoal.Engine.Scenes;
+using Shoal.Engine.Storage;
+using Vantry;
+
+namespace Shoal.Game.Tests.Progress;
+
+[Collection(SharedStateCollection.Name)]
+public sealed class ScoreManagerTests : IDisposable
+{
+    private readonly MemoryStore _store = new();
+    private readonly World _world;
+    private readonly List<(int Value, string Key)> _updates = new();
+    private readonly List<int> _oldUpdates = new();
+    private readonly List<int> _highs = new();
+
+    public ScoreManagerTests()
+    {
+        _world = new World(_store);
+        ScoreManager.ScoreUpdated += OnUpdated;
+        ScoreManager.ScoreUpdatedOld += OnOldUpdated;
+        ScoreManager.HighscoreUpdated += OnHigh;
+    }
+
+    public void Dispose()
+    {
+        ScoreManager.ScoreUpdated -= OnUpdated;
+        ScoreManager.ScoreUpdatedOld -= OnOldUpdated;
+        ScoreManager.HighscoreUpdated -= OnHigh;
+    }
+
+    private void OnUpdated(int value, string key) => _updates.Add((value, key));
+    private void OnOldUpdated(int value) => _oldUpdates.Add(value);
+    private void OnHigh(int value) => _highs.Add(value);
+
+    private ScoreManager Keeper()
+    {
+        var keeper = _world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
+        _world.Step(0.016f);
+        return keeper;
+    }
+
+    [Theory]
+    [InlineData("1200", 0, "1200", false)]
+    [InlineData(null, 50, "50", true)]
+    [InlineData(null, 0, "0", false)]
+    [InlineData("oops", 5, "5", true)]
+    [InlineData("99999999999", 0, "0", false)]
+    public void Adding_to_a_keyed_counter_stores_announces_and_raises_the_best(string? stored, int amount, string expected, bool raised)
+    {
+        if (stored is not null)
+            _store.SetString("score", stored);
+        var keeper = Keeper();
+
+        keeper.AddScore(amount, "score");
+
+        Assert.Equal(expected, _store.GetString("score"));
+        Assert.Equal((int.Parse(expected), "score"), Assert.Single(_updates));
+        Assert.Equal(raised, keeper.HasNewHighScore);
+        Assert.Equal(raised ? [int.Parse(expected)] : Array.Empty<int>(), _highs);
+    }
+
+    [Fact]
+    public void The_keyless_counter_carries_over_from_the_store_after_a_reset()
+    {
+        _store.SetString("WordsFound", "7");
+        var keeper = Keeper();
+        Assert.Equal((0, 7), (keeper.Score, keeper.HighScore));
+
+        keeper.AddScore(1);
+
+        Assert.Equal((8, 8), (keeper.Score, keeper.HighScore));
+        Assert.Equal("8", _store.GetString("WordsFound"));
+        Assert.Equal([8], _oldUpdates);
+        Assert.True(keeper.HasNewHighScore);
+    }
+
+    [Fact]
+    public void A_second_keeper_in_a_newly_loaded_scene_removes_itself()
+    {
+        _world.Scenes.Add("Next", w => w.CreateObject("ScoreManager").AddComponent<ScoreManager>());
+        var first = Keeper();
+        first.AddScore(30, "score");
+
+        _world.Scenes.Load("Next");
+        _world.Step(0.016f);
+        _world.Step(0.016f);
+
+        Assert.Same(first, ScoreManager.Instance);
+        Assert.Single(_world.Objects, o => o.Name == "ScoreManager");
+        Assert.Equal(30, first.Score);
+    }
+}
