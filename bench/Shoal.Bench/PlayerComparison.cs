@@ -19,20 +19,20 @@ public static class PlayerComparison
     public const float LevelSeconds = 100f;
     public const float TapInterval = 1.5f;
 
-    public sealed record Result(int Kinds, string Player, int Runs, double WinRate, int MedianScore);
+    public sealed record Result(string Player, int Runs, double WinRate, int MedianScore);
 
-    public static IEnumerable<Result> Run(int kinds, int seeds)
+    public static IEnumerable<Result> Run(IReadOnlyList<int> kinds, int seeds)
     {
         foreach (var greedy in new[] { true, false })
         {
             var scores = Enumerable.Range(1, seeds).Select(seed => PlayLevel(kinds, seed, greedy)).Order().ToArray();
-            yield return new Result(kinds, greedy ? "largest visible group" : "random visible fish", seeds,
+            yield return new Result(greedy ? "largest visible group" : "random visible fish", seeds,
                 scores.Count(s => s >= Target) / (double)seeds, scores[scores.Length / 2]);
         }
     }
 
     /// <summary>The score after 100 s of play, stopping early once the target is reached.</summary>
-    public static int PlayLevel(int kinds, int seed, bool greedy)
+    public static int PlayLevel(IReadOnlyList<int> kinds, int seed, bool greedy)
     {
         var input = new ScriptedInput();
         var world = new World(new MemoryStore(), input, seed);

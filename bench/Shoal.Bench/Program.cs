@@ -23,10 +23,15 @@ foreach (var result in new[]
 
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 Console.WriteLine($"level 1 (6000 points in 100 s), a tap every 1.5 s, {seeds} seeded boards:");
-foreach (var kinds in new[] { 6, ShoalGame.KindsPerTemplate, 8 }.Distinct())
+foreach (var (name, kinds) in new (string, IReadOnlyList<int>)[]
+{
+    ("6 kinds on every template", Enumerable.Repeat(6, 8).ToArray()),
+    ("7 kinds on every template", Enumerable.Repeat(7, 8).ToArray()),
+    ("the game's mix, " + string.Join("/", ShoalGame.KindsPerTemplate), ShoalGame.KindsPerTemplate),
+})
 {
     foreach (var result in PlayerComparison.Run(kinds, seeds))
-        Console.WriteLine($"  {kinds} kinds, {result.Player,-22} wins {result.WinRate,4:P0}  median score {result.MedianScore,5}");
+        Console.WriteLine($"  {name,-34} {result.Player,-22} wins {result.WinRate,4:P0}  median score {result.MedianScore,5}");
 }
 
 if (!WindowBench.DisplayAvailable)

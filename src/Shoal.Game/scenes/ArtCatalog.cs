@@ -19,14 +19,29 @@ public sealed class ArtCatalog
     private readonly Lazy<Sprite> _bubble = new(() => new Sprite("bubble", EffectArt.CreateBubble()));
     private readonly Lazy<Sprite> _background = new(() => new Sprite("underwater", BackgroundArt.CreateUnderwater(1280, 720, 7)));
 
+    public const int MaxKinds = 9;
+
+    private readonly int[] _kinds;
+
     public ArtCatalog(int kindsPerTemplate = 6)
+        : this(Enumerable.Repeat(kindsPerTemplate, TemplateCount).ToArray())
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(kindsPerTemplate, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(kindsPerTemplate, 9);
-        KindsPerTemplate = kindsPerTemplate;
     }
 
-    public int KindsPerTemplate { get; }
+    /// <summary>A catalogue whose template n (1 to 8) has <paramref name="kindsPerTemplate"/>[n - 1] kinds of fish.</summary>
+    public ArtCatalog(IReadOnlyList<int> kindsPerTemplate)
+    {
+        if (kindsPerTemplate.Count != TemplateCount)
+            throw new ArgumentException($"Give the number of kinds of each of the {TemplateCount} templates.", nameof(kindsPerTemplate));
+        foreach (var kinds in kindsPerTemplate)
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(kinds, 1, nameof(kindsPerTemplate));
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(kinds, MaxKinds, nameof(kindsPerTemplate));
+        }
+        _kinds = kindsPerTemplate.ToArray();
+    }
+
+    public int KindsOf(int setNumber) => _kinds[setNumber - 1];
 
     public Sprite Hexagon => _hexagon.Value;
     public Sprite Highlight => _highlight.Value;
@@ -40,7 +55,7 @@ public sealed class ArtCatalog
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(setNumber, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(setNumber, TemplateCount);
-        return _fishSets[setNumber - 1] ??= FishArt.CreateSet(setNumber, KindsPerTemplate)
+        return _fishSets[setNumber - 1] ??= FishArt.CreateSet(setNumber, KindsOf(setNumber))
             .Select((image, kind) => new Sprite($"fish{setNumber}-{kind}", image))
             .ToArray();
     }
