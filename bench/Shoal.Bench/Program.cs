@@ -3,46 +3,62 @@ using Shoal.Bench;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
+// Arguments: [frames] [seeds] [--window-only]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
-
-Console.WriteLine("headless \"Game1\", 1/60 s a frame:");
-foreach (var result in new[]
-{
-    HeadlessBoardBench.Run("all lines re-sorted, 6 cleared, every 10 frames", frames, rebuild: false),
-    HeadlessBoardBench.Run("... and the board rebuilt every 120 frames", frames, rebuild: true),
-    HeadlessBoardBench.Run("stress: 72 cleared every 10 frames", frames, rebuild: false, clearedPerSort: 72),
-    HeadlessBoardBench.Run("glides only: nothing cleared", frames, rebuild: false, clearedPerSort: 0),
-    HeadlessBoardBench.Run("gem burst load: a group cleared every 0.15 s", frames, HeadlessBoardBench.CreateBurstWorld()),
-    HeadlessBoardBench.Run("at rest, pointer on a fish, no group preview", frames, HeadlessBoardBench.CreateHoverWorld(preview: false)),
-    HeadlessBoardBench.Run("at rest, pointer on a fish, group outlined", frames, HeadlessBoardBench.CreateHoverWorld(preview: true)),
-})
-{
-    Console.WriteLine($"  {result.Name,-46} {result.FramesPerSecond,8:0} fps  {result.BytesPerFrame,6} bytes/frame");
-}
-
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
-Console.WriteLine($"level 1 (6000 points in 100 s), a tap every 1.5 s, {seeds} seeded boards:");
-foreach (var (name, kinds) in new (string, IReadOnlyList<int>)[]
+if (!args.Contains("--window-only"))
 {
-    ("6 kinds on every template", Enumerable.Repeat(6, 8).ToArray()),
-    ("7 kinds on every template", Enumerable.Repeat(7, 8).ToArray()),
-    ("the game's mix, " + string.Join("/", ShoalGame.KindsPerTemplate), ShoalGame.KindsPerTemplate),
-})
-{
-    foreach (var result in PlayerComparison.Run(kinds, seeds))
-        Console.WriteLine($"  {name,-34} {result.Player,-22} wins {result.WinRate,4:P0}  median score {result.MedianScore,5}");
+    RunHeadless(frames);
+    RunBalance(seeds);
 }
-
 if (!WindowBench.DisplayAvailable)
 {
     Console.WriteLine("window: skipped (no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
     return;
 }
-var window = WindowBench.Run(frames: 600);
-Console.WriteLine($"window 1280x720, uncapped, median frame time over {window.Frames} frames:");
-Console.WriteLine($"  bare Raylib-cs loop, same 216 hexagons and fish   {window.BaselineMs,7:0.00} ms");
-Console.WriteLine($"  \"Game1\" idle                                     {window.IdleMs,7:0.00} ms  ratio {window.IdleMs / window.BaselineMs:0.00}");
-Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
-Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s           {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
-Console.WriteLine($"start-up: first frame drawn {StartupBench.FirstFrameMilliseconds():0} ms after the process started");
+RunWindow();
+
+static void RunHeadless(int frames)
+{
+    Console.WriteLine("headless \"Game1\", 1/60 s a frame:");
+    foreach (var result in new[]
+    {
+        HeadlessBoardBench.Run("all lines re-sorted, 6 cleared, every 10 frames", frames, rebuild: false),
+        HeadlessBoardBench.Run("... and the board rebuilt every 120 frames", frames, rebuild: true),
+        HeadlessBoardBench.Run("stress: 72 cleared every 10 frames", frames, rebuild: false, clearedPerSort: 72),
+        HeadlessBoardBench.Run("glides only: nothing cleared", frames, rebuild: false, clearedPerSort: 0),
+        HeadlessBoardBench.Run("gem burst load: a group cleared every 0.15 s", frames, HeadlessBoardBench.CreateBurstWorld()),
+        HeadlessBoardBench.Run("at rest, pointer on a fish, no group preview", frames, HeadlessBoardBench.CreateHoverWorld(preview: false)),
+        HeadlessBoardBench.Run("at rest, pointer on a fish, group outlined", frames, HeadlessBoardBench.CreateHoverWorld(preview: true)),
+    })
+    {
+        Console.WriteLine($"  {result.Name,-46} {result.FramesPerSecond,8:0} fps  {result.BytesPerFrame,6} bytes/frame");
+    }
+}
+
+static void RunBalance(int seeds)
+{
+    Console.WriteLine($"level 1 (6000 points in 100 s), a tap every 1.5 s, {seeds} seeded boards:");
+    foreach (var (name, kinds) in new (string, IReadOnlyList<int>)[]
+    {
+        ("6 kinds on every template", Enumerable.Repeat(6, 8).ToArray()),
+        ("7 kinds on every template", Enumerable.Repeat(7, 8).ToArray()),
+        ("the game's mix, " + string.Join("/", ShoalGame.KindsPerTemplate), ShoalGame.KindsPerTemplate),
+    })
+    {
+        foreach (var result in PlayerComparison.Run(kinds, seeds))
+            Console.WriteLine($"  {name,-34} {result.Player,-22} wins {result.WinRate,4:P0}  median score {result.MedianScore,5}");
+    }
+}
+
+static void RunWindow()
+{
+    var window = WindowBench.Run(frames: 600);
+    Console.WriteLine($"window 1280x720, uncapped, median frame time over {window.Frames} frames:");
+    Console.WriteLine($"  bare Raylib-cs loop, same 216 hexagons and fish    {window.BaselineMs,7:0.00} ms");
+    Console.WriteLine($"  \"Game1\" idle                                      {window.IdleMs,7:0.00} ms  ratio {window.IdleMs / window.BaselineMs:0.00}");
+    Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
+    Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s         {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
+    Console.WriteLine($"start-up: first frame drawn {StartupBench.FirstFrameMilliseconds():0} ms after the process started");
+}

@@ -20,6 +20,8 @@ public sealed class GroupPreview : Component
     public float lift = 0.06f;
     /// <summary>How a picture turns to lie on a tile, facing out of the tube.</summary>
     public Quaternion pictureRotation = Quaternion.Identity;
+    /// <summary>The badge next to the pointer, moved and shown with the group; <see cref="label"/> is inside it.</summary>
+    public UiElement? badge;
     public Label? label;
 
     private readonly GroupFinder _finder = new();
@@ -92,13 +94,12 @@ public sealed class GroupPreview : Component
 
     private void ShowLabel(int count)
     {
-        if (label is null)
+        if (badge is null || label is null)
             return;
-        if (!label.GameObject.ActiveSelf)
-            label.GameObject.SetActive(true);
-        var canvas = label.Canvas;
-        if (canvas is not null)
-            label.Offset = (Input.PointerPosition - canvas.ScreenRect.Position) / canvas.ScaleFactor + new Vector2(22f, 8f);
+        if (!badge.GameObject.ActiveSelf)
+            badge.GameObject.SetActive(true);
+        if (badge.Canvas is { } canvas)
+            badge.Offset = (Input.PointerPosition - canvas.ScreenRect.Position) / canvas.ScaleFactor + new Vector2(22f, 8f);
         if (count == _labelledCount)
             return;
         // Rebuilt only when the size changes, so resting on a group allocates nothing.
@@ -116,8 +117,8 @@ public sealed class GroupPreview : Component
                 _outlines[i].Enabled = false;
             _shown = 0;
         }
-        if (label is not null && label.GameObject.ActiveSelf)
-            label.GameObject.SetActive(false);
+        if (badge is not null && badge.GameObject.ActiveSelf)
+            badge.GameObject.SetActive(false);
     }
 
     private SpriteRenderer CreateOutline()

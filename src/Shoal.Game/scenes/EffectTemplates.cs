@@ -33,7 +33,7 @@ public sealed class EffectTemplates
     {
         var effect = world.CreateObject(ClearEffectName);
         var sparks = effect.AddComponent(new ParticleSystem { Sprite = art.Spark, Drag = 0.05f, EndSize = 0.4f });
-        var ring = effect.AddComponent(new ParticleSystem { Sprite = art.Ring, EndSize = 3.6f });
+        var ring = effect.AddComponent(new ParticleSystem { Sprite = art.Ring, EndSize = 1.8f });
         sparks.Material.Lit = false;
         ring.Material.Lit = false;
         effect.AddComponent(new ClearBurst { sparks = sparks, ring = ring });

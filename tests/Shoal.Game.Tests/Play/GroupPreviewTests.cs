@@ -25,7 +25,7 @@ public sealed class GroupPreviewTests
         play.Step();
 
         Assert.Equal(6, preview.ShownCount);
-        Assert.True(label.GameObject.ActiveSelf);
+        Assert.True(preview.badge!.GameObject.ActiveSelf);
         Assert.Equal("6 fish  +300", label.Text);
         Assert.Equal(kinds, play.Grid.items.Select(t => t.GetTileType()));
         Assert.Empty(play.Grid.choiceList);
@@ -41,7 +41,7 @@ public sealed class GroupPreviewTests
         play.Levels._paused = true;
         play.Step();
         Assert.Equal(0, preview.ShownCount);
-        Assert.False(label.GameObject.ActiveSelf);
+        Assert.False(preview.badge!.GameObject.ActiveSelf);
 
         play.Levels._paused = false;
         play.Tap(play.At(0, 2));
