@@ -54,4 +54,18 @@ public sealed class TurningTests
         var degrees = 2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(start, play.Grid.Transform.LocalRotation)))) * 180f / MathF.PI;
         Assert.InRange(degrees, 0f, 10.01f);
     }
+
+    [Theory]
+    [InlineData(Key.W, "Game2")]
+    [InlineData(Key.Q, "Game1")]
+    public void The_scene_keys_load_their_puzzle_scene(Key key, string scene)
+    {
+        var play = new PuzzlePlay("Game2");
+        play.Input.PressKey(key);
+
+        play.Step();
+
+        Assert.Equal(scene, play.World.Scenes.ActiveSceneName);
+        Assert.Equal(scene == "Game1", play.World.Find("Grid")!.GetComponent<Shoal.Game.Board.Grid>()!.isAuto);
+    }
 }
