@@ -95,7 +95,7 @@ public sealed class DesktopHost
             }
             KeepScreenSize(world);
             world.Step(Raylib.GetFrameTime());
-            var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false);
+            var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
             Raylib.BeginDrawing();
             renderer.Draw(world);

@@ -5,13 +5,21 @@ using Shoal.Engine.Logging;
 namespace Shoal.Desktop.Rendering;
 
 /// <summary>
-/// The system's TrueType faces (found through fontconfig), rasterised at a few sizes on first use;
-/// text is drawn from the nearest larger size. Raylib's built-in font stands in when no face is found.
+/// The system's TrueType faces (found through fontconfig), rasterised on first use. World text, whose
+/// size changes with the camera, is drawn from the nearest larger of a few sizes; interface text is
+/// rasterised at (nearly) the size it is drawn, so it stays crisp. Raylib's built-in font stands in
+/// when no face is found.
 /// Font textures are white with the letters' coverage in alpha, so text blends with straight alpha.
 /// </summary>
 public sealed unsafe class FontLibrary : IDisposable
 {
     public static IReadOnlyList<int> Sizes { get; } = [24, 48, 96];
+
+    /// <summary>Interface text above this is drawn enlarged from this size.</summary>
+    public const int LargestExactSize = 160;
+
+    // Interface sizes follow the window, so a resize can ask for many: keep the most recent few.
+    private const int ExactSizeBound = 24;
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
@@ -19,6 +27,8 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Func<string, string?> _findFile;
     private readonly Dictionary<(FontStyle Style, int Size), Font> _loaded = new();
     private readonly Dictionary<FontStyle, Task<string?>> _files = new();
+    private readonly Dictionary<(FontStyle Style, int Size), (Font Font, long LastUse)> _exact = new();
+    private long _exactUses;
 
     /// <param name="findFontFile">Turns a fontconfig pattern into a font file; defaults to running fc-match.</param>
     public FontLibrary(Logger log, Func<string, string?>? findFontFile = null)
@@ -45,6 +55,37 @@ public sealed unsafe class FontLibrary : IDisposable
         font = Load(style, size);
         _loaded.Add((style, size), font);
         return font;
+    }
+
+    /// <summary>The font to draw interface text <paramref name="pixelHeight"/> pixels tall with, at about that size. Needs an open window.</summary>
+    public Font GetExact(FontStyle style, float pixelHeight)
+    {
+        var size = ExactSize(pixelHeight);
+        _exactUses++;
+        if (_exact.TryGetValue((style, size), out var known))
+        {
+            _exact[(style, size)] = (known.Font, _exactUses);
+            return known.Font;
+        }
+        if (_exact.Count >= ExactSizeBound)
+        {
+            var oldest = _exact.MinBy(static pair => pair.Value.LastUse);
+            Unload(oldest.Value.Font);
+            _exact.Remove(oldest.Key);
+        }
+        var font = Load(style, size);
+        _exact.Add((style, size), (font, _exactUses));
+        return font;
+    }
+
+    /// <summary>The size interface text of <paramref name="pixelHeight"/> is rasterised at: whole pixels while small, steps of four above 48.</summary>
+    public static int ExactSize(float pixelHeight)
+    {
+        if (!(pixelHeight > 0f))
+            return 8;
+        if (pixelHeight <= 48f)
+            return Math.Max(8, (int)MathF.Round(pixelHeight));
+        return Math.Min(LargestExactSize, 4 * (int)MathF.Round(pixelHeight / 4f));
     }
 
     /// <summary>The face file used for <paramref name="style"/>, or null when the built-in font stands in.</summary>
@@ -107,15 +148,18 @@ public sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
-        if (_loaded.Count == 0)
-            return;
-        var builtIn = Raylib.GetFontDefault().Texture.Id;
         foreach (var font in _loaded.Values)
-        {
-            if (font.Texture.Id != builtIn)
-                Raylib.UnloadFont(font);
-        }
+            Unload(font);
+        foreach (var (font, _) in _exact.Values)
+            Unload(font);
         _loaded.Clear();
+        _exact.Clear();
+    }
+
+    private static void Unload(Font font)
+    {
+        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            Raylib.UnloadFont(font);
     }
 
     private static string? Usable(string? file)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Shoal.Engine.Rendering;
 using Shoal.Engine.UI;
 using EngineColor = Shoal.Engine.Rendering.Color;
 using UiImage = Shoal.Engine.UI.Image;
@@ -7,18 +8,23 @@ using UiImage = Shoal.Engine.UI.Image;
 namespace Shoal.Desktop.Rendering;
 
 /// <summary>
-/// Draws the screen-space interface over the scene, bottom element first: images and buttons as
-/// rounded panels or pictures, labels in the TrueType font at the size they appear, with an outline.
+/// Draws the screen-space interface over the scene, bottom element first: panels with smooth corners,
+/// edges and soft shadows, pictures, buttons with a raised lip that sinks when pressed, sliders, and
+/// text in the TrueType font at the size it appears. Every colour carries the element's faded alpha.
 /// </summary>
-internal sealed class InterfaceRenderer
+internal sealed class InterfaceRenderer : IDisposable
 {
-    private readonly FontLibrary _fonts;
+    private static readonly EngineColor ButtonShadow = new(0f, 0f, 0f, 0.3f);
+    private static readonly EngineColor TextShadow = new(0f, 0f, 0f, 0.3f);
+
     private readonly TextureAtlas _atlas;
+    private readonly PanelPainter _panels = new();
+    private readonly InterfaceText _text;
 
     public InterfaceRenderer(FontLibrary fonts, TextureAtlas atlas)
     {
-        _fonts = fonts;
         _atlas = atlas;
+        _text = new InterfaceText(fonts);
     }
 
     public int Draw(Shoal.Engine.Scenes.World world)
@@ -28,28 +34,38 @@ internal sealed class InterfaceRenderer
             return 0;
         foreach (var element in elements)
         {
-            if (element is UiImage { Sprite: { } sprite })
-                _atlas.Get(sprite.Image);
-            else if (element is Button { Sprite: { } picture })
-                _atlas.Get(picture.Image);
+            Prepare((element as UiImage)?.Sprite);
+            if (element is Button button)
+            {
+                Prepare(button.Sprite);
+                Prepare(button.Icon);
+            }
         }
         _atlas.Upload();
         foreach (var element in elements)
         {
+            var alpha = element.EffectiveAlpha;
+            if (alpha <= 0.004f)
+                continue;
             var rect = element.ScreenRect;
-            var scale = element.Canvas?.ScaleFactor ?? 1f;
+            var scale = (element.Canvas?.ScaleFactor ?? 1f) * element.DisplayScale;
             switch (element)
             {
                 case UiImage image:
-                    DrawPanel(rect, image.Sprite, image.Color, image.CornerRadius * scale);
+                    DrawImage(image, rect, scale, alpha);
                     break;
                 case Button button:
-                    DrawPanel(rect, button.Sprite, button.CurrentColor, button.CornerRadius * scale);
-                    if (button.Text.Length > 0)
-                        DrawText(button.Text, rect, button.FontSize * scale, TextAlignment.Center, button.TextColor, new EngineColor(0f, 0f, 0f, 0.35f));
+                    DrawButton(button, rect, scale, alpha);
                     break;
-                case Label label when label.Text.Length > 0:
-                    DrawText(label.Text, rect, label.FontSize * scale, label.Alignment, label.Color, label.OutlineColor);
+                case Slider slider:
+                    DrawSlider(slider, rect, scale, alpha);
+                    break;
+                case Label label:
+                    _text.Draw(label.Text, rect, new InterfaceText.Style(
+                        label.FontSize * (label.Canvas?.ScaleFactor ?? 1f), element.DisplayScale, label.Bold,
+                        label.Alignment, label.VerticalAlignment, label.Wrap, label.LineSpacing,
+                        Faded(label.Color, alpha), Faded(label.OutlineColor, alpha), Faded(label.ShadowColor, alpha),
+                        label.ShadowOffset * scale));
                     break;
             }
         }
@@ -57,52 +73,131 @@ internal sealed class InterfaceRenderer
         return elements.Count;
     }
 
-    private void DrawPanel(UiRect rect, Shoal.Engine.Rendering.Sprite? sprite, EngineColor color, float cornerRadius)
+    public void Dispose() => _panels.Dispose();
+
+    private void Prepare(Sprite? sprite)
     {
-        if (color.A <= 0f)
-            return;
-        var destination = new Rectangle(rect.X, rect.Y, rect.Width, rect.Height);
         if (sprite is not null)
-        {
-            var region = _atlas.Get(sprite.Image);
-            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            Raylib.DrawTexturePro(region.Texture, region.Pixels, destination, Vector2.Zero, 0f, ColorBytes.Premultiplied(color));
-            Raylib.EndBlendMode();
-            return;
-        }
-        var shortSide = MathF.Max(1f, MathF.Min(rect.Width, rect.Height));
-        var roundness = Math.Clamp(2f * cornerRadius / shortSide, 0f, 1f);
-        if (roundness <= 0f)
-            Raylib.DrawRectangleRec(destination, ColorBytes.Straight(color));
-        else
-            Raylib.DrawRectangleRounded(destination, roundness, 12, ColorBytes.Straight(color));
+            _atlas.Get(sprite.Image);
     }
 
-    private void DrawText(string text, UiRect rect, float pixelHeight, TextAlignment alignment, EngineColor color, EngineColor outline)
+    private void DrawImage(UiImage image, UiRect rect, float scale, float alpha)
     {
-        if (pixelHeight < 1f)
-            return;
-        var font = _fonts.Get(FontStyle.Bold, pixelHeight);
-        var spacing = pixelHeight * 0.02f;
-        var size = Raylib.MeasureTextEx(font, text, pixelHeight, spacing);
-        var x = alignment switch
+        // A button beside the image tints it with its state, as its picture.
+        var tint = image.GameObject.GetComponent<Button>()?.StateTint ?? EngineColor.White;
+        var color = Faded(image.Color * tint, alpha);
+        var box = ToRectangle(rect);
+        var radius = image.CornerRadius * scale;
+        if (image.ShadowSize > 0f)
         {
-            TextAlignment.Left => rect.X,
-            TextAlignment.Right => rect.X + rect.Width - size.X,
-            _ => rect.X + (rect.Width - size.X) / 2f,
-        };
-        var position = new Vector2(x, rect.Y + (rect.Height - size.Y) / 2f);
-        if (outline.A > 0f)
-        {
-            var edge = MathF.Max(1f, pixelHeight * 0.05f);
-            var outlineColor = ColorBytes.Straight(outline);
-            for (var i = 0; i < 8; i++)
-            {
-                var turn = i * MathF.PI / 4f;
-                var offset = new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * edge;
-                Raylib.DrawTextEx(font, text, position + offset, pixelHeight, spacing, outlineColor);
-            }
+            var offset = image.ShadowOffset * scale;
+            var shadow = new Rectangle(box.X + offset.X, box.Y + offset.Y, box.Width, box.Height);
+            _panels.Shadow(shadow, radius, image.ShadowSize * scale, Faded(image.ShadowColor, alpha));
         }
-        Raylib.DrawTextEx(font, text, position, pixelHeight, spacing, ColorBytes.Straight(color));
+        if (image.Sprite is { } sprite)
+            DrawSprite(sprite, image.PreserveAspect ? Fit(box, sprite) : box, color);
+        else
+            _panels.Fill(box, radius, color);
+        if (image.BorderWidth > 0f)
+            _panels.Border(box, radius, image.BorderWidth * scale, Faded(image.BorderColor, alpha));
     }
+
+    private void DrawButton(Button button, UiRect rect, float scale, float alpha)
+    {
+        var box = ToRectangle(rect);
+        var radius = button.CornerRadius * scale;
+        var color = Faded(button.CurrentColor, alpha);
+        if (button.Sprite is { } picture)
+        {
+            DrawSprite(picture, box, Faded(button.StateTint, alpha));
+        }
+        else if (color.A > 0f)
+        {
+            if (button.Shadow)
+                _panels.Shadow(new Rectangle(box.X, box.Y + 3f * scale, box.Width, box.Height), radius, 7f * scale, Faded(ButtonShadow, color.A));
+            var face = box;
+            if (button.Raised)
+            {
+                // A darker lip under the face makes the button stand up; pressing sinks the face onto it.
+                var lip = MathF.Round(5f * scale);
+                var sunk = button.IsPressed ? MathF.Round(3.5f * scale) : 0f;
+                face = new Rectangle(box.X, box.Y + sunk, box.Width, box.Height - lip);
+                _panels.Fill(box, radius, Darker(color, 0.68f));
+            }
+            _panels.Fill(face, radius, color);
+            if (button.Raised)
+            {
+                var sheen = new Rectangle(face.X + 6f * scale, face.Y + 4f * scale, face.Width - 12f * scale, face.Height * 0.36f);
+                _panels.Shadow(sheen, MathF.Max(0f, radius - 6f * scale), 3f * scale, new EngineColor(1f, 1f, 1f, 0.14f * color.A));
+            }
+            box = face;
+        }
+        if (button.Icon is { } icon)
+        {
+            var iconBox = button.IconSize is { X: > 0f, Y: > 0f } size
+                ? Centered(box, size * scale)
+                : Inset(box, MathF.Min(box.Width, box.Height) * 0.16f);
+            DrawSprite(icon, Fit(iconBox, icon), Faded(button.IconColor * button.StateTint, alpha));
+        }
+        if (button.Text.Length > 0)
+        {
+            _text.Draw(button.Text, FromRectangle(box), new InterfaceText.Style(
+                button.FontSize * (button.Canvas?.ScaleFactor ?? 1f), button.DisplayScale, true,
+                TextAlignment.Center, VerticalAlignment.Middle, false, 1.2f,
+                Faded(button.TextColor * button.StateTint, alpha), EngineColor.Clear, Faded(TextShadow, alpha), new Vector2(0f, 2f * scale)));
+        }
+    }
+
+    private void DrawSlider(Slider slider, UiRect rect, float scale, float alpha)
+    {
+        var tint = slider.Interactable ? EngineColor.White : new EngineColor(0.7f, 0.7f, 0.7f, 0.6f);
+        var handle = rect.Height;
+        var (left, right) = slider.TrackSpan;
+        var trackHeight = MathF.Min(handle, slider.TrackHeight * scale);
+        var middle = rect.Y + rect.Height / 2f;
+        var track = new Rectangle(rect.X, middle - trackHeight / 2f, rect.Width, trackHeight);
+        _panels.Fill(track, trackHeight / 2f, Faded(slider.TrackColor * tint, alpha));
+        var handleX = left + (right - left) * slider.NormalizedValue;
+        var fill = new Rectangle(rect.X, track.Y, handleX - rect.X, trackHeight);
+        _panels.Fill(fill, trackHeight / 2f, Faded(slider.FillColor * tint, alpha));
+        var knob = new Rectangle(handleX - handle / 2f, rect.Y, handle, handle);
+        var grow = slider.IsPressed ? 1.08f : slider.IsHovered ? 1.04f : 1f;
+        knob = Inset(knob, handle * (1f - grow) / 2f);
+        _panels.Shadow(new Rectangle(knob.X, knob.Y + 2f * scale, knob.Width, knob.Height), handle / 2f, 4f * scale, Faded(ButtonShadow, alpha));
+        _panels.Fill(knob, knob.Width / 2f, Faded(slider.HandleColor * tint, alpha));
+        _panels.Fill(Inset(knob, knob.Width * 0.3f), knob.Width * 0.2f, Faded(slider.FillColor * tint, alpha));
+    }
+
+    private void DrawSprite(Sprite sprite, Rectangle destination, EngineColor color)
+    {
+        if (color.A <= 0f || destination.Width <= 0f || destination.Height <= 0f)
+            return;
+        var region = _atlas.Get(sprite.Image);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Raylib.DrawTexturePro(region.Texture, region.Pixels, destination, Vector2.Zero, 0f, ColorBytes.Premultiplied(color));
+        Raylib.EndBlendMode();
+    }
+
+    private static Rectangle Fit(Rectangle box, Sprite sprite)
+    {
+        var aspect = (float)sprite.Image.Width / Math.Max(1, sprite.Image.Height);
+        var width = MathF.Min(box.Width, box.Height * aspect);
+        var height = width / aspect;
+        return new Rectangle(box.X + (box.Width - width) / 2f, box.Y + (box.Height - height) / 2f, width, height);
+    }
+
+    private static Rectangle Centered(Rectangle box, Vector2 size) =>
+        new(box.X + (box.Width - size.X) / 2f, box.Y + (box.Height - size.Y) / 2f, size.X, size.Y);
+
+    private static Rectangle Inset(Rectangle box, float by) =>
+        new(box.X + by, box.Y + by, box.Width - 2f * by, box.Height - 2f * by);
+
+    private static Rectangle ToRectangle(UiRect rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
+
+    private static UiRect FromRectangle(Rectangle box) => new(new Vector2(box.X, box.Y), new Vector2(box.Width, box.Height));
+
+    private static EngineColor Faded(EngineColor color, float alpha) => color with { A = color.A * alpha };
+
+    private static EngineColor Darker(EngineColor color, float factor) =>
+        new(color.R * factor, color.G * factor, color.B * factor, color.A);
 }

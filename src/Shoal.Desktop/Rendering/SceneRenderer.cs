@@ -78,6 +78,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _interface.Dispose();
         _atlas.Dispose();
         _meshes.Dispose();
         _meshMaterial.Dispose();

@@ -11,13 +11,13 @@ public static class HeadlessHost
 {
     public const float DefaultStep = 1f / 60f;
 
-    /// <summary>Runs <paramref name="frames"/> frames; returns the real time they took.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames, fewer when the game asks to quit; returns the real time they took.</summary>
     public static TimeSpan Run(World world, int frames, float step = DefaultStep, Action<World>? afterFrame = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentOutOfRangeException.ThrowIfNegative(frames);
         var clock = Stopwatch.StartNew();
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames && !world.QuitRequested; i++)
         {
             world.Step(step);
             afterFrame?.Invoke(world);
@@ -28,7 +28,7 @@ public static class HeadlessHost
     /// <summary>Runs frames until <paramref name="done"/> holds or <paramref name="maxFrames"/> have passed; true when it held.</summary>
     public static bool RunUntil(World world, Func<bool> done, int maxFrames, float step = DefaultStep)
     {
-        for (var i = 0; i < maxFrames; i++)
+        for (var i = 0; i < maxFrames && !world.QuitRequested; i++)
         {
             if (done())
                 return true;

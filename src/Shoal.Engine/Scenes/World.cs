@@ -42,7 +42,7 @@ public sealed class World
         Routines = new RoutineScheduler(Time);
         Invocations = new InvocationScheduler(Time);
         Tweens = new TweenRunner(Time);
-        Audio = new AudioMixer(Log);
+        Audio = new AudioMixer(Log, Time);
     }
 
     public GameTime Time { get; } = new();
@@ -65,6 +65,11 @@ public sealed class World
 
     /// <summary>The screen-space controls, and the routing of the pointer to them.</summary>
     public UserInterface Interface { get; } = new();
+
+    /// <summary>The game has asked to close; the host ends the run after the frame in which it was asked.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;

@@ -4,12 +4,13 @@ namespace Shoal.Engine.UI;
 
 /// <summary>
 /// A small state machine driven by named triggers. A trigger stays set until a transition from the
-/// current state consumes it (or it is reset); transitions are checked once per frame.
+/// current state consumes it (or it is reset). Once per frame the earliest set trigger that leads
+/// anywhere from the current state is taken, so triggers set together play out in the order they were set.
 /// </summary>
 public sealed class Animator : Component
 {
     private readonly List<(string From, string Trigger, string To)> _transitions = new();
-    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private readonly List<string> _triggers = new();
 
     public string CurrentState { get; private set; } = "";
 
@@ -24,7 +25,11 @@ public sealed class Animator : Component
     /// <summary>From <paramref name="from"/> ("*" for any state), <paramref name="trigger"/> leads to <paramref name="to"/>.</summary>
     public void AddTransition(string from, string trigger, string to) => _transitions.Add((from, trigger, to));
 
-    public void SetTrigger(string name) => _triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        if (!_triggers.Contains(name))
+            _triggers.Add(name);
+    }
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
@@ -38,12 +43,16 @@ public sealed class Animator : Component
     {
         if (_triggers.Count == 0)
             return;
-        foreach (var (from, trigger, to) in _transitions)
+        for (var i = 0; i < _triggers.Count; i++)
         {
-            if ((from == "*" || from == CurrentState) && _triggers.Remove(trigger))
+            foreach (var (from, trigger, to) in _transitions)
             {
-                Enter(to);
-                return;
+                if ((from == "*" || from == CurrentState) && trigger == _triggers[i])
+                {
+                    _triggers.RemoveAt(i);
+                    Enter(to);
+                    return;
+                }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 
@@ -5,15 +6,20 @@ namespace Shoal.Engine.UI;
 
 /// <summary>
 /// Routes the pointer to the interface before any frame step runs: the topmost element under a
-/// press takes it (and the input says so, so the board ignores it); a release over the pressed
-/// button clicks it. Elements are ordered by canvas, then by creation: later ones lie on top.
+/// press takes it, and the input says so from the press to the release, so the board ignores the
+/// whole gesture; the pressed control follows the pointer until the release, and a release over a pressed button clicks it. Elements are ordered by
+/// canvas, then by creation: later ones lie on top. Elements faded out entirely are not hit.
 /// </summary>
 public sealed class UserInterface
 {
     private readonly List<UiElement> _ordered = new();
-    private Button? _pressed;
+    private Selectable? _pressed;
+    private bool _holdsPointer;
 
     public ComponentRegistry<UiElement> Elements { get; } = new();
+
+    /// <summary>The control holding the current press, if any.</summary>
+    public Selectable? PressedControl => _pressed;
 
     /// <summary>Live elements in drawing order, bottom first.</summary>
     public IReadOnlyList<UiElement> InDrawingOrder()
@@ -24,57 +30,78 @@ public sealed class UserInterface
         _ordered.Sort(static (a, b) =>
         {
             var order = (a.Canvas?.SortOrder ?? 0).CompareTo(b.Canvas?.SortOrder ?? 0);
-            return order != 0 ? order : a.GameObject.Serial.CompareTo(b.GameObject.Serial);
+            if (order == 0)
+                order = a.GameObject.Serial.CompareTo(b.GameObject.Serial);
+            // Two elements on one object (a picture and its button) keep the order they were added in.
+            return order != 0 ? order : IndexOn(a).CompareTo(IndexOn(b));
         });
         return _ordered;
     }
 
-    internal void RoutePointer(InputState input)
+    private static int IndexOn(UiElement element)
     {
-        if (Elements.Count == 0 && _pressed is null)
-            return;
-        var pointer = input.PointerPosition;
-        var top = TopmostAt(pointer);
-        var ordered = _ordered;
-        foreach (var element in ordered)
+        var components = element.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (element is Button button)
-                button.IsHovered = button == top && button.Interactable;
+            if (components[i] == element)
+                return i;
         }
-        if (input.GetPointerButtonDown(0) && top is not null)
-        {
-            input.IsPointerCapturedByInterface = true;
-            if (top is Button { Interactable: true } pressed)
-            {
-                _pressed = pressed;
-                pressed.IsPressed = true;
-                pressed.RaisePressed();
-            }
-        }
-        if (input.GetPointerButtonUp(0) && _pressed is { } released)
-        {
-            _pressed = null;
-            released.IsPressed = false;
-            released.RaiseReleased();
-            if (released == top && released.IsActiveAndEnabled && released.Interactable)
-                released.RaiseClicked();
-        }
-        if (_pressed is { IsActiveAndEnabled: false })
-        {
-            _pressed.IsPressed = false;
-            _pressed = null;
-        }
+        return -1;
     }
 
-    private UiElement? TopmostAt(System.Numerics.Vector2 pointer)
+    /// <summary>The topmost element that takes the pointer at <paramref name="screenPoint"/>, if any.</summary>
+    public UiElement? TopmostAt(Vector2 screenPoint)
     {
         var ordered = InDrawingOrder();
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             var element = ordered[i];
-            if (element.BlocksPointer && element.ScreenRect.Contains(pointer))
+            if (element.BlocksPointer && element.HitRect.Contains(screenPoint) && element.EffectiveAlpha > 0.01f)
                 return element;
         }
         return null;
+    }
+
+    internal void RoutePointer(InputState input)
+    {
+        if (Elements.Count == 0 && _pressed is null && !_holdsPointer)
+            return;
+        var pointer = input.PointerPosition;
+        var top = TopmostAt(pointer);
+        foreach (var element in _ordered)
+        {
+            if (element is Selectable selectable)
+                selectable.IsHovered = selectable == top && selectable.Interactable && (_pressed is null || _pressed == selectable);
+        }
+        if (input.GetPointerButtonDown(0))
+            _holdsPointer = top is not null;
+        if (_holdsPointer)
+            input.IsPointerCapturedByInterface = true;
+        if (input.GetPointerButtonDown(0) && top is not null)
+        {
+            if (top is Selectable { Interactable: true } pressed)
+            {
+                _pressed = pressed;
+                pressed.IsPressed = true;
+                pressed.OnPointerDown(pointer);
+            }
+        }
+        else if (_pressed is { IsActiveAndEnabled: true } held && input.GetPointerButton(0))
+        {
+            held.OnPointerDrag(pointer);
+        }
+        if (input.GetPointerButtonUp(0) || !input.GetPointerButton(0))
+            _holdsPointer = false;
+        if (input.GetPointerButtonUp(0) && _pressed is { } released)
+        {
+            _pressed = null;
+            released.IsPressed = false;
+            released.OnPointerUp(pointer, released == top);
+        }
+        if (_pressed is { IsActiveAndEnabled: false } gone)
+        {
+            gone.IsPressed = false;
+            _pressed = null;
+        }
     }
 }

@@ -15,6 +15,17 @@ public class FontLibraryTests
     public void Text_is_drawn_from_the_nearest_larger_size(float pixelHeight, int size) =>
         Assert.Equal(size, FontLibrary.PickSize(pixelHeight));
 
+    [Theory]
+    [InlineData(13.4f, 13)]
+    [InlineData(28f, 28)]
+    [InlineData(2f, 8)]
+    [InlineData(61f, 60)]
+    [InlineData(99f, 100)]
+    [InlineData(900f, FontLibrary.LargestExactSize)]
+    [InlineData(float.NaN, 8)]
+    public void Interface_text_is_rasterised_at_about_its_drawn_size(float pixelHeight, int size) =>
+        Assert.Equal(size, FontLibrary.ExactSize(pixelHeight));
+
     [Fact]
     public void Faces_that_are_missing_or_not_truetype_give_way_to_the_built_in_font()
     {

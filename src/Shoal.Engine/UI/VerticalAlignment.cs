@@ -1,0 +1,8 @@
+namespace Shoal.Engine.UI;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using static Shoal.Desktop.Tests.Window.TestScene;
+using Color = Shoal.Engine.Rendering.Color;
+using Image = Shoal.Engine.UI.Image;
+
+namespace Shoal.Desktop.Tests.Window;
+
+[Collection(DisplayCollection.Name)]
+public class InterfaceWindowTests
+{
+    [WindowFact]
+    public void Panels_have_rounded_corners_and_fade_with_their_whole_subtree()
+    {
+        var (world, canvas) = Interface();
+        var solid = Add(world, canvas, new Image { Size = new(200f, 160f), Offset = new(-160f, 0f), Color = new Color(1f, 0f, 0f), CornerRadius = 40f });
+        var faded = Add(world, canvas, new Image { Size = new(200f, 160f), Offset = new(160f, 0f), Color = new Color(0f, 0f, 1f), Alpha = 0.5f });
+        var child = Add(world, faded.GameObject, new Image { Size = new(60f, 60f), Color = Color.White });
+
+        var (frame, _) = Capture(world, 640, 480);
+
+        AssertColor((255, 0, 0), Pixel(frame, solid.ScreenRect.Center), where: "inside the solid panel");
+        AssertColor(Bytes(Background), Pixel(frame, solid.ScreenRect.Position + new Vector2(3f, 3f)), where: "in the rounded-off corner");
+        AssertColor((26, 26, 153), Pixel(frame, faded.ScreenRect.Position + new Vector2(10f, 80f)), where: "in the half-faded panel");
+        // Half of white over the faded panel over the background.
+        AssertColor((140, 140, 204), Pixel(frame, child.ScreenRect.Center), where: "in the faded panel's child");
+    }
+
+    [WindowFact]
+    public void Wrapped_labels_run_on_below_their_first_line()
+    {
+        var (world, canvas) = Interface();
+        var box = new Vector2(160f, 200f);
+        var wrapped = Add(world, canvas, new Label { Text = "one two three four five", FontSize = 20f, Wrap = true, Size = box, Offset = new(-120f, 0f), VerticalAlignment = VerticalAlignment.Top, OutlineColor = Color.Clear });
+        var single = Add(world, canvas, new Label { Text = "one two three four five", FontSize = 20f, Size = box, Offset = new(120f, 0f), VerticalAlignment = VerticalAlignment.Top, OutlineColor = Color.Clear });
+
+        var (frame, _) = Capture(world, 640, 480);
+
+        var singleRows = InkRows(frame, single.ScreenRect);
+        Assert.InRange(singleRows, 8, 20);
+        Assert.InRange(InkRows(frame, wrapped.ScreenRect), 2 * singleRows - 2, 2 * singleRows + 4);
+    }
+
+    [WindowFact]
+    public void The_window_closes_after_the_frame_in_which_the_game_asks_to_quit()
+    {
+        var world = new World();
+        AddCamera(world, new Vector3(0f, 0f, 10f), Vector3.Zero);
+        world.CreateObject("Quit").AddComponent(new QuitOnFrame(3));
+
+        var result = new DesktopHost(new DesktopHostOptions { Width = 320, Height = 200, Audio = false, FrameLimit = 50 }).Run(world);
+
+        Assert.Equal(3, result.Frames);
+    }
+
+    private static (World World, GameObject Canvas) Interface()
+    {
+        var world = new World();
+        AddCamera(world, new Vector3(0f, 0f, 10f), Vector3.Zero);
+        var canvas = world.CreateObject("Canvas");
+        canvas.AddComponent(new Canvas { ReferenceResolution = new Vector2(640f, 480f) });
+        return (world, canvas);
+    }
+
+    private static T Add<T>(World world, GameObject parent, T element) where T : UiElement =>
+        world.CreateObject(typeof(T).Name, parent).AddComponent(element);
+
+    private static (byte R, byte G, byte B) Pixel(Shoal.Engine.Drawing.PixelImage frame, Vector2 at) => PixelAt(frame, new Vector3(at, 0f));
+
+    // Rows of the rectangle holding any pixel far from the background.
+    private static int InkRows(Shoal.Engine.Drawing.PixelImage frame, UiRect rect)
+    {
+        var rows = 0;
+        for (var y = (int)rect.Y; y < (int)(rect.Y + rect.Height); y++)
+        {
+            for (var x = (int)rect.X; x < (int)(rect.X + rect.Width); x++)
+            {
+                if (frame.GetPixel(x, y).R > 150)
+                {
+                    rows++;
+                    break;
+                }
+            }
+        }
+        return rows;
+    }
+
+    private sealed class QuitOnFrame(int frame) : Component
+    {
+        protected override void Update()
+        {
+            if (Time.FrameCount == frame)
+                World.RequestQuit();
+        }
+    }
+}

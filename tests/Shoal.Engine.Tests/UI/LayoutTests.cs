@@ -1,0 +1,74 @@
+using System.Numerics;
+using Shoal.Engine.UI;
+
+namespace Shoal.Engine.Tests.UI;
+
+public class LayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1f, 0f, 0f)]
+    [InlineData(2560, 1440, 2f, 0f, 0f)]
+    [InlineData(640, 720, 0.5f, 0f, 180f)] // narrow: bars above and below
+    [InlineData(1920, 720, 1f, 320f, 0f)] // wide: bars left and right
+    public void The_layout_keeps_its_proportions_at_any_window_size(int width, int height, float scale, float left, float top)
+    {
+        var scene = new UiScene();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        var panel = scene.Add(new Image { Size = new(400f, 200f), Offset = new(100f, 0f) });
+        var corner = scene.Add(new Label { Anchor = Vector2.Zero, Pivot = Vector2.Zero, Size = new(50f, 20f) });
+
+        var rect = panel.ScreenRect;
+
+        Assert.Equal(new Vector2(left + (440f + 100f) * scale, top + 260f * scale), rect.Position);
+        Assert.Equal(new Vector2(400f, 200f) * scale, rect.Size);
+        // An element anchored to a corner of the canvas sits in the window's corner, bars or not.
+        Assert.Equal(Vector2.Zero, corner.ScreenRect.Position);
+    }
+
+    [Fact]
+    public void Scale_and_alpha_reach_the_whole_subtree_about_the_parents_pivot()
+    {
+        var scene = new UiScene();
+        var panel = scene.Add(new Image { Size = new(400f, 200f), Alpha = 0.5f, Scale = 0.5f });
+        var button = scene.Add(new Button { Size = new(100f, 40f), Offset = new(100f, 40f), Alpha = 0.5f }, panel.GameObject);
+
+        Assert.Equal(new UiRect(new(540f, 310f), new(200f, 100f)), panel.ScreenRect);
+        // The button sat 100 right and 40 down of the panel's centre (640, 360): now half as far, half as big.
+        Assert.Equal(new UiRect(new(665f, 370f), new(50f, 20f)), button.ScreenRect);
+        Assert.Equal(0.25f, button.EffectiveAlpha);
+        Assert.Equal(0.5f, button.DisplayScale);
+        Assert.Equal(new UiRect(new(690f, 380f), new(100f, 40f)), button.ReferenceRect);
+    }
+
+    [Fact]
+    public void A_stretched_tint_covers_the_window_and_a_hidden_panel_takes_its_children_out()
+    {
+        var scene = new UiScene();
+        scene.World.Screen.Width = 1920;
+        var tint = scene.Add(new Image { Stretch = true, BlocksPointer = true });
+        var panel = scene.Add(new Image());
+        var child = scene.Add(new Button(), panel.GameObject);
+
+        Assert.Equal(new UiRect(Vector2.Zero, new(1920f, 720f)), tint.ScreenRect);
+
+        panel.GameObject.SetActive(false);
+
+        Assert.DoesNotContain(child, scene.World.Interface.InDrawingOrder());
+        Assert.Equal(tint, scene.World.Interface.TopmostAt(child.ScreenRect.Center));
+    }
+
+    [Fact]
+    public void An_element_faded_out_lets_the_press_through_to_the_board()
+    {
+        var scene = new UiScene();
+        var panel = scene.Add(new Image { Size = new(400f, 200f), BlocksPointer = true });
+
+        scene.Tap(new Vector2(640f, 360f));
+        Assert.True(scene.World.Input.IsPointerCapturedByInterface);
+
+        panel.Alpha = 0f;
+        scene.Tap(new Vector2(640f, 360f));
+        Assert.False(scene.World.Input.IsPointerCapturedByInterface);
+    }
+}
