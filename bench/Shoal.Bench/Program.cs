@@ -10,6 +10,7 @@ var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 if (!args.Contains("--window-only"))
 {
     RunHeadless(frames);
+    LevelRunBench.RunAndPrint();
     RunBalance(seeds);
 }
 if (!WindowBench.DisplayAvailable)

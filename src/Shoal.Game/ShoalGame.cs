@@ -1,27 +1,47 @@
 using Shoal.Engine.Scenes;
+using Shoal.Game.Analytics;
 using Shoal.Game.Scenes;
+using Shoal.Game.Sound;
 
 namespace Shoal.Game;
 
 /// <summary>Puts the game into a world: its templates and its scene list.</summary>
 public static class ShoalGame
 {
-    public const string DefaultScene = "Game1";
+    public const string DefaultScene = SplashSceneBuilder.SceneName;
 
-    /// <summary>Kinds of fish on a board: with fewer, random taps win level 1 as often as good play does.</summary>
-    public const int KindsPerTemplate = 7;
+    /// <summary>
+    /// Kinds of fish on each board template. With six, random taps win the first level about as
+    /// often as good play; with seven, good play rarely wins it. The mix makes skill decide.
+    /// </summary>
+    public static readonly IReadOnlyList<int> KindsPerTemplate = [6, 7, 6, 7, 6, 7, 6, 6];
 
     public static void Install(World world) => Install(world, KindsPerTemplate);
 
-    /// <summary>Installs the game with another number of fish kinds per board, for measuring balance.</summary>
-    public static void Install(World world, int kindsPerTemplate)
+    /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
+    public static void Install(World world, IDataFolder dataFolder) =>
+        Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log));
+
+    /// <summary>
+    /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
+    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged.
+    /// </summary>
+    public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null)
     {
         var art = new ArtCatalog(kindsPerTemplate);
         var sounds = new SoundCatalog();
         var effects = new EffectTemplates(world.Templates, art);
         TileTemplates.RegisterAll(world.Templates, art, effects);
-        var puzzle = new PuzzleSceneBuilder(art, sounds, effects);
+        music ??= MusicLibrary.Composed;
+        var panels = new PanelsBuilder(world.Templates, art, sounds, music);
+        var puzzle = new PuzzleSceneBuilder(art, sounds, effects) { Analytics = analytics ?? NoAnalytics.Instance, Panels = panels };
+        var splash = new SplashSceneBuilder(art, music);
+        var menu = new MainMenuSceneBuilder(art, panels);
+        world.Scenes.Add(SplashSceneBuilder.SceneName, splash.Build);
+        world.Scenes.Add(MainMenuSceneBuilder.SceneName, menu.Build);
         world.Scenes.Add("Game1", w => puzzle.Build(w, isTube: true, isAuto: true));
         world.Scenes.Add("Game2", w => puzzle.Build(w, isTube: true, isAuto: false));
+        world.Scenes.Add("Game3", w => puzzle.Build(w, isTube: false, isAuto: true));
+        world.Scenes.Add("Game4", w => puzzle.Build(w, isTube: false, isAuto: false));
     }
 }

@@ -36,9 +36,10 @@ public static class Launcher
         log.AddSink((level, message) => error.WriteLine($"shoal: {level.ToString().ToLowerInvariant()}: {message}"));
         try
         {
-            using var store = SqliteStore.Open(DataFolder.Resolve(options.DataDirectory), log.Warning);
+            var dataFolder = new ResolvedDataFolder(DataFolder.Resolve(options.DataDirectory));
+            using var store = SqliteStore.Open(dataFolder.FullPath, log.Warning);
             var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
-            ShoalGame.Install(world);
+            ShoalGame.Install(world, dataFolder);
             var scene = options.Scene ?? ShoalGame.DefaultScene;
             if (!world.Scenes.Contains(scene))
             {

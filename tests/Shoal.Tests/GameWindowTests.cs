@@ -5,14 +5,14 @@ namespace Shoal.Tests;
 public class GameWindowTests
 {
     [WindowFact]
-    public void The_game_opens_on_the_tube_board_and_saves_the_last_frame()
+    public void The_tube_scene_draws_the_board_and_saves_the_last_frame()
     {
         using var data = new TempFolder();
         var shot = System.IO.Path.Combine(data.Path, "board.png");
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = Launcher.Run(["--frames", "20", "--screenshot", shot, "--seed", "5", "--data-dir", data.Path], output, error);
+        var code = Launcher.Run(["--scene", "Game1", "--frames", "20", "--screenshot", shot, "--seed", "5", "--data-dir", data.Path], output, error);
 
         Assert.True(code == Launcher.ExitOk, error.ToString());
         var picture = Raylib.LoadImage(shot);

@@ -41,6 +41,9 @@ public sealed class Tile : Component
 
     private readonly Stack<TileGlide> _spareGlides = new(2);
 
+    // The gem power-ups pick their fish among the tiles registered with them.
+    private Gems.FetchAllFishesConversion? _gems;
+
     protected override void Awake()
     {
         tf = Transform;
@@ -49,6 +52,14 @@ public sealed class Tile : Component
         tileRenderer = Transform.Find("Hexa")?.GameObject.GetComponent<Renderer>();
         UnSetChoice();
     }
+
+    protected override void Start()
+    {
+        _gems = Find(Gems.FetchAllFishesConversion.ObjectName)?.GetComponent<Gems.FetchAllFishesConversion>();
+        _gems?.Register(this);
+    }
+
+    protected override void OnDestroy() => _gems?.Unregister(this);
 
     public void SetTileType(int type)
     {

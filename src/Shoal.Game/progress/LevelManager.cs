@@ -1,12 +1,15 @@
 using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.Analytics;
 
 namespace Shoal.Game.Progress;
 
 /// <summary>
 /// The level controller of a puzzle scene, on the object named "LevelManager". Holds the game state
-/// with its change event, the puzzle's one level-flow state and the level's pause flag.
+/// with its change event, the puzzle's one level-flow state and the level's pause flag; loads the
+/// level from the store, counts it down, and decides in every frame whether it is won or lost.
 /// </summary>
-public sealed class LevelManager : Component
+public sealed partial class LevelManager : Component
 {
     public enum GameStateZumbra
     {
@@ -17,6 +20,11 @@ public sealed class LevelManager : Component
         DEFAULT = 5,
     }
 
+    public const int FirstTarget = 6000;
+    public const float FirstTimeLimit = 100f;
+    public const int TargetStep = 200;
+    public const float TimeLimitStep = 0.025f;
+
     /// <summary>The level flow of the whole program: one value, shared by every puzzle component.</summary>
     public static GameStateZumbra _gameStateZumbra = GameStateZumbra.DEFAULT;
 
@@ -24,7 +32,33 @@ public sealed class LevelManager : Component
     public static event Action<GameState, GameState> GameStateChanged = static delegate { };
 
     public GameState _gameState = GameState.Prepare;
+    public int _levelMinValueToCross;
+
+    /// <summary>The time limit of a first run, before the store has one.</summary>
+    public float _levelTimeToCross = FirstTimeLimit;
+
+    public int _levelNumber;
+    public HighScore? _highScore;
+    public GameObject? _grid;
+    public float countdown = 3f;
+    public int _tempScore;
     public bool _paused;
+    public Label? _ScoreText;
+    public Label? _leveltext;
+    public Label? _TimeText;
+    public Label? _UpdatedScoreText;
+    public Label? _ScoreLefttext;
+    public Label? _UpdatedTimeText;
+    public int _lastTimeRegistered;
+    public int _lastScoreRegistered;
+    public int timerEnding;
+    public int ruby;
+    public int diamond;
+    public Label? _rubytext;
+    public Label? _diamondText;
+
+    /// <summary>Where the "gameOver" events go.</summary>
+    public IAnalytics analytics = NoAnalytics.Instance;
 
     public GameState GameState
     {
@@ -40,4 +74,84 @@ public sealed class LevelManager : Component
     }
 
     public void SetGameState(GameState state) => GameState = state;
+
+    protected override void Start()
+    {
+        var store = World.Store;
+        var score = store.GetString(StoreKeys.Score);
+        if (score.Length == 0)
+            store.SetString(StoreKeys.Score, "0");
+        else if (_highScore is not null)
+            _highScore.Score = ReadNumber(StoreKeys.Score, 0);
+
+        if (store.GetString(StoreKeys.Level).Length == 0)
+            store.SetString(StoreKeys.Level, "1");
+        _levelNumber = ReadNumber(StoreKeys.Level, 1);
+
+        Trace($"score {RunningScore}");
+        Trace($"level {_levelNumber}");
+
+        var lastScore = store.GetString(StoreKeys.Score);
+        store.SetString(StoreKeys.LastScoreRegistered, lastScore);
+        Trace($"lastscoreregistered {lastScore}");
+
+        var storedTime = store.GetFloat(StoreKeys.LevelTimeToCross);
+        if (storedTime == 0f)
+            store.SetFloat(StoreKeys.LevelTimeToCross, FirstTimeLimit);
+        else
+            _levelTimeToCross = storedTime;
+        countdown = _levelTimeToCross;
+
+        if (store.GetString(StoreKeys.LevelMinValueToCross).Length == 0)
+            store.SetString(StoreKeys.LevelMinValueToCross, Decimal(FirstTarget));
+        _levelMinValueToCross = ReadNumber(StoreKeys.LevelMinValueToCross, FirstTarget);
+
+        _gameStateZumbra = GameStateZumbra.DEFAULT;
+        _gameStateZumbra = GameStateZumbra.NOTIFICATION;
+        timerEnding = 0;
+        _paused = true;
+
+        if (Find("UI") is not null)
+            StartRoutine(TimeDelayedGame());
+        LoadNotifications();
+        ShowGems();
+    }
+
+    protected override void Update()
+    {
+        ShowGems();
+        ShowLevel();
+        if (_paused)
+            return;
+
+        countdown -= Time.DeltaTime;
+        if (countdown < 6f && countdown > 0.1f && timerEnding == 0)
+        {
+            timerEnding = 1;
+            StartRoutine(EndTimer());
+        }
+
+        if (!(_tempScore > _levelMinValueToCross))
+        {
+            _tempScore = RunningScore;
+            if (_levelNumber != 1)
+                _tempScore -= ReadNumber(StoreKeys.LastScoreRegistered, 0);
+        }
+
+        // A target reached in the very frame the time runs out still wins.
+        if (_tempScore >= _levelMinValueToCross)
+            Win();
+        else if (countdown <= 0f)
+            Lose();
+    }
+
+    private int RunningScore
+    {
+        get => _highScore?.Score ?? 0;
+        set
+        {
+            if (_highScore is not null)
+                _highScore.Score = value;
+        }
+    }
 }

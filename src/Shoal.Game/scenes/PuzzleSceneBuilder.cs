@@ -5,7 +5,9 @@ using Shoal.Engine.Mathematics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Analytics;
 using Shoal.Game.Board;
+using Shoal.Game.Gems;
 using Shoal.Game.Progress;
 using Shoal.Game.UI;
 using Vantry;
@@ -24,6 +26,7 @@ public sealed class PuzzleSceneBuilder
     private readonly ArtCatalog _art;
     private readonly SoundCatalog _sounds;
     private readonly EffectTemplates _effects;
+    private readonly LevelScreenBuilder _levelScreen = new();
 
     public PuzzleSceneBuilder(ArtCatalog art, SoundCatalog sounds, EffectTemplates effects)
     {
@@ -32,14 +35,30 @@ public sealed class PuzzleSceneBuilder
         _effects = effects;
     }
 
+    /// <summary>Where the level controller sends its "gameOver" events.</summary>
+    public IAnalytics Analytics { get; init; } = NoAnalytics.Instance;
+
+    /// <summary>Builds the "UI" object when the scene does not inherit one from the menu.</summary>
+    public PanelsBuilder? Panels { get; init; }
+
+    /// <summary>
+    /// The flat board stands in the plane z = 0 with its middle at (-2.5, 4.1, 0). The board lifts the camera to
+    /// y = 8; from there it looks down at a point a little above that middle, so the wall sits between the level cards and the gem buttons.
+    /// </summary>
+    public static readonly Vector3 FlatCameraTarget = new(-2.5f, 5f, 0f);
+
+    public static readonly Vector3 FlatCameraPosition = new(-2.5f, Grid.FlatCameraHeight, 19.5f);
+
     public void Build(World world, bool isTube, bool isAuto)
     {
-        BuildCamera(world);
+        // First, so a fresh install has its settings before anything reads them.
+        world.CreateObject("FinalValues").AddComponent<FinalValues>();
+        BuildCamera(world, isTube);
         BuildLight(world);
         BuildPanels(world);
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
-        world.CreateObject("LevelManager").AddComponent<LevelManager>();
-        world.CreateObject("FinalValues").AddComponent<FinalValues>();
+        var levels = world.CreateObject("LevelManager").AddComponent(new LevelManager { analytics = Analytics });
+        var gems = world.CreateObject(FetchAllFishesConversion.ObjectName).AddComponent<FetchAllFishesConversion>();
         world.CreateObject("EventSystemChecker").AddComponent<EventSystemChecker>();
         var score = world.CreateObject("HighScore").AddComponent<HighScore>();
 
@@ -54,7 +73,10 @@ public sealed class PuzzleSceneBuilder
             highScore = score,
             _AwesomePrefab = _effects.Awesome,
         });
-        BuildInterface(world, grid, score);
+        levels._highScore = score;
+        levels._grid = board;
+        BuildInterface(world, grid, levels, gems);
+        _levelScreen.BuildBanner(world);
         BuildGroupPreview(world, grid);
     }
 
@@ -62,34 +84,45 @@ public sealed class PuzzleSceneBuilder
     {
         var canvas = world.CreateObject("PreviewCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
-        var label = world.CreateObject("PreviewLabel", canvas).AddComponent(new Label
+        var badge = world.CreateObject("PreviewBadge", canvas).AddComponent(new Image
         {
-            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f), Size = new Vector2(220f, 34f),
-            FontSize = 26f, Alignment = TextAlignment.Left, Color = new Color(1f, 0.95f, 0.7f),
+            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f), Size = new Vector2(178f, 40f),
+            Color = new Color(0.02f, 0.1f, 0.2f, 0.78f), CornerRadius = 20f, BorderWidth = 1.5f, BorderColor = new Color(1f, 0.93f, 0.62f, 0.7f),
         });
-        label.GameObject.SetActive(false);
+        var label = world.CreateObject("PreviewLabel", badge.GameObject).AddComponent(new Label
+        {
+            Stretch = true, FontSize = 24f, Alignment = TextAlignment.Center, Color = new Color(1f, 0.95f, 0.7f),
+        });
+        badge.GameObject.SetActive(false);
         world.CreateObject("GroupPreview").AddComponent(new GroupPreview
         {
             grid = grid,
             outline = _art.Highlight,
             outlineSize = TileLayout.HexagonSize * 1.08f,
             pictureRotation = TileLayout.FaceOutwards,
+            badge = badge,
             label = label,
         });
     }
 
-    private void BuildCamera(World world)
+    private void BuildCamera(World world, bool isTube)
     {
         var cameraObject = world.CreateObject("Main Camera");
         cameraObject.Tag = "MainCamera";
-        cameraObject.Transform.Position = TubeCameraPosition;
+        cameraObject.Transform.Position = isTube ? TubeCameraPosition : FlatCameraPosition;
+        if (!isTube)
+        {
+            var toCentre = FlatCameraTarget - FlatCameraPosition;
+            var pitch = MathF.Atan2(toCentre.Y, -toCentre.Z);
+            cameraObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
+        }
         cameraObject.AddComponent(new Camera
         {
             FieldOfView = 38f,
             BackgroundColor = new Color(0.03f, 0.16f, 0.3f),
             Background = _art.Background,
         });
-        cameraObject.AddComponent<AudioSource>();
+        cameraObject.AddComponent(new AudioSource { OutputGroup = world.Audio.Effects });
     }
 
     private static void BuildLight(World world)
@@ -100,33 +133,19 @@ public sealed class PuzzleSceneBuilder
         light.AddComponent(new DirectionalLight { Ambient = 0.45f, Intensity = 0.7f });
     }
 
+    // A scene started from the menu inherits the menu's "UI" (and its music); one opened directly builds its own.
     private void BuildPanels(World world)
     {
-        var ui = world.CreateObject("UI");
-        ui.AddComponent(new AudioSource { Loop = true });
-        ui.AddComponent(new ShowPanels
-        {
-            clickSound = _sounds.Click,
-            whipSound = _sounds.Whip,
-            winSound = _sounds.Win,
-            loseSound = _sounds.Lose,
-            timerSound = _sounds.Timer,
-            SingleClickFishSound = _sounds.SingleFish,
-            MultipleFishSound = _sounds.SeveralFish,
-            NiceWorkFishSound = _sounds.NiceWork,
-        });
+        if (world.Find(PanelsBuilder.ObjectName) is null && Panels is not null)
+            Panels.Build(world, inMainMenu: false);
+        PanelsBuilder.BuildPauseButton(world);
     }
 
-    private static void BuildInterface(World world, Grid grid, HighScore score)
+    private void BuildInterface(World world, Grid grid, LevelManager levels, FetchAllFishesConversion gems)
     {
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
-        var scoreLabel = world.CreateObject("ScoreText", canvas).AddComponent(new Label
-        {
-            Anchor = new Vector2(0f, 0f), Pivot = new Vector2(0f, 0f), Offset = new Vector2(28f, 20f),
-            Size = new Vector2(360f, 48f), FontSize = 40f, Alignment = TextAlignment.Left,
-        });
-        canvas.AddComponent(new ScoreLabel { highScore = score, label = scoreLabel });
+        _levelScreen.BuildHud(world, canvas, levels, gems);
         canvas.AddComponent(new TurnButtons
         {
             grid = grid,

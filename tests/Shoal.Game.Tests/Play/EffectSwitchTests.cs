@@ -1,5 +1,6 @@
 namespace Shoal.Game.Tests.Play;
 
+[Collection(SharedStateCollection.Name)]
 public sealed class EffectSwitchTests
 {
     [Theory]

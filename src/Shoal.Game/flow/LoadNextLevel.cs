@@ -1,0 +1,19 @@
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Game.Flow;
+
+/// <summary>The splash scene's only job: move on to the main menu one second after it starts.</summary>
+public sealed class LoadNextLevel : Component
+{
+    public const string NextScene = "MainMenu";
+    public const float DelaySeconds = 1f;
+
+    protected override void Start()
+    {
+        if (World.Log.IsDebugEnabled)
+            World.Log.Debug("dddddd");
+        Invoke(LoadlevelNext, DelaySeconds);
+    }
+
+    public void LoadlevelNext() => World.Scenes.Load(NextScene);
+}

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Shoal.Engine.UI;
+
+namespace Shoal.Game.Progress;
+
+public sealed partial class LevelManager
+{
+    // What each label shows now: texts are rebuilt only when a value changes, not in every frame.
+    private int _shownLevel = int.MinValue;
+    private int _shownScore = int.MinValue;
+    private int _shownTarget = int.MinValue;
+    private int _shownGained = int.MinValue;
+    private int _shownRuby = int.MinValue;
+    private int _shownDiamond = int.MinValue;
+    private int _shownLimitSeconds = int.MinValue;
+    private int _shownCountdownSeconds = int.MinValue;
+    private int _shownTimeLimitSeconds = int.MinValue;
+
+    /// <summary>Seconds as minutes and two-digit seconds: 100 is "1:40", 65.9 is "1:05", 5.5 is "0:05".</summary>
+    public static string FormatTime(float seconds)
+    {
+        var (minutes, rest) = SplitTime(seconds);
+        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, rest);
+    }
+
+    /// <summary>The countdown label: time left, then the time limit in brackets, "1:23 (1:40)".</summary>
+    public static string FormatCountdown(float left, float limit) => FormatTime(left) + " (" + FormatTime(limit) + ")";
+
+    private static (int Minutes, int Seconds) SplitTime(float seconds)
+    {
+        var minutes = MathF.Floor(seconds / 60f);
+        var rest = MathF.Floor(seconds - 60f * minutes);
+        return ((int)minutes, (int)rest);
+    }
+
+    // A shown time changes only when its whole minutes or seconds do.
+    private static int ShownSeconds(float seconds)
+    {
+        var (minutes, rest) = SplitTime(seconds);
+        return minutes * 60 + rest;
+    }
+
+    private void ShowGems()
+    {
+        ruby = World.Store.GetInt(StoreKeys.Ruby);
+        ShowNumber(_rubytext, ruby, ref _shownRuby);
+        diamond = World.Store.GetInt(StoreKeys.Diamond);
+        ShowNumber(_diamondText, diamond, ref _shownDiamond);
+    }
+
+    private void ShowLevel()
+    {
+        ShowNumber(_leveltext, _levelNumber, ref _shownLevel);
+        ShowNumber(_ScoreText, RunningScore, ref _shownScore);
+        ShowNumber(_UpdatedScoreText, _levelMinValueToCross, ref _shownTarget);
+        var limit = ShownSeconds(_levelTimeToCross);
+        if (_UpdatedTimeText is not null && limit != _shownLimitSeconds)
+        {
+            _shownLimitSeconds = limit;
+            _UpdatedTimeText.Text = FormatTime(_levelTimeToCross);
+        }
+        ShowNumber(_ScoreLefttext, _tempScore, ref _shownGained);
+        var left = ShownSeconds(countdown);
+        if (_TimeText is not null && (left != _shownCountdownSeconds || limit != _shownTimeLimitSeconds))
+        {
+            _shownCountdownSeconds = left;
+            _shownTimeLimitSeconds = limit;
+            _TimeText.Text = FormatCountdown(countdown, _levelTimeToCross);
+        }
+    }
+
+    private static void ShowNumber(Label? label, int value, ref int shown)
+    {
+        if (label is null || value == shown)
+            return;
+        shown = value;
+        label.Text = Decimal(value);
+    }
+
+    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

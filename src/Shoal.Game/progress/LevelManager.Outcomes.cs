@@ -1,0 +1,113 @@
+using Shoal.Game.Board;
+using Shoal.Game.Notifications;
+using Vantry;
+
+namespace Shoal.Game.Progress;
+
+public sealed partial class LevelManager
+{
+    public const string AnalyticsEvent = "gameOver";
+
+    /// <summary>Seconds left from which a win counts as fast.</summary>
+    private const int FastFinish = 40;
+
+    private void Win()
+    {
+        Trace($"win: gained {_tempScore} of {_levelMinValueToCross}, {countdown} s left");
+        // A win in the frame the time ran out leaves a countdown just below 0: no negative bonus.
+        _lastTimeRegistered = Math.Max(0, (int)MathF.Floor(countdown));
+        if (_lastTimeRegistered >= FastFinish)
+            Trace("Fast Finger:>40");
+        AchievementProcess();
+        _lastScoreRegistered = RunningScore;
+        World.Store.SetString(StoreKeys.LastScoreRegistered, Decimal(_lastScoreRegistered));
+        _gameStateZumbra = GameStateZumbra.WIN;
+        AnalyticsWin();
+        StoreProgress();
+        GameState = GameState.Prepare;
+        GameState = GameState.GameOver;
+        MoveToNextLevel();
+        Reset();
+        _paused = true;
+        ClearNotifications();
+    }
+
+    private void Lose()
+    {
+        countdown = _levelTimeToCross;
+        Trace(" LOSE ");
+        _gameStateZumbra = GameStateZumbra.LOSE;
+        StoreProgress();
+        GameState = GameState.Prepare;
+        GameState = GameState.GameOver;
+        AchievementProcess();
+        _paused = true;
+        AnalyticsLoss();
+        _levelTimeToCross = World.Store.GetFloat(StoreKeys.LevelTimeToCross);
+        countdown = _levelTimeToCross;
+        _levelMinValueToCross = ReadNumber(StoreKeys.LevelMinValueToCross, FirstTarget);
+        _tempScore = 0;
+        RunningScore = ReadNumber(StoreKeys.Score, 0);
+        _levelNumber = ReadNumber(StoreKeys.Level, 1);
+        ClearNotifications();
+        _lastScoreRegistered = RunningScore;
+        World.Store.SetString(StoreKeys.LastScoreRegistered, Decimal(_lastScoreRegistered));
+    }
+
+    /// <summary>Stores the running score and the level just played, and announces both to the score keeper's listeners.</summary>
+    private void StoreProgress()
+    {
+        World.Store.SetString(StoreKeys.Score, Decimal(RunningScore));
+        World.Store.SetString(StoreKeys.Level, Decimal(_levelNumber));
+        ScoreManager.Instance?.AddScore(0, StoreKeys.Score);
+        ScoreManager.Instance?.AddScore(0, StoreKeys.Level);
+    }
+
+    public void MoveToNextLevel()
+    {
+        _levelNumber++;
+        World.Store.SetString(StoreKeys.Level, Decimal(_levelNumber));
+        Trace($"next level {_levelNumber}");
+    }
+
+    /// <summary>Raises the target and the time limit, and lays out a fresh board.</summary>
+    public void Reset()
+    {
+        _levelTimeToCross += TimeLimitStep;
+        World.Store.SetFloat(StoreKeys.LevelTimeToCross, _levelTimeToCross);
+        _levelMinValueToCross += TargetStep;
+        countdown += TimeLimitStep;
+        World.Store.SetString(StoreKeys.LevelMinValueToCross, Decimal(_levelMinValueToCross));
+
+        _grid ??= Find("Grid");
+        if (_grid is not null)
+        {
+            var children = _grid.Transform.Children;
+            for (var c = 0; c < children.Count; c++)
+                Destroy(children[c].GameObject);
+        }
+        _tempScore = 0;
+        _grid?.GetComponent<Grid>()?.InitArena();
+        countdown = _levelTimeToCross;
+    }
+
+    public void AnalyticsWin() => SendGameOver("win", "WIN");
+
+    public void AnalyticsLoss() => SendGameOver("Loss", "LOSE");
+
+    private void SendGameOver(string outcomeKey, string outcome) =>
+        analytics.CustomEvent(AnalyticsEvent,
+        [
+            new("Levels", _levelNumber),
+            new("Scores", RunningScore),
+            new(outcomeKey, outcome),
+        ]);
+
+    private void ClearNotifications()
+    {
+        if (Find("UI")?.GetComponent<NotificationController>() is not { } banners)
+            return;
+        banners.Notifications.Clear();
+        banners.NotificationsDelayTime.Clear();
+    }
+}

@@ -1,0 +1,165 @@
+using System.Globalization;
+using System.Numerics;
+using Shoal.Engine.Audio;
+using Shoal.Engine.Cameras;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.Flow;
+using Shoal.Game.Progress;
+using Shoal.Game.UI;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Scenes;
+
+/// <summary>
+/// The main menu: the title over the underwater picture, the four puzzles to choose from, and the
+/// options, how-to-play, credits and quit controls. The back key asks before leaving the game.
+/// </summary>
+public sealed class MainMenuSceneBuilder
+{
+    public const string SceneName = "MainMenu";
+
+    /// <summary>The puzzle scenes the menu offers, in the order of its buttons.</summary>
+    public static readonly IReadOnlyList<(string Scene, string Title, string Hint)> Puzzles =
+    [
+        ("Game1", "Tube \u2014 Tap", "Tap a group of fish"),
+        ("Game2", "Tube \u2014 Drag", "Chain fish by dragging"),
+        ("Game3", "Board \u2014 Tap", "A flat wall, tap to clear"),
+        ("Game4", "Board \u2014 Drag", "A flat wall, drag chains"),
+    ];
+
+    private readonly ArtCatalog _art;
+    private readonly PanelsBuilder _panels;
+
+    public MainMenuSceneBuilder(ArtCatalog art, PanelsBuilder panels)
+    {
+        _art = art;
+        _panels = panels;
+    }
+
+    public void Build(World world)
+    {
+        BuildCamera(world, _art);
+        world.CreateObject("FinalValues").AddComponent<FinalValues>();
+        // Coming back from a puzzle the old "UI" has already gone; anything left over is replaced.
+        if (world.Find(PanelsBuilder.ObjectName) is { } stale)
+            world.Destroy(stale);
+        var panels = _panels.Build(world, inMainMenu: true, (ui, shown) => BuildMenuPanel(world, ui, shown));
+        var dialog = BuildExitDialog(world, panels.GameObject);
+        var controller = world.CreateObject(ShowPanels.ControllerMainMenu);
+        controller.AddComponent(new AndroidBackButtonHandler { dialog = dialog });
+    }
+
+    /// <summary>The underwater camera every non-puzzle scene shows, with the player of the interface's sounds.</summary>
+    public static void BuildCamera(World world, ArtCatalog art)
+    {
+        var camera = world.CreateObject("Main Camera");
+        camera.Tag = "MainCamera";
+        camera.AddComponent(new Camera { BackgroundColor = new Color(0.03f, 0.16f, 0.3f), Background = art.Background });
+        camera.AddComponent(new AudioSource { OutputGroup = world.Audio.Effects });
+    }
+
+    private GameObject BuildMenuPanel(World world, GameObject ui, ShowPanels panels)
+    {
+        var menu = world.CreateObject("MenuPanel", ui);
+        menu.AddComponent(new Image { Stretch = true, Color = Color.Clear });
+        menu.AddComponent<Animator>();
+        menu.AddComponent(new UiTransition { ClosedScale = 0.96f, Duration = 0.35f });
+        var start = ui.GetComponent<StartOptions>()!;
+        start.animMenuAlpha = menu.GetComponent<Animator>();
+        start.fadeAlphaAnimationClip = menu.AddComponent(new FadeAnimation { length = PanelsBuilder.MenuFadeSeconds, shape = FadeShape.Out });
+
+        BuildTitle(world, menu);
+        Text(world, menu, "ChooseCaption", "CHOOSE A PUZZLE", new Vector2(0f, 262f), new Vector2(600f, 30f), 22f, Caption);
+        for (var i = 0; i < Puzzles.Count; i++)
+        {
+            var (scene, title, hint) = Puzzles[i];
+            var column = i % 2 == 0 ? -200f : 200f;
+            var row = 350f + i / 2 * 112f;
+            PuzzleButton(world, menu, start, world.Scenes.IndexOf(scene), "Play" + scene, title, hint, new Vector2(column, row));
+        }
+
+        var quit = ui.GetComponent<QuitApplication>()!;
+        (string Name, string Text, Action Click)[] row2 =
+        [
+            ("OptionsButton", "Options", panels.ShowOptionsPanel),
+            ("HowToPlayButton", "How to play", panels.ShowHowToPlayPanel),
+            ("CreditsButton", "Credits", panels.ShowCreditsPanel),
+            ("QuitButton", "Quit", quit.Quit),
+        ];
+        for (var i = 0; i < row2.Length; i++)
+        {
+            var x = (i - 1.5f) * 236f;
+            Button(world, menu, row2[i].Name, row2[i].Text, new Vector2(x, -64f), new Vector2(216f, 66f), Secondary, row2[i].Click, fontSize: 26f);
+        }
+        ShowProgress(world, menu);
+        return menu;
+    }
+
+    private void BuildTitle(World world, GameObject menu)
+    {
+        var title = world.CreateObject("GameTitle", menu).AddComponent(new Label
+        {
+            Text = "Shoal", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 54f),
+            Size = new Vector2(560f, 150f), FontSize = 138f, Color = Gold, OutlineColor = TitleOutline,
+            ShadowColor = new Color(0f, 0.02f, 0.08f, 0.55f), ShadowOffset = new Vector2(4f, 7f),
+        });
+        var fish = _art.FishSet(1);
+        FishPicture(world, title.GameObject, fish[0], new Vector2(-330f, 18f), flip: false);
+        FishPicture(world, title.GameObject, fish[Math.Min(2, fish.Length - 1)], new Vector2(330f, 18f), flip: true);
+        Text(world, menu, "Tagline", "Match the fish before the tide runs out", new Vector2(0f, 206f), new Vector2(700f, 36f), 28f,
+            new Color(0.85f, 0.95f, 1f));
+    }
+
+    private static void FishPicture(World world, GameObject parent, Sprite sprite, Vector2 offset, bool flip) =>
+        world.CreateObject(flip ? "FishRight" : "FishLeft", parent).AddComponent(new Image
+        {
+            Sprite = sprite, PreserveAspect = true, Anchor = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0.5f, 0.5f),
+            Offset = offset, Size = new Vector2(120f, 120f),
+        });
+
+    private static void PuzzleButton(World world, GameObject menu, StartOptions start, int sceneIndex, string name, string title, string hint, Vector2 at)
+    {
+        var button = Button(world, menu, name, "", at, new Vector2(370f, 96f), Primary, () =>
+        {
+            start.sceneToStart = sceneIndex;
+            start.StartButtonClicked();
+        }, anchor: new Vector2(0.5f, 0f));
+        button.CornerRadius = 30f;
+        Text(world, button.GameObject, "Title", title, new Vector2(0f, 12f), new Vector2(340f, 44f), 36f);
+        Text(world, button.GameObject, "Hint", hint, new Vector2(0f, 56f), new Vector2(340f, 26f), 19f, new Color(0.86f, 0.95f, 1f));
+    }
+
+    // Where the player stands, so the menu says what "continue" means.
+    private static void ShowProgress(World world, GameObject menu)
+    {
+        var level = world.Store.GetString(StoreKeys.Level);
+        var score = world.Store.GetString(StoreKeys.Score);
+        var text = string.Format(CultureInfo.InvariantCulture, "Next level: {0}   \u2022   Score: {1}",
+            level.Length == 0 ? "1" : level, score.Length == 0 ? "0" : score);
+        Text(world, menu, "ProgressText", text, new Vector2(0f, -122f), new Vector2(700f, 30f), 22f, Caption, anchor: new Vector2(0.5f, 1f));
+    }
+
+    private static ExitDialog BuildExitDialog(World world, GameObject ui)
+    {
+        var backdrop = world.CreateObject("ExitDialog", ui);
+        backdrop.AddComponent(new Image { Stretch = true, Color = new Color(0f, 0.03f, 0.09f, 0.62f), BlocksPointer = true });
+        AddPopAnimation(backdrop, 1f);
+        var card = world.CreateObject("ExitCard", backdrop);
+        card.AddComponent(new Image
+        {
+            Size = new Vector2(560f, 300f), Color = CardColor, CornerRadius = 30f, BorderWidth = 3f, BorderColor = CardBorder,
+            ShadowSize = 34f, ShadowColor = new Color(0f, 0f, 0f, 0.5f), BlocksPointer = true,
+        });
+        var dialog = backdrop.AddComponent(new ExitDialog
+        {
+            titleLabel = Title(world, card, "", 28f, 44f),
+            messageLabel = Text(world, card, "Message", "", new Vector2(0f, 104f), new Vector2(500f, 40f), 26f, Caption),
+            firstButton = Button(world, card, "YesButton", "", new Vector2(-120f, -62f), new Vector2(200f, 70f), Warm, () => { }),
+            secondButton = Button(world, card, "NoButton", "", new Vector2(120f, -62f), new Vector2(200f, 70f), Primary, () => { }),
+        });
+        backdrop.SetActive(false);
+        return dialog;
+    }
+}

@@ -1,0 +1,248 @@
+using System.Numerics;
+using Shoal.Engine.Audio;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.Flow;
+using Shoal.Game.Notifications;
+using Shoal.Game.Progress;
+using Shoal.Game.Sound;
+using Shoal.Game.UI;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Scenes;
+
+/// <summary>
+/// Builds the object "UI": the panel controller with its panels, the pause and start components,
+/// the music player and the banner queue, on a canvas over every other. It is kept across scene
+/// loads, so the menu's "UI" carries the music and the panels into the puzzle it starts.
+/// </summary>
+public sealed class PanelsBuilder
+{
+    public const string ObjectName = "UI";
+    public const string CelebrationName = "WinCelebration";
+    public const int SortOrder = 20;
+    public const float ColorFadeSeconds = 1f;
+    public const float MenuFadeSeconds = 1f;
+
+    private static readonly Vector2 CardSize = new(660f, 470f);
+
+    private readonly SoundCatalog _sounds;
+    private readonly MusicLibrary _music;
+    private readonly Lazy<Sprite[]> _switchIcons = new(() =>
+    [
+        new Sprite("music-on", SwitchIcons.CreateMusic(true)), new Sprite("music-off", SwitchIcons.CreateMusic(false)),
+        new Sprite("sound-on", SwitchIcons.CreateSound(true)), new Sprite("sound-off", SwitchIcons.CreateSound(false)),
+    ]);
+
+    public PanelsBuilder(TemplateRegistry templates, ArtCatalog art, SoundCatalog sounds, MusicLibrary music)
+    {
+        _sounds = sounds;
+        _music = music;
+        Celebration = templates.Register(CelebrationName, world => BuildCelebration(world, art));
+    }
+
+    /// <summary>The effect copied over the board while the win is celebrated.</summary>
+    public Template Celebration { get; }
+
+    /// <summary>
+    /// The "UI" object with every panel; the menu scene passes <paramref name="buildMenu"/> for the menu panel. In the menu its music is
+    /// the menu theme and the start button loads puzzle scenes; in a puzzle scene it plays the level theme.
+    /// </summary>
+    public ShowPanels Build(World world, bool inMainMenu, Func<GameObject, ShowPanels, GameObject>? buildMenu = null)
+    {
+        var ui = world.CreateObject(ObjectName);
+        ui.AddComponent(new Canvas { SortOrder = SortOrder });
+        ui.AddComponent(new AudioSource { Loop = true, OutputGroup = MusicFader.GroupOf(world.Audio) });
+        var panels = ui.AddComponent(new ShowPanels
+        {
+            clickSound = _sounds.Click,
+            whipSound = _sounds.Whip,
+            winSound = _sounds.Win,
+            loseSound = _sounds.Lose,
+            timerSound = _sounds.Timer,
+            SingleClickFishSound = _sounds.SingleFish,
+            MultipleFishSound = _sounds.SeveralFish,
+            NiceWorkFishSound = _sounds.NiceWork,
+            _winAnimationEffect = Celebration,
+        });
+        ui.AddComponent(new PlayMusic
+        {
+            library = _music,
+            playOnStart = inMainMenu ? MusicLibrary.MenuTheme : MusicLibrary.LevelTheme,
+        });
+        var start = ui.AddComponent(new StartOptions
+        {
+            inMainMenu = inMainMenu,
+            changeScenes = true,
+            changeMusicOnStart = true,
+            musicToChangeTo = MusicLibrary.LevelTheme,
+        });
+        var pause = ui.AddComponent<Pause>();
+        var levels = ui.AddComponent<SetAudioLevels>();
+        ui.AddComponent<QuitApplication>();
+        ui.AddComponent<NotificationController>();
+        ui.AddComponent<DontDestroy>();
+
+        // The menu lies under every panel, so it is made first.
+        panels.menuPanel = buildMenu?.Invoke(ui, panels);
+        panels.optionsTint = BuildTint(world, ui);
+        panels.optionsPanel = BuildOptions(world, ui, panels, levels);
+        panels.creditsPanel = BuildCredits(world, ui, panels);
+        panels.howToPlayPanel = BuildHowToPlay(world, ui, panels);
+        panels.pausePanel = BuildPause(world, ui, panels, pause);
+        panels.winPanel = BuildWin(world, ui, panels);
+        panels.losePanel = BuildLose(world, ui, panels);
+        BuildColorFade(world, ui, start);
+        return panels;
+    }
+
+    /// <summary>The level screen's pause button, at the top in the middle, bound to the level controller's pause hook.</summary>
+    public static Button BuildPauseButton(World world)
+    {
+        var canvas = world.CreateObject("PauseButtonCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = 1 });
+        var holder = world.CreateObject("PauseButton", canvas);
+        var button = holder.AddComponent(new Button
+        {
+            Text = "II", FontSize = 34f, Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 18f),
+            Size = new Vector2(84f, 84f), CornerRadius = 42f, NormalColor = new Color(0.03f, 0.1f, 0.22f, 0.78f),
+        });
+        button.Clicked += () => world.Find("LevelManager")?.GetComponent<LevelManager>()?.DoPause();
+        return button;
+    }
+
+    private static GameObject BuildTint(World world, GameObject ui)
+    {
+        var tint = world.CreateObject("OptionsTint", ui);
+        tint.AddComponent(new Image { Stretch = true, Color = new Color(0f, 0.03f, 0.09f, 0.62f), BlocksPointer = true });
+        AddPopAnimation(tint, 1f);
+        tint.SetActive(false);
+        return tint;
+    }
+
+    private GameObject BuildOptions(World world, GameObject ui, ShowPanels panels, SetAudioLevels levels)
+    {
+        var card = Card(world, ui, "OptionsPanel", CardSize);
+        Title(world, card, "Options");
+        var icons = _switchIcons.Value;
+        OptionRow(world, card, "Music", 150f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
+        OptionRow(world, card, "Effects", 260f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
+        Button(world, card, "BackButton", "Back", new Vector2(0f, -62f), new Vector2(240f, 72f), Primary, panels.HideOptionsPanel);
+        return card;
+    }
+
+    // A switch, its name and a volume slider that follows the mixer whenever the panel opens.
+    private static void OptionRow(World world, GameObject card, string name, float y, int kind, Sprite on, Sprite off,
+        string parameter, Action<float> setLevel)
+    {
+        SwitchButton(world, card, name + "Switch", kind, on, off, new Vector2(84f, y));
+        Text(world, card, name + "Label", name, new Vector2(140f, y - 22f), new Vector2(150f, 44f), 30f, Caption, TextAlignment.Left, Vector2.Zero);
+        var slider = world.CreateObject(name + "Slider", card).AddComponent(new Slider
+        {
+            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 0.5f), Offset = new Vector2(300f, y), Size = new Vector2(300f, 44f),
+            MinValue = 0f, MaxValue = 1f,
+        });
+        slider.GameObject.AddComponent(new VolumeSlider { slider = slider, parameter = parameter, setLevel = setLevel });
+    }
+
+    private static GameObject BuildCredits(World world, GameObject ui, ShowPanels panels)
+    {
+        var card = Card(world, ui, "CreditsPanel", CardSize);
+        Title(world, card, "Credits");
+        var credits = Paragraph(world, card,
+            "A fish-matching puzzle under the sea.\n\n"
+            + "Code, pictures, sound and music: the Shoal team. Every fish, bubble and note is drawn and played "
+            + "by the game's own code.\n\nThank you for playing!",
+            new Vector2(0f, 116f), new Vector2(560f, 250f), 24f);
+        credits.Alignment = TextAlignment.Center;
+        Button(world, card, "BackButton", "Back", new Vector2(0f, -62f), new Vector2(240f, 72f), Primary, panels.HideCreditsPanel);
+        return card;
+    }
+
+    private static GameObject BuildHowToPlay(World world, GameObject ui, ShowPanels panels)
+    {
+        var card = Card(world, ui, "HowToPlayPanel", new Vector2(780f, 580f));
+        Title(world, card, "How to play");
+        Paragraph(world, card,
+            "\u2022  Tap mode: tap a fish to clear it with every touching fish of its kind. Bigger groups score more.\n\n"
+            + "\u2022  Drag mode: drag across fish of one kind to chain them, then let go to clear the chain.\n\n"
+            + "\u2022  Turn the tube with the arrow buttons.\n\n"
+            + "\u2022  Reach the target score before the time runs out: every second left is worth 10 bonus points.\n\n"
+            + "\u2022  Rubies and diamonds set off bursts of clears when you are stuck.",
+            new Vector2(0f, 104f), new Vector2(700f, 360f), 23f);
+        Button(world, card, "BackButton", "Got it", new Vector2(0f, -58f), new Vector2(240f, 72f), Primary, panels.HideHowToPlayPanel);
+        return card;
+    }
+
+    private GameObject BuildPause(World world, GameObject ui, ShowPanels panels, Pause pause)
+    {
+        var card = Card(world, ui, "PausePanel", new Vector2(560f, 440f));
+        Title(world, card, "Paused");
+        Button(world, card, "ResumeButton", "Resume", new Vector2(0f, -250f), new Vector2(300f, 76f), Primary, pause.UnPause);
+        Button(world, card, "MenuButton", "Main Menu", new Vector2(0f, -158f), new Vector2(300f, 70f), Secondary, panels.ShowMenu);
+        var icons = _switchIcons.Value;
+        SwitchButton(world, card, "MusicSwitch", ToggleMusicAndSfx.MusicButton, icons[0], icons[1], new Vector2(-50f, -60f), 68f, new Vector2(0.5f, 1f));
+        SwitchButton(world, card, "EffectsSwitch", ToggleMusicAndSfx.SfxButton, icons[2], icons[3], new Vector2(50f, -60f), 68f, new Vector2(0.5f, 1f));
+        return card;
+    }
+
+    private static GameObject BuildWin(World world, GameObject ui, ShowPanels panels)
+    {
+        var card = Card(world, ui, "WinPanel", CardSize, Gold.WithAlpha(0.8f));
+        Title(world, card, "Level Complete!", fontSize: 52f);
+        panels._levelUnlockWinPanel = Text(world, card, "LevelUnlockText", "", new Vector2(0f, 100f), new Vector2(560f, 44f), 32f, Caption);
+        (panels._finalScoreWinPanel, panels._TimeLeftWinPanel) = Figures(world, card, "SCORE", "TIME LEFT", 170f);
+        Text(world, card, "BonusHint", "Every second left is worth 10 points", new Vector2(0f, 306f), new Vector2(560f, 30f), 22f, Caption);
+        Button(world, card, "ContinueButton", "Continue", new Vector2(0f, -62f), new Vector2(280f, 76f), Warm, panels.HideWinPanel);
+        return card;
+    }
+
+    private static GameObject BuildLose(World world, GameObject ui, ShowPanels panels)
+    {
+        var card = Card(world, ui, "LosePanel", CardSize);
+        Title(world, card, "Time's Up!", color: new Color(1f, 0.62f, 0.55f));
+        Text(world, card, "LoseMessage", "The target was not reached. Try the level again!", new Vector2(0f, 100f), new Vector2(580f, 40f), 26f, Caption);
+        // The seconds shown are those left when a level was last won.
+        (panels._finalScoreLosePanel, panels._TimeLeftLosePanel) = Figures(world, card, "SCORE", "LAST WIN \u2022 TIME LEFT", 170f);
+        Button(world, card, "RetryButton", "Retry", new Vector2(-150f, -62f), new Vector2(260f, 76f), Warm, panels.HideLosePanel);
+        Button(world, card, "MenuButton", "Main Menu", new Vector2(150f, -62f), new Vector2(260f, 76f), Secondary, panels.MoveToMainMenu);
+        return card;
+    }
+
+    // Two figures side by side, each a caption over a big number.
+    private static (Label Left, Label Right) Figures(World world, GameObject card, string left, string right, float y)
+    {
+        Label Figure(string caption, float x)
+        {
+            var box = world.CreateObject(caption + "Box", card);
+            box.AddComponent(new Image
+            {
+                Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(x, y), Size = new Vector2(260f, 124f),
+                Color = new Color(0f, 0.05f, 0.14f, 0.55f), CornerRadius = 20f,
+            });
+            Text(world, box, "Caption", caption, new Vector2(0f, 12f), new Vector2(240f, 26f), 20f, Caption);
+            return Text(world, box, "Value", "0", new Vector2(0f, 42f), new Vector2(240f, 66f), 54f, Color.White);
+        }
+        return (Figure(left, -140f), Figure(right, 140f));
+    }
+
+    // The wipe that hides a scene change; it stays clear (and lets the pointer through) until the start button plays it.
+    private static void BuildColorFade(World world, GameObject ui, StartOptions start)
+    {
+        var fade = world.CreateObject("ColorFade", ui);
+        fade.AddComponent(new Image { Stretch = true, Color = new Color(0.01f, 0.06f, 0.14f), BlocksPointer = true, Alpha = 0f });
+        start.animColorFade = fade.AddComponent<Animator>();
+        start.fadeColorAnimationClip = fade.AddComponent(new FadeAnimation { length = ColorFadeSeconds, shape = FadeShape.InAndOut });
+    }
+
+    private static GameObject BuildCelebration(World world, ArtCatalog art)
+    {
+        var effect = world.CreateObject(CelebrationName);
+        var sparks = effect.AddComponent(new ParticleSystem { Sprite = art.Spark, Drag = 0.6f, EndSize = 0.1f, Gravity = new Vector3(0f, -4f, 0f) });
+        sparks.Material.Lit = false;
+        effect.AddComponent(new CelebrationBurst { sparks = sparks });
+        effect.AddComponent(new DelayDestroy { delayTime = 1.4f });
+        return effect;
+    }
+}

@@ -1,0 +1,36 @@
+using Shoal.Engine.Input;
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Game.UI;
+
+/// <summary>
+/// In the menu, the back key asks whether to leave the game, in the game's own dialog; "Yes" ends the
+/// application, "No" (or the back key again) changes nothing.
+/// </summary>
+public sealed class AndroidBackButtonHandler : Component
+{
+    public string title = "Exit Game";
+    public string message = "Are you sure you want to exit?";
+    public string yesButton = "Yes";
+    public string noButton = "No";
+
+    public ExitDialog? dialog;
+
+    protected override void Update()
+    {
+        if (!Input.GetKeyUp(Key.Escape) || dialog is null)
+            return;
+        if (dialog.IsShowing)
+        {
+            dialog.Answer(1);
+            return;
+        }
+        dialog.Show(title, message, yesButton, noButton, OnAnswered);
+    }
+
+    private void OnAnswered(int index)
+    {
+        if (index == 0)
+            World.RequestQuit();
+    }
+}

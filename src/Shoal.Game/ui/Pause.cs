@@ -1,0 +1,72 @@
+using Shoal.Engine.Scenes;
+using Shoal.Game.Progress;
+
+namespace Shoal.Game.UI;
+
+/// <summary>
+/// Stops and restarts the game's clock with the pause panel. The back key pauses a running level and
+/// resumes a paused one; in the menu it is left to the exit question.
+/// </summary>
+public sealed class Pause : Component
+{
+    public ShowPanels? showPanels;
+    public StartOptions? startScript;
+    public bool isPaused;
+    public LevelManager? _levelManager;
+
+    protected override void Awake()
+    {
+        showPanels = GameObject.GetComponent<ShowPanels>();
+        startScript = GameObject.GetComponent<StartOptions>();
+    }
+
+    protected override void Update()
+    {
+        if (!Input.GetButtonDown("Cancel") || (startScript?.inMainMenu ?? false))
+            return;
+        if (isPaused)
+        {
+            UnPause();
+            return;
+        }
+        _levelManager = Find("LevelManager")?.GetComponent<LevelManager>();
+        if (_levelManager is null)
+            return;
+        Trace($"back key in {LevelManager._gameStateZumbra}");
+        if (LevelManager._gameStateZumbra == LevelManager.GameStateZumbra.INGAME)
+            DoPause();
+    }
+
+    /// <summary>Pauses, except while the level's banners run.</summary>
+    public void DoPause()
+    {
+        _levelManager = Find("LevelManager")?.GetComponent<LevelManager>();
+        if (_levelManager is not null && LevelManager._gameStateZumbra == LevelManager.GameStateZumbra.NOTIFICATION)
+            return;
+        isPaused = true;
+        Time.TimeScale = 0f;
+        showPanels?.ShowPausePanel();
+        Trace("Pause");
+    }
+
+    public void UnPause()
+    {
+        isPaused = false;
+        Time.TimeScale = 1f;
+        showPanels?.HidePausePanel();
+        Trace("UnPause");
+    }
+
+    // Leaving for the menu from the pause panel takes this object with it: the clock must not stay stopped.
+    protected override void OnDestroy()
+    {
+        if (isPaused)
+            Time.TimeScale = 1f;
+    }
+
+    private void Trace(string message)
+    {
+        if (World.Log.IsDebugEnabled)
+            World.Log.Debug(message);
+    }
+}

@@ -1,0 +1,9 @@
+using Shoal.Game.Analytics;
+
+namespace Shoal;
+
+/// <summary>The data folder as the command line and the environment chose it.</summary>
+internal sealed class ResolvedDataFolder(string fullPath) : IDataFolder
+{
+    public string FullPath { get; } = fullPath;
+}
