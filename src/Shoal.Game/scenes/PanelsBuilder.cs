@@ -105,8 +105,9 @@ public sealed class PanelsBuilder
         var holder = world.CreateObject("PauseButton", canvas);
         var button = holder.AddComponent(new Button
         {
-            Text = "II", FontSize = 34f, Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 18f),
-            Size = new Vector2(84f, 84f), CornerRadius = 42f, NormalColor = new Color(0.03f, 0.1f, 0.22f, 0.78f),
+            // Small and high enough to stay clear of the top of the tube.
+            Text = "II", FontSize = 26f, Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 10f),
+            Size = new Vector2(64f, 64f), CornerRadius = 32f, NormalColor = new Color(0.03f, 0.1f, 0.22f, 0.78f),
         });
         button.Clicked += () => world.Find("LevelManager")?.GetComponent<LevelManager>()?.DoPause();
         return button;
