@@ -1,6 +1,5 @@
 using Shoal.Engine.Input;
 using Shoal.Game.Flow;
-using Shoal.Game.Tests.Panels;
 using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Flow;

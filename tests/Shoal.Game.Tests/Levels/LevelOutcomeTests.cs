@@ -36,7 +36,7 @@ public sealed class LevelOutcomeTests
     {
         var scene = AtLevel(2, 0);
         scene.RunUntilPlaying();
-        scene.Sounds.Clear();
+        scene.TimedSounds.Clear();
         scene.Levels.countdown = 6.5f;
         var start = scene.World.Time.Time;
         while (LevelManager._gameStateZumbra == Zumbra.INGAME)
@@ -45,7 +45,7 @@ public sealed class LevelOutcomeTests
             scene.Step();
         }
 
-        var ticks = scene.Sounds.Where(s => s.Clip == scene.Panels.clickSound).Select(s => s.Time - start).ToArray();
+        var ticks = scene.TimedSounds.Where(s => s.Clip == scene.Panels.clickSound).Select(s => s.Time - start).ToArray();
         // From just under 6 s left down to just over 0.1 s: six ticks, each a second and a frame after the last.
         Assert.Equal(6, ticks.Length);
         Assert.InRange(ticks[0], 0.5f, 0.5f + 2 * LevelScene.Frame);
@@ -58,7 +58,7 @@ public sealed class LevelOutcomeTests
     {
         var scene = AtLevel(2, 0);
         scene.RunUntilPlaying();
-        scene.Sounds.Clear();
+        scene.TimedSounds.Clear();
         scene.Levels.countdown = 0.1f + LevelScene.Frame / 2f;
         scene.Step();
         Assert.Equal(0, scene.Clicks);

@@ -11,7 +11,7 @@ public sealed class LevelBannerTests
     {
         var scene = new LevelScene(store => store.SetString("SFXONOFF", "on"));
         var panel = scene.Banners._notificationPanel!;
-        var whips = () => scene.Sounds.Count(s => s.Clip == scene.Panels.whipSound);
+        var whips = () => scene.Count(scene.Panels.whipSound);
         Assert.True(panel.ActiveSelf);
         Assert.Equal("Level 1", scene.Banners._notificationText!.Text);
 

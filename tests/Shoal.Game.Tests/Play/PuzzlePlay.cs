@@ -1,67 +1,30 @@
 using System.Numerics;
-using Shoal.Engine.Audio;
-using Shoal.Engine.Cameras;
-using Shoal.Engine.Input;
-using Shoal.Engine.Scenes;
-using Shoal.Engine.Storage;
 using Shoal.Game.Board;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Play;
 
 /// <summary>
-/// A real puzzle scene, played headless through scripted input: pointer and keys go through the
-/// camera's ray and the colliders exactly as in the window.
+/// A puzzle scene in play at once, with hands on the board: paint its kinds, point at a tile and tap
+/// it through the camera's ray and the colliders exactly as in the window.
 /// </summary>
-internal sealed class PuzzlePlay
+internal sealed class PuzzlePlay : GameRun
 {
-    public const float Frame = 1f / 60f;
-
     public PuzzlePlay(string scene = "Game1", int seed = 3)
+        : base(scene, seed: seed)
     {
-        World = new World(Store, Input, seed);
-        ShoalGame.Install(World);
-        Assert.True(World.LoadSceneNow(scene));
-        World.Step(Frame);
-        Grid = World.Find("Grid")!.GetComponent<Grid>()!;
-        Levels = World.Find("LevelManager")!.GetComponent<LevelManager>()!;
-        Panels = World.Find("UI")!.GetComponent<ShowPanels>()!;
-        Camera = World.MainCamera!;
-        World.Audio.OneShotStarted += (_, clip) => Sounds.Add(clip);
-        Unpause();
+        Play();
+        // The opening banner's whip is not the board's.
+        Sounds.Clear();
+        TimedSounds.Clear();
     }
-
-    public MemoryStore Store { get; } = new();
-    public ScriptedInput Input { get; } = new();
-    public World World { get; }
-    public Grid Grid { get; }
-    public LevelManager Levels { get; }
-    public ShowPanels Panels { get; }
-    public Camera Camera { get; }
-    public List<AudioClip> Sounds { get; } = new();
 
     /// <summary>The kind no tile has after <see cref="PaintApart"/>.</summary>
     public int FreeKind => Grid.items[0].sprites.Length - 1;
 
-    public int Score => Grid.highScore!.Score;
-
     public Tile At(int line, int slot) => Grid.lineList[line].items[slot];
 
-    /// <summary>Play runs at once, without waiting for the level's opening banners.</summary>
-    public void Unpause()
-    {
-        Levels._paused = false;
-        LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.INGAME;
-    }
-
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-            World.Step(Frame);
-    }
-
-    public void Run(float seconds) => Step((int)MathF.Round(seconds / Frame));
+    /// <summary>The tiles of the line, in slot order.</summary>
+    public Tile[] Slots(int line) => Grid.lineList[line].items.ToArray();
 
     /// <summary>Gives every tile a kind that none of its neighbours has, leaving <see cref="FreeKind"/> unused.</summary>
     public void PaintApart()
@@ -104,6 +67,7 @@ internal sealed class PuzzlePlay
         Assert.Same(tile, Grid.TileUnderPointer());
     }
 
+    /// <summary>A quick tap: pressed and released within one frame.</summary>
     public void Tap(Tile tile)
     {
         PointAt(tile);
@@ -111,7 +75,4 @@ internal sealed class PuzzlePlay
         Input.ReleaseButton();
         Step();
     }
-
-    /// <summary>The slot of every tile of the line, in slot order.</summary>
-    public Tile[] Slots(int line) => Grid.lineList[line].items.ToArray();
 }

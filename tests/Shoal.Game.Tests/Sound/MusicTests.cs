@@ -1,6 +1,5 @@
 using Shoal.Engine.Audio;
 using Shoal.Game.Sound;
-using Shoal.Game.Tests.Panels;
 
 namespace Shoal.Game.Tests.Sound;
 

@@ -1,4 +1,3 @@
-using Shoal.Game.Tests.Panels;
 using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Sound;

@@ -1,5 +1,4 @@
 using Shoal.Game.Sound;
-using Shoal.Game.Tests.Panels;
 
 namespace Shoal.Game.Tests.Sound;
 

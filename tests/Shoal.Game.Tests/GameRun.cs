@@ -1,33 +1,39 @@
 using System.Numerics;
 using Shoal.Engine.Audio;
+using Shoal.Engine.Cameras;
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
+using Shoal.Game.Analytics;
 using Shoal.Game.Board;
 using Shoal.Game.Progress;
 using Shoal.Game.Sound;
 using Shoal.Game.UI;
 
-namespace Shoal.Game.Tests.Panels;
+namespace Shoal.Game.Tests;
 
 /// <summary>
 /// The whole game run headless from one scene on, with short stand-in music so nothing waits for the
 /// composer. Pointer, keys and buttons go through the same routes as in the window.
 /// </summary>
-internal sealed class GameRun
+internal class GameRun
 {
     public const float Frame = 1f / 60f;
 
     public static readonly AudioClip MenuClip = new("menu", new float[4410]);
     public static readonly AudioClip LevelClip = new("level", new float[4410]);
 
-    public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7)
+    public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7, IAnalytics? analytics = null)
     {
         prepare?.Invoke(Store);
         World = new World(Store, Input, seed);
-        World.Audio.OneShotStarted += (_, clip) => Sounds.Add(clip);
-        ShoalGame.Install(World, ShoalGame.KindsPerTemplate, music: music ?? MusicLibrary.FromClips(MenuClip, LevelClip));
+        World.Audio.OneShotStarted += (_, clip) =>
+        {
+            Sounds.Add(clip);
+            TimedSounds.Add((World.Time.Time, clip));
+        };
+        ShoalGame.Install(World, ShoalGame.KindsPerTemplate, analytics, music ?? MusicLibrary.FromClips(MenuClip, LevelClip));
         Assert.True(World.LoadSceneNow(scene));
         Step();
     }
@@ -37,6 +43,9 @@ internal sealed class GameRun
     public World World { get; }
     public List<AudioClip> Sounds { get; } = new();
 
+    /// <summary>Every effect played, with the game time it started at.</summary>
+    public List<(float Time, AudioClip Clip)> TimedSounds { get; } = new();
+
     public GameObject UI => World.Find("UI")!;
     public ShowPanels Panels => UI.GetComponent<ShowPanels>()!;
     public Pause Pause => UI.GetComponent<Pause>()!;
@@ -44,6 +53,13 @@ internal sealed class GameRun
     public AudioSource Music => UI.GetComponent<AudioSource>()!;
     public LevelManager Levels => World.Find("LevelManager")!.GetComponent<LevelManager>()!;
     public Grid Grid => World.Find("Grid")!.GetComponent<Grid>()!;
+    public Camera Camera => World.MainCamera!;
+
+    public int Score
+    {
+        get => Levels._highScore!.Score;
+        set => Levels._highScore!.Score = value;
+    }
     public string Scene => World.Scenes.ActiveSceneName;
 
     public static LevelManager.GameStateZumbra State
