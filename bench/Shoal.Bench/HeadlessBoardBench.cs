@@ -24,6 +24,14 @@ public static class HeadlessBoardBench
     public static World CreateBurstWorld(int seed = 11) =>
         CreateWorld((world, grid) => world.CreateObject("GemBurstLoad").AddComponent(new GemBurstLoad { grid = grid }), seed);
 
+    /// <summary>"Game1" under a ruby burst with the win celebration's particles, both kept going.</summary>
+    public static World CreateCelebrationWorld(int seed = 11) =>
+        CreateWorld((world, grid) => world.CreateObject("CelebrationLoad").AddComponent(new CelebrationLoad
+        {
+            gems = world.Find(Shoal.Game.Gems.FetchAllFishesConversion.ObjectName)!.GetComponent<Shoal.Game.Gems.FetchAllFishesConversion>(),
+            panels = world.Find("UI")!.GetComponent<Shoal.Game.UI.ShowPanels>(),
+        }), seed);
+
     /// <summary>"Game1" at rest with the pointer on a front fish, its group outlined or, without the preview, not.</summary>
     public static World CreateHoverWorld(bool preview, int seed = 11)
     {

@@ -30,6 +30,7 @@ static void RunHeadless(int frames)
         HeadlessBoardBench.Run("stress: 72 cleared every 10 frames", frames, rebuild: false, clearedPerSort: 72),
         HeadlessBoardBench.Run("glides only: nothing cleared", frames, rebuild: false, clearedPerSort: 0),
         HeadlessBoardBench.Run("gem burst load: a group cleared every 0.15 s", frames, HeadlessBoardBench.CreateBurstWorld()),
+        HeadlessBoardBench.Run("ruby burst with the win celebration", frames, HeadlessBoardBench.CreateCelebrationWorld()),
         HeadlessBoardBench.Run("at rest, pointer on a fish, no group preview", frames, HeadlessBoardBench.CreateHoverWorld(preview: false)),
         HeadlessBoardBench.Run("at rest, pointer on a fish, group outlined", frames, HeadlessBoardBench.CreateHoverWorld(preview: true)),
     })
