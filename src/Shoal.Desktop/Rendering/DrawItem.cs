@@ -3,7 +3,7 @@ using RaylibColor = Raylib_cs.Color;
 
 namespace Shoal.Desktop.Rendering;
 
-/// <summary>A sprite or a text waiting to be drawn, with what sorting needs.</summary>
+/// <summary>A sprite or a text waiting to be drawn, with what sorting needs (see <see cref="DrawOrder"/>).</summary>
 internal struct DrawItem
 {
     public float Depth;
@@ -14,14 +14,4 @@ internal struct DrawItem
     public RaylibColor Tint;
     public AtlasRegion Region;
     public QuadBlend Blend;
-
-    /// <summary>Farthest first; then lower sorting orders first; then the order they were listed.</summary>
-    public static int BackToFront(DrawItem a, DrawItem b)
-    {
-        var byDepth = b.Depth.CompareTo(a.Depth);
-        if (byDepth != 0)
-            return byDepth;
-        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        return byOrder != 0 ? byOrder : a.Sequence.CompareTo(b.Sequence);
-    }
 }

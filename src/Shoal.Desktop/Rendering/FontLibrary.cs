@@ -9,7 +9,8 @@ namespace Shoal.Desktop.Rendering;
 /// size changes with the camera, is drawn from the nearest larger of a few sizes; interface text is
 /// rasterised at (nearly) the size it is drawn, so it stays crisp. Raylib's built-in font stands in
 /// when no face is found.
-/// Font textures are white with the letters' coverage in alpha, so text blends with straight alpha.
+/// Font textures are premultiplied (the coverage in both grey and alpha), so text shares the blend
+/// mode of sprites and panels and a frame never switches blending for it.
 /// </summary>
 public sealed unsafe class FontLibrary : IDisposable
 {
@@ -29,6 +30,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Dictionary<FontStyle, Task<string?>> _files = new();
     private readonly Dictionary<(FontStyle Style, int Size), (Font Font, long LastUse)> _exact = new();
     private long _exactUses;
+    private Font? _fallback;
 
     /// <param name="findFontFile">Turns a fontconfig pattern into a font file; defaults to running fc-match.</param>
     public FontLibrary(Logger log, Func<string, string?>? findFontFile = null)
@@ -154,11 +156,15 @@ public sealed unsafe class FontLibrary : IDisposable
             Unload(font);
         _loaded.Clear();
         _exact.Clear();
+        // The built-in font's glyphs belong to Raylib; only the premultiplied copy of its texture is ours.
+        if (_fallback is { } fallback)
+            Raylib.UnloadTexture(fallback.Texture);
+        _fallback = null;
     }
 
-    private static void Unload(Font font)
+    private void Unload(Font font)
     {
-        if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        if (_fallback is null || font.Texture.Id != _fallback.Value.Texture.Id)
             Raylib.UnloadFont(font);
     }
 
@@ -179,16 +185,38 @@ public sealed unsafe class FontLibrary : IDisposable
         if (file is null)
         {
             _log.Debug($"no TrueType file for {style} text; using the built-in font");
-            return Raylib.GetFontDefault();
+            return Fallback();
         }
         var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
         if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
         {
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+            var straight = font.Texture;
+            font.Texture = Premultiplied(straight);
+            Raylib.UnloadTexture(straight);
             return font;
         }
         _log.Debug($"could not load font '{file}' at {size} px; using the built-in font");
-        return Raylib.GetFontDefault();
+        return Fallback();
+    }
+
+    private Font Fallback()
+    {
+        if (_fallback is { } known)
+            return known;
+        var font = Raylib.GetFontDefault();
+        font.Texture = Premultiplied(font.Texture);
+        _fallback = font;
+        return font;
+    }
+
+    private static Texture2D Premultiplied(Texture2D straight)
+    {
+        var image = Raylib.LoadImageFromTexture(straight);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private static int[] BuildCodepoints()

@@ -21,10 +21,10 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly PanelPainter _panels = new();
     private readonly InterfaceText _text;
 
-    public InterfaceRenderer(FontLibrary fonts, TextureAtlas atlas)
+    public InterfaceRenderer(FontLibrary fonts, TextureAtlas atlas, TextImageCache textImages)
     {
         _atlas = atlas;
-        _text = new InterfaceText(fonts);
+        _text = new InterfaceText(fonts, textImages);
     }
 
     public int Draw(Shoal.Engine.Scenes.World world)
@@ -42,6 +42,10 @@ internal sealed class InterfaceRenderer : IDisposable
             }
         }
         _atlas.Upload();
+        // Pictures, masks, fonts and text images are all premultiplied: one blend mode for the whole
+        // interface, so nothing in it forces Raylib to draw what it has queued.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         foreach (var element in elements)
         {
             var alpha = element.EffectiveAlpha;
@@ -64,12 +68,12 @@ internal sealed class InterfaceRenderer : IDisposable
                     _text.Draw(label.Text, rect, new InterfaceText.Style(
                         label.FontSize * (label.Canvas?.ScaleFactor ?? 1f), element.DisplayScale, label.Bold,
                         label.Alignment, label.VerticalAlignment, label.Wrap, label.LineSpacing,
-                        Faded(label.Color, alpha), Faded(label.OutlineColor, alpha), Faded(label.ShadowColor, alpha),
-                        label.ShadowOffset * scale));
+                        label.Color, label.OutlineColor, label.ShadowColor, label.ShadowOffset * scale, alpha));
                     break;
             }
         }
         Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         return elements.Count;
     }
 
@@ -88,16 +92,26 @@ internal sealed class InterfaceRenderer : IDisposable
         var color = Faded(image.Color * tint, alpha);
         var box = ToRectangle(rect);
         var radius = image.CornerRadius * scale;
+        var shadow = box;
         if (image.ShadowSize > 0f)
         {
             var offset = image.ShadowOffset * scale;
-            var shadow = new Rectangle(box.X + offset.X, box.Y + offset.Y, box.Width, box.Height);
-            _panels.Shadow(shadow, radius, image.ShadowSize * scale, Faded(image.ShadowColor, alpha));
+            shadow = new Rectangle(box.X + offset.X, box.Y + offset.Y, box.Width, box.Height);
         }
         if (image.Sprite is { } sprite)
+        {
+            if (image.ShadowSize > 0f)
+                _panels.Shadow(shadow, radius, image.ShadowSize * scale, Faded(image.ShadowColor, alpha));
             DrawSprite(sprite, image.PreserveAspect ? Fit(box, sprite) : box, color);
+        }
+        else if (image.ShadowSize > 0f)
+        {
+            _panels.ShadowedFill(box, radius, shadow, image.ShadowSize * scale, Faded(image.ShadowColor, alpha), color);
+        }
         else
+        {
             _panels.Fill(box, radius, color);
+        }
         if (image.BorderWidth > 0f)
             _panels.Border(box, radius, image.BorderWidth * scale, Faded(image.BorderColor, alpha));
     }
@@ -144,7 +158,7 @@ internal sealed class InterfaceRenderer : IDisposable
             _text.Draw(button.Text, FromRectangle(box), new InterfaceText.Style(
                 button.FontSize * (button.Canvas?.ScaleFactor ?? 1f), button.DisplayScale, true,
                 TextAlignment.Center, VerticalAlignment.Middle, false, 1.2f,
-                Faded(button.TextColor * button.StateTint, alpha), EngineColor.Clear, Faded(TextShadow, alpha), new Vector2(0f, 2f * scale)));
+                button.TextColor * button.StateTint, EngineColor.Clear, TextShadow, new Vector2(0f, 2f * scale), alpha));
         }
     }
 
@@ -173,9 +187,7 @@ internal sealed class InterfaceRenderer : IDisposable
         if (color.A <= 0f || destination.Width <= 0f || destination.Height <= 0f)
             return;
         var region = _atlas.Get(sprite.Image);
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(region.Texture, region.Pixels, destination, Vector2.Zero, 0f, ColorBytes.Premultiplied(color));
-        Raylib.EndBlendMode();
     }
 
     private static Rectangle Fit(Rectangle box, Sprite sprite)

@@ -8,16 +8,26 @@ namespace Shoal.Desktop.Rendering;
 /// <summary>
 /// Draws interface text: in a font rasterised at the size the layout gives it (an opening panel's
 /// pop only stretches it for a moment), broken into lines, aligned in its box, with outline and shadow.
+/// Each line is drawn once into a text image with its outline and shadow and then shown as one quad.
+/// Colours are straight; drawing expects premultiplied blending.
 /// </summary>
 internal sealed class InterfaceText
 {
     private const int LayoutBound = 256;
 
     private readonly FontLibrary _fonts;
+    private readonly TextImageCache _images;
     private readonly Dictionary<(string Text, int Width, int Size, FontStyle Style), string[]> _layouts = new();
     private readonly List<string> _lines = new();
+    private readonly Action<Vector2> _paintAt;
+    private PaintJob _job;
 
-    public InterfaceText(FontLibrary fonts) => _fonts = fonts;
+    public InterfaceText(FontLibrary fonts, TextImageCache images)
+    {
+        _fonts = fonts;
+        _images = images;
+        _paintAt = PaintAt;
+    }
 
     public readonly record struct Style(
         float LayoutSize,
@@ -30,12 +40,13 @@ internal sealed class InterfaceText
         EngineColor Color,
         EngineColor Outline,
         EngineColor Shadow,
-        Vector2 ShadowOffset);
+        Vector2 ShadowOffset,
+        float Alpha);
 
     public void Draw(string text, UiRect rect, in Style style)
     {
         var size = style.LayoutSize * style.DisplayScale;
-        if (text.Length == 0 || !(size >= 1f) || style.Color.A <= 0f)
+        if (text.Length == 0 || !(size >= 1f) || style.Color.A * style.Alpha <= 0f)
             return;
         var fontStyle = style.Bold ? FontStyle.Bold : FontStyle.Regular;
         var font = _fonts.GetExact(fontStyle, style.LayoutSize);
@@ -67,26 +78,93 @@ internal sealed class InterfaceText
             var position = new Vector2(x, top + i * lineHeight);
             if (snap)
                 position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-            DrawLine(font, line, position, size, style);
+            DrawLine(font, fontStyle, line, position, size, style);
         }
     }
 
-    private static void DrawLine(Font font, string line, Vector2 position, float size, in Style style)
+    private void DrawLine(Font font, FontStyle fontStyle, string line, Vector2 position, float size, in Style style)
     {
+        if (TryImage(font, fontStyle, line, style, out var image))
+        {
+            var scale = style.DisplayScale;
+            var corner = position - image.Origin * scale;
+            DrawQuad(image, new Rectangle(corner.X, corner.Y, image.Width * scale, image.Height * scale), ColorBytes.Premultiplied(new EngineColor(1f, 1f, 1f, style.Alpha)));
+            return;
+        }
+        var faded = style.Alpha;
         if (style.Shadow.A > 0f)
-            Raylib.DrawTextEx(font, line, position + style.ShadowOffset, size, 0f, ColorBytes.Straight(style.Shadow));
+            Raylib.DrawTextEx(font, line, position + style.ShadowOffset, size, 0f, Faded(style.Shadow, faded));
         if (style.Outline.A > 0f)
         {
-            var edge = MathF.Max(1f, size * 0.06f);
-            var outline = ColorBytes.Straight(style.Outline);
+            var edge = OutlineWidth(size);
+            var outline = Faded(style.Outline, faded);
             for (var i = 0; i < 8; i++)
-            {
-                var turn = i * MathF.PI / 4f;
-                Raylib.DrawTextEx(font, line, position + new Vector2(MathF.Cos(turn), MathF.Sin(turn)) * edge, size, 0f, outline);
-            }
+                Raylib.DrawTextEx(font, line, position + Direction(i) * edge, size, 0f, outline);
         }
-        Raylib.DrawTextEx(font, line, position, size, 0f, ColorBytes.Straight(style.Color));
+        Raylib.DrawTextEx(font, line, position, size, 0f, Faded(style.Color, faded));
     }
+
+    /// <summary>The line at its laid-out size, outline and shadow included; its origin is where the line's top-left goes.</summary>
+    private bool TryImage(Font font, FontStyle fontStyle, string line, in Style style, out TextImage image)
+    {
+        var layoutSize = style.LayoutSize;
+        var shadow = style.Shadow.A > 0f && style.DisplayScale > 0f ? style.ShadowOffset / style.DisplayScale : Vector2.Zero;
+        var edge = style.Outline.A > 0f ? OutlineWidth(layoutSize) : 0f;
+        var key = new TextImageKey(
+            line, fontStyle, font.BaseSize, TextImageKey.Quarters(layoutSize), TextImageKey.Quarters(edge),
+            ColorBytes.Premultiplied(style.Color), ColorBytes.Premultiplied(style.Outline), ColorBytes.Premultiplied(style.Shadow),
+            TextImageKey.Quarters(shadow.X), TextImageKey.Quarters(shadow.Y));
+        if (_images.TryGet(key, out image))
+            return true;
+        var margin = MathF.Ceiling(edge + MathF.Max(MathF.Abs(shadow.X), MathF.Abs(shadow.Y))) + 1f;
+        var width = (int)MathF.Ceiling(Raylib.MeasureTextEx(font, line, layoutSize, 0f).X + 2f * margin);
+        var height = (int)MathF.Ceiling(layoutSize + 2f * margin);
+        _job = new PaintJob(font, line, layoutSize, new Vector2(margin), edge, shadow, key);
+        return _images.TryAdd(key, width, height, new Vector2(margin), _paintAt, out image);
+    }
+
+    private void PaintAt(Vector2 corner)
+    {
+        var job = _job;
+        var at = corner + job.Origin;
+        if (job.Key.Shadow.A > 0)
+            Raylib.DrawTextEx(job.Font, job.Line, at + job.Shadow, job.Size, 0f, job.Key.Shadow);
+        if (job.Key.Outline.A > 0 && job.Edge > 0f)
+        {
+            for (var i = 0; i < 8; i++)
+                Raylib.DrawTextEx(job.Font, job.Line, at + Direction(i) * job.Edge, job.Size, 0f, job.Key.Outline);
+        }
+        Raylib.DrawTextEx(job.Font, job.Line, at, job.Size, 0f, job.Key.Fill);
+    }
+
+    private static void DrawQuad(in TextImage image, Rectangle box, Raylib_cs.Color tint)
+    {
+        Rlgl.SetTexture(image.Texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(image.UvMin.X, image.UvMin.Y);
+        Rlgl.Vertex2f(box.X, box.Y);
+        Rlgl.TexCoord2f(image.UvMin.X, image.UvMax.Y);
+        Rlgl.Vertex2f(box.X, box.Y + box.Height);
+        Rlgl.TexCoord2f(image.UvMax.X, image.UvMax.Y);
+        Rlgl.Vertex2f(box.X + box.Width, box.Y + box.Height);
+        Rlgl.TexCoord2f(image.UvMax.X, image.UvMin.Y);
+        Rlgl.Vertex2f(box.X + box.Width, box.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static float OutlineWidth(float size) => MathF.Max(1f, size * 0.06f);
+
+    private static Vector2 Direction(int i)
+    {
+        var turn = i * MathF.PI / 4f;
+        return new Vector2(MathF.Cos(turn), MathF.Sin(turn));
+    }
+
+    private static Raylib_cs.Color Faded(EngineColor color, float alpha) => ColorBytes.Premultiplied(color with { A = color.A * alpha });
+
+    private readonly record struct PaintJob(Font Font, string Line, float Size, Vector2 Origin, float Edge, Vector2 Shadow, TextImageKey Key);
 
     private string[] Lines(string text, Font font, FontStyle fontStyle, float size, float maxWidth)
     {

@@ -8,13 +8,14 @@ namespace Shoal.Desktop.Rendering;
 /// Draws rounded panels, their edges and soft shadows as nine-slice quads from small coverage masks
 /// made at the exact pixel radius, so corners stay smooth at every window size. Masks are kept while
 /// in use and the oldest dropped past a bound (a window being resized asks for many radii).
+/// Masks and tints are premultiplied: call with premultiplied blending set.
 /// </summary>
 internal sealed unsafe class PanelPainter : IDisposable
 {
     private const int LargestCorner = 256;
     private const int MaskBound = 96;
 
-    private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Texture2D Texture, long LastUse)> _masks = new();
+    private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Texture2D Texture, byte Middle, long LastUse)> _masks = new();
     private long _uses;
 
     private enum MaskKind
@@ -31,10 +32,10 @@ internal sealed unsafe class PanelPainter : IDisposable
         var corner = Corner(rect, radius);
         if (corner == 0)
         {
-            Raylib.DrawRectangleRec(rect, ColorBytes.Straight(color));
+            Raylib.DrawRectangleRec(rect, ColorBytes.Premultiplied(color));
             return;
         }
-        NineSlice(Mask(MaskKind.Fill, corner, 0), corner, rect, corner, color);
+        NineSlice(Mask(MaskKind.Fill, corner, 0).Texture, corner, rect, corner, color, withMiddle: true);
     }
 
     public void Border(Rectangle rect, float radius, float width, EngineColor color)
@@ -46,7 +47,8 @@ internal sealed unsafe class PanelPainter : IDisposable
         if (corner < 1)
             return;
         var tenths = (int)MathF.Round(width * 10f);
-        NineSlice(Mask(MaskKind.Ring, corner, tenths), corner, rect, corner, color);
+        // The ring's middle is empty: leaving it out saves blending the whole panel once more.
+        NineSlice(Mask(MaskKind.Ring, corner, tenths).Texture, corner, rect, corner, color, withMiddle: false);
     }
 
     /// <summary>A shadow of the box <paramref name="rect"/>, fading <paramref name="blur"/> pixels either side of its edge.</summary>
@@ -57,12 +59,45 @@ internal sealed unsafe class PanelPainter : IDisposable
         var soft = Math.Clamp((int)MathF.Round(blur), 1, LargestCorner);
         var corner = Corner(rect, radius);
         var outer = new Rectangle(rect.X - soft, rect.Y - soft, rect.Width + 2 * soft, rect.Height + 2 * soft);
-        NineSlice(Mask(MaskKind.Shadow, corner, soft), corner + soft, outer, corner + soft, color);
+        NineSlice(Mask(MaskKind.Shadow, corner, soft).Texture, corner + soft, outer, corner + soft, color, withMiddle: true);
+    }
+
+    /// <summary>
+    /// A rounded panel over its own soft shadow. Where the flat middles of the two overlap, which is most
+    /// of a panel, the colour they make together is drawn once instead of the shadow and then the panel.
+    /// </summary>
+    public void ShadowedFill(Rectangle rect, float radius, Rectangle shadowRect, float blur, EngineColor shadowColor, EngineColor color)
+    {
+        if (shadowColor.A <= 0f || shadowRect.Width <= 0f || shadowRect.Height <= 0f || color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+        {
+            Shadow(shadowRect, radius, blur, shadowColor);
+            Fill(rect, radius, color);
+            return;
+        }
+        var soft = Math.Clamp((int)MathF.Round(blur), 1, LargestCorner);
+        var shadowCorner = Corner(shadowRect, radius);
+        var outer = new Rectangle(shadowRect.X - soft, shadowRect.Y - soft, shadowRect.Width + 2 * soft, shadowRect.Height + 2 * soft);
+        var shadowMask = Mask(MaskKind.Shadow, shadowCorner, soft);
+        var shadowMiddle = NineSlice(shadowMask.Texture, shadowCorner + soft, outer, shadowCorner + soft, shadowColor, withMiddle: false);
+
+        var corner = Corner(rect, radius);
+        var fillMiddle = corner > 0 ? MiddleCell(rect, corner) : rect;
+        var overlap = Intersection(shadowMiddle, fillMiddle);
+        // Premultiplied: the panel over the shadow is the panel plus what of the shadow shows through.
+        var shadowPremultiplied = Premultiplied(shadowColor) * (shadowMask.Middle / 255f);
+        var fillPremultiplied = Premultiplied(color);
+        var together = fillPremultiplied + shadowPremultiplied * (1f - fillPremultiplied.W);
+        FillOutside(shadowMiddle, overlap, Bytes(shadowPremultiplied));
+        if (corner > 0)
+            NineSlice(Mask(MaskKind.Fill, corner, 0).Texture, corner, rect, corner, color, withMiddle: false);
+        FillOutside(fillMiddle, overlap, Bytes(fillPremultiplied));
+        if (overlap.Width > 0f && overlap.Height > 0f)
+            Raylib.DrawRectangleRec(overlap, Bytes(together));
     }
 
     public void Dispose()
     {
-        foreach (var (texture, _) in _masks.Values)
+        foreach (var (texture, _, _) in _masks.Values)
             Raylib.UnloadTexture(texture);
         _masks.Clear();
     }
@@ -73,10 +108,10 @@ internal sealed unsafe class PanelPainter : IDisposable
         return Math.Clamp((int)MathF.Round(MathF.Min(radius, most)), 0, LargestCorner);
     }
 
-    // Corners at their mask size, the two-pixel middle of the mask stretched over the rest.
-    private static void NineSlice(Texture2D mask, int maskCorner, Rectangle rect, float corner, EngineColor color)
+    // Corners at their mask size, the two-pixel middle of the mask stretched over the rest. Returns the middle cell.
+    private static Rectangle NineSlice(Texture2D mask, int maskCorner, Rectangle rect, float corner, EngineColor color, bool withMiddle)
     {
-        var tint = ColorBytes.Straight(color);
+        var tint = ColorBytes.Premultiplied(color);
         corner = MathF.Min(corner, MathF.Min(rect.Width, rect.Height) / 2f);
         float[] sourceX = [0f, maskCorner, maskCorner + 0.5f, maskCorner + 1.5f, maskCorner + 2f, 2 * maskCorner + 2f];
         float[] destX = [rect.X, rect.X + corner, rect.X + rect.Width - corner, rect.X + rect.Width];
@@ -87,7 +122,7 @@ internal sealed unsafe class PanelPainter : IDisposable
             {
                 var width = destX[column + 1] - destX[column];
                 var height = destY[row + 1] - destY[row];
-                if (width <= 0f || height <= 0f)
+                if (width <= 0f || height <= 0f || (row == 1 && column == 1 && !withMiddle))
                     continue;
                 var source = new Rectangle(
                     sourceX[2 * column], sourceX[2 * row],
@@ -95,15 +130,67 @@ internal sealed unsafe class PanelPainter : IDisposable
                 Raylib.DrawTexturePro(mask, source, new Rectangle(destX[column], destY[row], width, height), Vector2.Zero, 0f, tint);
             }
         }
+        return MiddleCell(rect, corner);
     }
 
-    private Texture2D Mask(MaskKind kind, int radius, int extra)
+    private static Rectangle MiddleCell(Rectangle rect, float corner)
+    {
+        corner = MathF.Min(corner, MathF.Min(rect.Width, rect.Height) / 2f);
+        return new Rectangle(rect.X + corner, rect.Y + corner, MathF.Max(0f, rect.Width - 2f * corner), MathF.Max(0f, rect.Height - 2f * corner));
+    }
+
+    /// <summary>Fills <paramref name="area"/> except <paramref name="hole"/> (a part of it, or nothing) with up to four rectangles.</summary>
+    private static void FillOutside(Rectangle area, Rectangle hole, Raylib_cs.Color color)
+    {
+        if (area.Width <= 0f || area.Height <= 0f || color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
+            return;
+        if (hole.Width <= 0f || hole.Height <= 0f)
+        {
+            Raylib.DrawRectangleRec(area, color);
+            return;
+        }
+        var areaBottom = area.Y + area.Height;
+        var holeBottom = hole.Y + hole.Height;
+        if (hole.Y > area.Y)
+            Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, hole.Y - area.Y), color);
+        if (areaBottom > holeBottom)
+            Raylib.DrawRectangleRec(new Rectangle(area.X, holeBottom, area.Width, areaBottom - holeBottom), color);
+        if (hole.X > area.X)
+            Raylib.DrawRectangleRec(new Rectangle(area.X, hole.Y, hole.X - area.X, hole.Height), color);
+        var areaRight = area.X + area.Width;
+        var holeRight = hole.X + hole.Width;
+        if (areaRight > holeRight)
+            Raylib.DrawRectangleRec(new Rectangle(holeRight, hole.Y, areaRight - holeRight, hole.Height), color);
+    }
+
+    private static Rectangle Intersection(Rectangle a, Rectangle b)
+    {
+        var left = MathF.Max(a.X, b.X);
+        var top = MathF.Max(a.Y, b.Y);
+        var right = MathF.Min(a.X + a.Width, b.X + b.Width);
+        var bottom = MathF.Min(a.Y + a.Height, b.Y + b.Height);
+        return right > left && bottom > top ? new Rectangle(left, top, right - left, bottom - top) : default;
+    }
+
+    private static Vector4 Premultiplied(EngineColor color)
+    {
+        var alpha = Math.Clamp(color.A, 0f, 1f);
+        return new Vector4(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+    }
+
+    private static Raylib_cs.Color Bytes(Vector4 premultiplied) => new(
+        (byte)(Math.Clamp(premultiplied.X, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(premultiplied.Y, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(premultiplied.Z, 0f, 1f) * 255f + 0.5f),
+        (byte)(Math.Clamp(premultiplied.W, 0f, 1f) * 255f + 0.5f));
+
+    private (Texture2D Texture, byte Middle) Mask(MaskKind kind, int radius, int extra)
     {
         _uses++;
         if (_masks.TryGetValue((kind, radius, extra), out var known))
         {
-            _masks[(kind, radius, extra)] = (known.Texture, _uses);
-            return known.Texture;
+            _masks[(kind, radius, extra)] = (known.Texture, known.Middle, _uses);
+            return (known.Texture, known.Middle);
         }
         if (_masks.Count >= MaskBound)
             DropOldest();
@@ -113,9 +200,12 @@ internal sealed unsafe class PanelPainter : IDisposable
             MaskKind.Ring => RoundedBoxMask.Ring(radius, extra / 10f),
             _ => RoundedBoxMask.Shadow(radius, extra),
         };
-        var texture = Upload(coverage, RoundedBoxMask.Side(kind == MaskKind.Shadow ? radius + extra : radius));
-        _masks.Add((kind, radius, extra), (texture, _uses));
-        return texture;
+        var side = RoundedBoxMask.Side(kind == MaskKind.Shadow ? radius + extra : radius);
+        var texture = Upload(coverage, side);
+        // The middle texels are the ones stretched over a panel's flat middle.
+        var middle = coverage[side / 2 * side + side / 2];
+        _masks.Add((kind, radius, extra), (texture, middle, _uses));
+        return (texture, middle);
     }
 
     private void DropOldest()
@@ -127,11 +217,11 @@ internal sealed unsafe class PanelPainter : IDisposable
 
     private static Texture2D Upload(byte[] coverage, int side)
     {
-        // White with the coverage in alpha, so the tint gives the colour under straight-alpha blending.
+        // White premultiplied by the coverage, so the premultiplied tint gives the colour.
         var pixels = new byte[coverage.Length * 2];
         for (var i = 0; i < coverage.Length; i++)
         {
-            pixels[2 * i] = 255;
+            pixels[2 * i] = coverage[i];
             pixels[2 * i + 1] = coverage[i];
         }
         uint id;

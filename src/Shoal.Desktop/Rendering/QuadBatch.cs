@@ -71,9 +71,6 @@ internal sealed class QuadBatch
                 Rlgl.SetBlendFactors(Rlgl.ONE, Rlgl.ONE, Rlgl.FUNC_ADD);
                 Rlgl.SetBlendMode(BlendMode.Custom);
                 break;
-            case QuadBlend.Straight:
-                Rlgl.SetBlendMode(BlendMode.Alpha);
-                break;
             default:
                 Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
                 break;

@@ -8,7 +8,4 @@ internal enum QuadBlend
 
     /// <summary>Added, with premultiplied colours: glows and bursts.</summary>
     Additive,
-
-    /// <summary>Over, with straight colours: font textures, which are white with coverage in alpha.</summary>
-    Straight,
 }

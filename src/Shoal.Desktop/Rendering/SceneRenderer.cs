@@ -25,18 +25,22 @@ public sealed class SceneRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly QuadBatch _batch = new();
     private readonly WorldTextPainter _text = new();
+    private readonly TextImageCache _textImages = new();
     private readonly List<DrawItem> _items = new();
+    private readonly List<DrawOrder> _order = new();
     private readonly List<MeshRenderer> _meshRenderers = new();
     private readonly LitMeshMaterial _meshMaterial;
     private readonly InterfaceRenderer _interface;
     private long _frame;
+    private uint _nearestBackground;
+    private int _nearestBackgroundLevels;
 
     public SceneRenderer(FontLibrary fonts, Logger log)
     {
         _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
         ArgumentNullException.ThrowIfNull(log);
         _meshMaterial = new LitMeshMaterial(log);
-        _interface = new InterfaceRenderer(fonts, _atlas);
+        _interface = new InterfaceRenderer(fonts, _atlas, _textImages);
     }
 
     public SceneDrawStats LastFrame { get; private set; }
@@ -45,6 +49,7 @@ public sealed class SceneRenderer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(world);
         _frame++;
+        _textImages.BeginFrame();
         var camera = world.MainCamera;
         Raylib.ClearBackground(ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is null)
@@ -79,6 +84,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _interface.Dispose();
+        _textImages.Dispose();
         _atlas.Dispose();
         _meshes.Dispose();
         _meshMaterial.Dispose();
@@ -106,10 +112,7 @@ public sealed class SceneRenderer : IDisposable
                     AddParticles(particles, sequence, view);
                     break;
                 case TextRenderer text when !string.IsNullOrEmpty(text.Text):
-                    var position = text.Transform.Position;
-                    var depth = view.DepthOf(position);
-                    if (depth > camera.NearClip || camera.Orthographic)
-                        _items.Add(new DrawItem { Depth = depth, SortingOrder = text.SortingOrder, Sequence = sequence, Renderer = text });
+                    AddText(text, sequence, world, camera, view);
                     break;
             }
         }
@@ -141,6 +144,51 @@ public sealed class SceneRenderer : IDisposable
         });
         return true;
     }
+
+    /// <summary>
+    /// Queues the text as one quad showing its cached image, faded by the quad's tint; when no image can
+    /// be had it is queued to be drawn letter by letter.
+    /// </summary>
+    private void AddText(TextRenderer text, int sequence, World world, Camera camera, in ViewPoint view)
+    {
+        var position = text.Transform.Position;
+        var depth = view.DepthOf(position);
+        if (!(depth > camera.NearClip || camera.Orthographic))
+            return;
+        var item = new DrawItem { Depth = depth, SortingOrder = text.SortingOrder, Sequence = sequence, Renderer = text };
+        var worldHeight = text.Height * ScaleOf(text.Transform.LocalToWorld);
+        var fill = text.Material.Color * text.Color;
+        var outline = text.OutlineColor;
+        var alpha = Math.Clamp(MathF.Max(fill.A, outline.A), 0f, 1f);
+        if (!(worldHeight > 0f) || alpha <= 0f)
+            return;
+        var pixelsPerUnit = PixelsPerWorldUnit(camera, depth, world.Screen.Height);
+        var font = _fonts.Get(FontStyle.Bold, worldHeight * pixelsPerUnit);
+        if (font.BaseSize <= 0)
+            return;
+        var scale = worldHeight / font.BaseSize;
+        var outlinePixels = OutlineWidth(worldHeight, pixelsPerUnit) / scale;
+        // The image holds the colours at full strength; a fading text only changes the quad's tint.
+        var key = new TextImageKey(
+            text.Text, FontStyle.Bold, font.BaseSize, font.BaseSize * 4, TextImageKey.Quarters(outlinePixels),
+            ColorBytes.Premultiplied(fill with { A = fill.A / alpha }),
+            ColorBytes.Premultiplied(outline with { A = MathF.Round(outline.A / alpha * 16f) / 16f }),
+            default, 0, 0);
+        if (_text.TryImage(_textImages, key, font, key.OutlineQuarters / 4f, out var image))
+        {
+            var topLeft = position - view.Right * (image.Origin.X * scale) + view.Up * (image.Origin.Y * scale);
+            var across = view.Right * (image.Width * scale);
+            var down = view.Up * (image.Height * scale);
+            item.Quad = new SpriteQuad(topLeft, topLeft - down, topLeft - down + across, topLeft + across, position, -view.Forward);
+            item.Region = image.Region;
+            item.Tint = ColorBytes.Premultiplied(new EngineColor(1f, 1f, 1f, alpha));
+            item.Blend = QuadBlend.Premultiplied;
+        }
+        _items.Add(item);
+    }
+
+    // About a twentieth of the letter height, never thinner than a pixel.
+    private static float OutlineWidth(float worldHeight, float pixelsPerUnit) => MathF.Max(worldHeight * 0.05f, 1f / pixelsPerUnit);
 
     private void AddParticles(ParticleSystem system, int sequence, in ViewPoint view)
     {
@@ -196,7 +244,11 @@ public sealed class SceneRenderer : IDisposable
     private (int Sprites, int Texts) DrawSortedItems(World world, Camera camera, in ViewPoint view)
     {
         var items = CollectionsMarshal.AsSpan(_items);
-        items.Sort(DrawItem.BackToFront);
+        _order.Clear();
+        for (var i = 0; i < items.Length; i++)
+            _order.Add(DrawOrder.Of(items[i], i));
+        var order = CollectionsMarshal.AsSpan(_order);
+        order.Sort();
 
         // Blended things are depth-tested against the meshes but leave the depth buffer alone.
         Rlgl.DrawRenderBatchActive();
@@ -205,11 +257,15 @@ public sealed class SceneRenderer : IDisposable
         _batch.Begin();
         var sprites = 0;
         var texts = 0;
-        foreach (ref readonly var item in items)
+        foreach (var place in order)
         {
+            ref readonly var item = ref items[place.Index];
             if (item.Renderer is TextRenderer text)
             {
-                DrawText(text, item.Depth, world, camera, view);
+                if (item.Region.Texture.Id == 0)
+                    DrawText(text, item.Depth, world, camera, view);
+                else
+                    _batch.Add(item.Region.Texture.Id, item.Blend, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
                 texts++;
             }
             else
@@ -232,8 +288,7 @@ public sealed class SceneRenderer : IDisposable
         var pixelsPerUnit = PixelsPerWorldUnit(camera, depth, world.Screen.Height);
         var pixelHeight = worldHeight * pixelsPerUnit;
         var font = _fonts.Get(FontStyle.Bold, pixelHeight);
-        // About a twentieth of the letter height, never thinner than a pixel.
-        var outline = MathF.Max(worldHeight * 0.05f, 1f / pixelsPerUnit);
+        var outline = OutlineWidth(worldHeight, pixelsPerUnit);
         _text.Paint(
             _batch,
             font,
@@ -243,8 +298,8 @@ public sealed class SceneRenderer : IDisposable
             view.Up,
             worldHeight,
             outline,
-            ColorBytes.Straight(text.Material.Color * text.Color),
-            ColorBytes.Straight(text.OutlineColor));
+            ColorBytes.Premultiplied(text.Material.Color * text.Color),
+            ColorBytes.Premultiplied(text.OutlineColor));
     }
 
     private static float PixelsPerWorldUnit(Camera camera, float depth, int screenHeight)
@@ -259,7 +314,7 @@ public sealed class SceneRenderer : IDisposable
         new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length();
 
     /// <summary>Fills the window with the picture, keeping its aspect and cropping what spills over.</summary>
-    private static void DrawCover(AtlasRegion region, int screenWidth, int screenHeight)
+    private void DrawCover(AtlasRegion region, int screenWidth, int screenHeight)
     {
         var source = region.Pixels;
         var scale = MathF.Max(screenWidth / source.Width, screenHeight / source.Height);
@@ -271,6 +326,7 @@ public sealed class SceneRenderer : IDisposable
             visibleWidth,
             visibleHeight);
         var destination = new Rectangle(0, 0, screenWidth, screenHeight);
+        SampleTexelForPixel(region, scale == 1f && crop.X == MathF.Floor(crop.X) && crop.Y == MathF.Floor(crop.Y));
         if (region.Opaque)
         {
             // Nothing shows through, so skip blending: a full-window blend is dear in software GL.
@@ -284,6 +340,29 @@ public sealed class SceneRenderer : IDisposable
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTexturePro(region.Texture, crop, destination, Vector2.Zero, 0f, RaylibColor.White);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// A picture with a texture of its own shown pixel for texel needs no filtering: nearest sampling
+    /// gives the same pixels and is far cheaper over a whole window in software GL.
+    /// </summary>
+    private void SampleTexelForPixel(AtlasRegion region, bool exact)
+    {
+        var ownTexture = region.Pixels.Width == region.Texture.Width && region.Pixels.Height == region.Texture.Height;
+        exact &= ownTexture;
+        if (region.Texture.Id == _nearestBackground && exact)
+            return;
+        if (_nearestBackground != 0 && (region.Texture.Id != _nearestBackground || !exact))
+        {
+            MipmapFilter.Apply(new Texture2D { Id = _nearestBackground, Mipmaps = _nearestBackgroundLevels });
+            _nearestBackground = 0;
+        }
+        if (!exact)
+            return;
+        Rlgl.TextureParameters(region.Texture.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        Rlgl.TextureParameters(region.Texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_NEAREST);
+        _nearestBackground = region.Texture.Id;
+        _nearestBackgroundLevels = region.Texture.Mipmaps;
     }
 
     private static PixelImage WhitePixel()

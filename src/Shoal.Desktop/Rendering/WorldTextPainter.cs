@@ -5,13 +5,60 @@ using RaylibColor = Raylib_cs.Color;
 namespace Shoal.Desktop.Rendering;
 
 /// <summary>
-/// Draws text as letter quads standing in the world, facing the camera, centred on a point, with an
-/// outline made of the letters repeated around them. Being quads, text sorts with sprites by depth.
+/// Draws text standing in the world, facing the camera, centred on a point, with an outline made of
+/// the letters repeated around them: once into a text image (then shown as one quad that sorts with
+/// sprites by depth), or, when no image can be had, as letter quads straight into the batch.
+/// Colours are premultiplied.
 /// </summary>
 internal sealed unsafe class WorldTextPainter
 {
     private static readonly Vector2[] OutlineDirections = BuildDirections();
     private readonly List<GlyphQuad> _glyphs = new();
+    private readonly Action<Vector2> _paintAt;
+    private Font _paintFont;
+    private float _paintOutline;
+    private Vector2 _paintOrigin;
+    private RaylibColor _paintFill;
+    private RaylibColor _paintOutlineColor;
+
+    public WorldTextPainter() => _paintAt = PaintAt;
+
+    /// <summary>
+    /// The text as an image at the font's own size, its origin at the block's centre; outline width
+    /// in font pixels. False when the text has no letters or the cache is full.
+    /// </summary>
+    public bool TryImage(TextImageCache cache, in TextImageKey key, Font font, float outlinePixels, out TextImage image)
+    {
+        if (cache.TryGet(key, out image))
+            return true;
+        if (font.BaseSize <= 0 || font.Texture.Id == 0)
+            return false;
+        Layout(font, key.Text);
+        if (_glyphs.Count == 0)
+            return false;
+        // The letters' boxes less their empty padding: every pixel of the image costs a blend each frame.
+        var padding = (float)font.GlyphPadding;
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        foreach (var glyph in _glyphs)
+        {
+            left = MathF.Min(left, glyph.Left + padding);
+            top = MathF.Min(top, glyph.Top + padding);
+            right = MathF.Max(right, glyph.Left + glyph.Width - padding);
+            bottom = MathF.Max(bottom, glyph.Top + glyph.Height - padding);
+        }
+        // A pixel more than the outline keeps the letters' soft edges whole.
+        var margin = (key.Outline.A > 0 ? outlinePixels : 0f) + 1f;
+        var originX = MathF.Ceiling(margin - left);
+        var originY = MathF.Ceiling(margin - top);
+        var width = (int)MathF.Ceiling(originX + right + margin);
+        var height = (int)MathF.Ceiling(originY + bottom + margin);
+        _paintFont = font;
+        _paintOutline = key.Outline.A > 0 ? outlinePixels : 0f;
+        _paintOrigin = new Vector2(originX, originY);
+        _paintFill = key.Fill;
+        _paintOutlineColor = key.Outline;
+        return cache.TryAdd(key, width, height, new Vector2(originX, originY), _paintAt, out image);
+    }
 
     public void Paint(QuadBatch batch, Font font, string text, Vector3 center, Vector3 right, Vector3 up, float worldHeight, float outlineWorld, RaylibColor fill, RaylibColor outline)
     {
@@ -41,7 +88,42 @@ internal sealed unsafe class WorldTextPainter
             var top = up * (-glyph.Top * scale);
             var height = up * (glyph.Height * scale);
             var topLeft = center + left + top;
-            batch.Add(texture, QuadBlend.Straight, topLeft, topLeft - height, topLeft - height + width, topLeft + width, glyph.UvMin, glyph.UvMax, color);
+            batch.Add(texture, QuadBlend.Premultiplied, topLeft, topLeft - height, topLeft - height + width, topLeft + width, glyph.UvMin, glyph.UvMax, color);
+        }
+    }
+
+    // Draws the laid-out letters with their origin at the image's origin; y grows downwards here.
+    private void PaintAt(Vector2 corner)
+    {
+        var origin = corner + _paintOrigin;
+        var texture = _paintFont.Texture.Id;
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        if (_paintOutlineColor.A > 0 && _paintOutline > 0f)
+        {
+            foreach (var direction in OutlineDirections)
+                PaintGlyphs(origin + new Vector2(direction.X, -direction.Y) * _paintOutline, _paintOutlineColor);
+        }
+        PaintGlyphs(origin, _paintFill);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void PaintGlyphs(Vector2 origin, RaylibColor color)
+    {
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        foreach (var glyph in _glyphs)
+        {
+            var x = origin.X + glyph.Left;
+            var y = origin.Y + glyph.Top;
+            Rlgl.TexCoord2f(glyph.UvMin.X, glyph.UvMin.Y);
+            Rlgl.Vertex2f(x, y);
+            Rlgl.TexCoord2f(glyph.UvMin.X, glyph.UvMax.Y);
+            Rlgl.Vertex2f(x, y + glyph.Height);
+            Rlgl.TexCoord2f(glyph.UvMax.X, glyph.UvMax.Y);
+            Rlgl.Vertex2f(x + glyph.Width, y + glyph.Height);
+            Rlgl.TexCoord2f(glyph.UvMax.X, glyph.UvMin.Y);
+            Rlgl.Vertex2f(x + glyph.Width, y);
         }
     }
 

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Shoal.Desktop.Rendering;
+
+/// <summary>
+/// Draws each distinct text once into a few render-texture pages and hands back its place, so the text
+/// is shown as one quad: with an eight-way outline it would otherwise be ten overlapping copies of each
+/// letter every frame. When the pages are full, the one used least recently is wiped; a page holding
+/// something drawn this frame is never wiped, and <see cref="TryAdd"/> then declines.
+/// </summary>
+internal sealed class TextImageCache : IDisposable
+{
+    public const int PageSize = 1024;
+    private const int MaxPages = 4;
+
+    private readonly Dictionary<TextImageKey, (TextImage Image, int Page)> _images = new();
+    private readonly List<TextPage> _pages = new();
+    private long _frame;
+
+    public void BeginFrame() => _frame++;
+
+    public bool TryGet(in TextImageKey key, out TextImage image)
+    {
+        if (_images.TryGetValue(key, out var known))
+        {
+            _pages[known.Page].LastUse = _frame;
+            image = known.Image;
+            return true;
+        }
+        image = default;
+        return false;
+    }
+
+    /// <summary>
+    /// Reserves <paramref name="width"/> x <paramref name="height"/> pixels and calls <paramref name="paint"/>
+    /// with their top-left corner while the page is the render target, blending premultiplied.
+    /// Leaves premultiplied blending set. False when the text does not fit anywhere this frame.
+    /// </summary>
+    public bool TryAdd(in TextImageKey key, int width, int height, Vector2 origin, Action<Vector2> paint, out TextImage image)
+    {
+        image = default;
+        if (width <= 0 || height <= 0 || width > PageSize || height > PageSize || !TryPlace(width, height, out var page, out var x, out var y))
+            return false;
+        var target = _pages[page].Target;
+        Raylib.BeginTextureMode(target);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        paint(new Vector2(x, y));
+        Raylib.EndTextureMode();
+        // Render textures are stored bottom row first.
+        image = new TextImage(
+            target.Texture,
+            new Vector2((float)x / PageSize, 1f - (float)y / PageSize),
+            new Vector2((float)(x + width) / PageSize, 1f - (float)(y + height) / PageSize),
+            width,
+            height,
+            origin);
+        _images[key] = (image, page);
+        _pages[page].LastUse = _frame;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+            Raylib.UnloadRenderTexture(page.Target);
+        _pages.Clear();
+        _images.Clear();
+    }
+
+    private bool TryPlace(int width, int height, out int page, out int x, out int y)
+    {
+        // A pixel of clear space around each image keeps bilinear filtering from reaching a neighbour.
+        for (page = 0; page < _pages.Count; page++)
+        {
+            if (_pages[page].Packer.TryPlace(width + 2, height + 2, out x, out y))
+                return Inset(ref x, ref y);
+        }
+        if (_pages.Count < MaxPages)
+        {
+            _pages.Add(new TextPage(Raylib.LoadRenderTexture(PageSize, PageSize)));
+            page = _pages.Count - 1;
+            Raylib.SetTextureFilter(_pages[page].Target.Texture, TextureFilter.Bilinear);
+            Wipe(page);
+            return _pages[page].Packer.TryPlace(width + 2, height + 2, out x, out y) && Inset(ref x, ref y);
+        }
+        page = OldestPage();
+        if (page < 0 || _pages[page].LastUse >= _frame)
+        {
+            x = y = 0;
+            return false;
+        }
+        Wipe(page);
+        return _pages[page].Packer.TryPlace(width + 2, height + 2, out x, out y) && Inset(ref x, ref y);
+    }
+
+    private static bool Inset(ref int x, ref int y)
+    {
+        x++;
+        y++;
+        return true;
+    }
+
+    private int OldestPage()
+    {
+        var oldest = -1;
+        for (var i = 0; i < _pages.Count; i++)
+        {
+            if (oldest < 0 || _pages[i].LastUse < _pages[oldest].LastUse)
+                oldest = i;
+        }
+        return oldest;
+    }
+
+    private void Wipe(int page)
+    {
+        var stale = new List<TextImageKey>();
+        foreach (var (key, entry) in _images)
+        {
+            if (entry.Page == page)
+                stale.Add(key);
+        }
+        foreach (var key in stale)
+            _images.Remove(key);
+        _pages[page] = new TextPage(_pages[page].Target);
+        Raylib.BeginTextureMode(_pages[page].Target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+    }
+
+    private sealed class TextPage(RenderTexture2D target)
+    {
+        public RenderTexture2D Target { get; } = target;
+        public ShelfPacker Packer { get; } = new(PageSize, PageSize);
+        public long LastUse { get; set; }
+    }
+}
