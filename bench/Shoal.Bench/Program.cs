@@ -62,5 +62,6 @@ static void RunWindow()
     Console.WriteLine($"  \"Game1\" idle                                      {window.IdleMs,7:0.00} ms  ratio {window.IdleMs / window.BaselineMs:0.00}");
     Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
     Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s         {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
+    Console.WriteLine($"  \"Game1\" ruby burst with the win celebration       {window.CelebrationMs,7:0.00} ms  ratio {window.CelebrationMs / window.BaselineMs:0.00}");
     Console.WriteLine($"start-up: first frame drawn {StartupBench.FirstFrameMilliseconds():0} ms after the process started");
 }

@@ -3,23 +3,34 @@ using Shoal.Engine.Hosting;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
+using Shoal.Game.Sound;
 
 namespace Shoal.Bench;
 
-/// <summary>Median frame times in the window: the bare baseline, then "Game1" idle, busy and under gem bursts, in one process.</summary>
+/// <summary>Median frame times in the window: the bare baseline, then "Game1" idle, busy, under gem bursts and at the win celebration, in one process.</summary>
 public static class WindowBench
 {
-    public sealed record Result(int Frames, double BaselineMs, double IdleMs, double BusyMs, double BurstMs);
+    public sealed record Result(int Frames, double BaselineMs, double IdleMs, double BusyMs, double BurstMs, double CelebrationMs);
 
     public static bool DisplayAvailable => DisplayProbe.FindProblem() is null;
 
     public static Result Run(int frames)
     {
+        WaitForMusic();
         var baseline = Median(BareRaylibLoop.Run(IdleWorld(), frames));
         var idle = RunGame(IdleWorld(), frames);
         var busy = RunGame(HeadlessBoardBench.CreateBusyWorld(rebuild: false), frames);
         var burst = RunGame(HeadlessBoardBench.CreateBurstWorld(), frames);
-        return new Result(frames, baseline, idle, busy, burst);
+        var celebration = RunGame(HeadlessBoardBench.CreateCelebrationWorld(), frames);
+        return new Result(frames, baseline, idle, busy, burst, celebration);
+    }
+
+    // The music is composed on worker threads once per process; let that finish so it slows no run.
+    private static void WaitForMusic()
+    {
+        var music = MusicLibrary.Composed;
+        for (var i = 0; i < music.Count; i++)
+            music.Wait(i);
     }
 
     private static World IdleWorld()

@@ -87,7 +87,7 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (child.GameObject.IsDestroyQueued)
                 continue;
@@ -109,7 +109,7 @@ public sealed class GameObject
             if (component is T match && !component.IsDestroyed)
                 results.Add(match);
         }
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             if (!child.GameObject.IsDestroyQueued)
                 child.GameObject.GetComponentsInChildren(results);
@@ -136,7 +136,7 @@ public sealed class GameObject
                     _components[i].Sleep();
             }
         }
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.RefreshActiveInHierarchy();
     }
 

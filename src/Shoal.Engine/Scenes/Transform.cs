@@ -18,6 +18,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => _children;
+
+    // The list itself, for the engine's own walks: its struct enumerator allocates nothing.
+    internal List<Transform> ChildList => _children;
     public int ChildCount => _children.Count;
 
     public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }

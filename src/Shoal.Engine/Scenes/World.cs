@@ -381,7 +381,7 @@ public sealed class World
             components[i].Destroyed();
         target.IsDestroyed = true;
         _anyDestroyed = true;
-        foreach (var child in target.Transform.Children)
+        foreach (var child in target.Transform.ChildList)
             DestroyTree(child.GameObject);
     }
 

@@ -75,9 +75,11 @@ public abstract class UiElement : Component, IRegistered
             var alpha = 1f;
             for (var t = Transform; t is not null; t = t.Parent)
             {
-                foreach (var component in t.GameObject.Components)
+                // Indexed: this runs for every element in every frame, and an interface enumerator would allocate.
+                var components = t.GameObject.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
-                    if (component is UiElement element && !element.IsDestroyed)
+                    if (components[i] is UiElement element && !element.IsDestroyed)
                         alpha *= Math.Clamp(element.Alpha, 0f, 1f);
                 }
             }
@@ -93,9 +95,10 @@ public abstract class UiElement : Component, IRegistered
     {
         var (scale, shift) = ParentElement() is { } parent ? parent.DisplayMapping(withStateScale: true) : (1f, Vector2.Zero);
         // Every element on this object scales the object's subtree, about its own pivot.
-        foreach (var component in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not UiElement element || element.IsDestroyed)
+            if (components[i] is not UiElement element || element.IsDestroyed)
                 continue;
             var own = withStateScale ? element.Scale * element.StateScale : element.Scale;
             if (own == 1f)
