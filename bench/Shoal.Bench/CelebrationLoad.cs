@@ -20,10 +20,13 @@ public sealed class CelebrationLoad : Component
     {
         if (gems is null || panels is null)
             return;
-        LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.INGAME;
-        World.Store.SetInt(StoreKeys.Ruby, 99);
         if (!gems.IsRubyBurstRunning)
+        {
+            // A burst is refused while banners show, and spends a ruby each time.
+            LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.INGAME;
+            World.Store.SetInt(StoreKeys.Ruby, 99);
             gems.Ruby();
+        }
         _untilParticles -= Time.DeltaTime;
         if (_untilParticles > 0f)
             return;

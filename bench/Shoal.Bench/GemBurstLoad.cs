@@ -1,16 +1,15 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Board;
+using Shoal.Game.Gems;
 
 namespace Shoal.Bench;
 
 /// <summary>The load a gem burst puts on the board: a random tile's group cleared every 0.15 s of game time.</summary>
 public sealed class GemBurstLoad : Component
 {
-    public const float Interval = 0.15f;
-
     public Grid? grid;
 
-    private float _untilNext = Interval;
+    private float _untilNext = FetchAllFishesConversion.BurstInterval;
 
     protected override void Update()
     {
@@ -19,7 +18,7 @@ public sealed class GemBurstLoad : Component
         _untilNext -= Time.DeltaTime;
         if (_untilNext > 0f)
             return;
-        _untilNext += Interval;
+        _untilNext += FetchAllFishesConversion.BurstInterval;
         grid.DoAutoClear(grid.items[World.Random.Range(0, grid.items.Length)]);
     }
 }

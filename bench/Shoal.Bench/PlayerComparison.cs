@@ -42,16 +42,15 @@ public static class PlayerComparison
         var grid = world.Find("Grid")!.GetComponent<Grid>()!;
         var camera = world.MainCamera!;
         // Level 1 without its opening banners: the clock runs from the first tap.
-        if (world.Find("LevelManager")?.GetComponent<LevelManager>() is { } levels)
-            levels._paused = false;
+        var levels = world.Find("LevelManager")?.GetComponent<LevelManager>();
         var finder = new GroupFinder();
         var visible = new List<Tile>();
         var random = new Random(seed);
         var sinceTap = TapInterval;
         for (var t = 0f; t < LevelSeconds; t += HeadlessHost.DefaultStep)
         {
-            if (world.Find("LevelManager")?.GetComponent<LevelManager>() is { } running)
-                running._paused = false;
+            if (levels is not null)
+                levels._paused = false;
             sinceTap += HeadlessHost.DefaultStep;
             if (sinceTap >= TapInterval)
             {

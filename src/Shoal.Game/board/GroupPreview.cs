@@ -48,7 +48,7 @@ public sealed class GroupPreview : Component
         // and the board's turn stay put, the group shown last is still the right one.
         var pointer = Input.PointerPosition;
         var turn = grid!.Transform.LocalRotation;
-        if (_valid && pointer == _pointer && turn == _boardTurn && _under is { IsDestroyed: false })
+        if (_valid && pointer == _pointer && turn == _boardTurn && _under is not { IsDestroyed: true })
             return;
         _valid = true;
         _pointer = pointer;

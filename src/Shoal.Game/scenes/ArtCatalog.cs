@@ -23,11 +23,6 @@ public sealed class ArtCatalog
 
     private readonly int[] _kinds;
 
-    public ArtCatalog(int kindsPerTemplate = 6)
-        : this(Enumerable.Repeat(kindsPerTemplate, TemplateCount).ToArray())
-    {
-    }
-
     /// <summary>A catalogue whose template n (1 to 8) has <paramref name="kindsPerTemplate"/>[n - 1] kinds of fish.</summary>
     public ArtCatalog(IReadOnlyList<int> kindsPerTemplate)
     {
