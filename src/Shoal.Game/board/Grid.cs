@@ -71,15 +71,17 @@ public sealed partial class Grid : Component
             total = TubeLineCount;
         lines = new GameObject[total];
         lineList = new Line[total];
+        // Found once here rather than by each of the 216 tiles.
+        var gems = Find(Gems.FetchAllFishesConversion.ObjectName)?.GetComponent<Gems.FetchAllFishesConversion>();
         for (var i = 0; i < total; i++)
-            lineList[i] = BuildLine(i, cellItemPrefab);
+            lineList[i] = BuildLine(i, cellItemPrefab, gems);
         var tiles = new List<Tile>(total * Line.SlotCount);
         GameObject.GetComponentsInChildren(tiles);
         items = tiles.ToArray();
         return true;
     }
 
-    private Line BuildLine(int i, Template cellTemplate)
+    private Line BuildLine(int i, Template cellTemplate, Gems.FetchAllFishesConversion? gems)
     {
         var lineBase = World.CreateObject("Base" + Number(i + 1), GameObject);
         var lineObject = World.CreateObject("Line" + Number(i + 1), lineBase);
@@ -101,6 +103,7 @@ public sealed partial class Grid : Component
                 ?? throw new InvalidOperationException($"The cell template '{cellTemplate.Name}' has no Tile.");
             tile.height = cellSize.Y;
             tile.gridManager = this;
+            tile.gems = gems;
             tile.SetTileType(World.Random.Range(0, tile.sprites.Length));
             tile.lineScript = line;
             line.items[k] = tile;

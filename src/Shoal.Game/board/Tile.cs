@@ -41,8 +41,8 @@ public sealed class Tile : Component
 
     private readonly Stack<TileGlide> _spareGlides = new(2);
 
-    // The gem power-ups pick their fish among the tiles registered with them.
-    private Gems.FetchAllFishesConversion? _gems;
+    /// <summary>The gem power-ups, which pick their fish among the tiles registered with them; set by the board.</summary>
+    public Gems.FetchAllFishesConversion? gems;
 
     protected override void Awake()
     {
@@ -53,13 +53,9 @@ public sealed class Tile : Component
         UnSetChoice();
     }
 
-    protected override void Start()
-    {
-        _gems = Find(Gems.FetchAllFishesConversion.ObjectName)?.GetComponent<Gems.FetchAllFishesConversion>();
-        _gems?.Register(this);
-    }
+    protected override void Start() => gems?.Register(this);
 
-    protected override void OnDestroy() => _gems?.Unregister(this);
+    protected override void OnDestroy() => gems?.Unregister(this);
 
     public void SetTileType(int type)
     {
