@@ -100,15 +100,8 @@ public sealed partial class AudioMixer
             var voice = _voices[i];
             if (voice.Paused)
                 continue;
-            var frames = voice.Clip!.FrameCount;
-            voice.Position += seconds * voice.Clip.SampleRate;
-            if (voice.Position >= frames)
-            {
-                if (voice.Loop && frames > 0)
-                    voice.Position %= frames;
-                else
-                    Release(i);
-            }
+            if (VoiceMixer.MoveOn(voice, seconds * voice.Clip!.SampleRate))
+                Release(i);
         }
     }
 

@@ -55,16 +55,17 @@ internal static class VoiceMixer
     }
 
     /// <summary>Moves a silent voice on as if it had been mixed; true when it has ended.</summary>
-    public static bool Skip(AudioVoice voice, int frames, int outputRate)
+    public static bool Skip(AudioVoice voice, int frames, int outputRate) =>
+        MoveOn(voice, frames * (double)voice.Clip!.SampleRate / outputRate);
+
+    /// <summary>Moves a voice on by <paramref name="clipFrames"/> without sounding it, wrapping a loop; true when it has ended.</summary>
+    public static bool MoveOn(AudioVoice voice, double clipFrames)
     {
-        var clip = voice.Clip!;
-        var length = clip.FrameCount;
-        if (length == 0)
-            return true;
-        voice.Position += frames * (double)clip.SampleRate / outputRate;
+        var length = voice.Clip!.FrameCount;
+        voice.Position += clipFrames;
         if (voice.Position < length)
             return false;
-        if (!voice.Loop)
+        if (!voice.Loop || length == 0)
             return true;
         voice.Position %= length;
         return false;
