@@ -13,5 +13,4 @@ internal struct DrawItem
     public SpriteQuad Quad;
     public RaylibColor Tint;
     public AtlasRegion Region;
-    public QuadBlend Blend;
 }

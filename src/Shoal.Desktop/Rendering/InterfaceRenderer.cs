@@ -52,21 +52,23 @@ internal sealed class InterfaceRenderer : IDisposable
             if (alpha <= 0.004f)
                 continue;
             var rect = element.ScreenRect;
-            var scale = (element.Canvas?.ScaleFactor ?? 1f) * element.DisplayScale;
+            var canvasScale = element.Canvas?.ScaleFactor ?? 1f;
+            var displayScale = element.DisplayScale;
+            var scale = canvasScale * displayScale;
             switch (element)
             {
                 case UiImage image:
                     DrawImage(image, rect, scale, alpha);
                     break;
                 case Button button:
-                    DrawButton(button, rect, scale, alpha);
+                    DrawButton(button, rect, canvasScale, displayScale, alpha);
                     break;
                 case Slider slider:
                     DrawSlider(slider, rect, scale, alpha);
                     break;
                 case Label label:
                     _text.Draw(label.Text, rect, new InterfaceText.Style(
-                        label.FontSize * (label.Canvas?.ScaleFactor ?? 1f), element.DisplayScale, label.Bold,
+                        label.FontSize * canvasScale, displayScale, label.Bold,
                         label.Alignment, label.VerticalAlignment, label.Wrap, label.LineSpacing,
                         label.Color, label.OutlineColor, label.ShadowColor, label.ShadowOffset * scale, alpha));
                     break;
@@ -116,8 +118,9 @@ internal sealed class InterfaceRenderer : IDisposable
             _panels.Border(box, radius, image.BorderWidth * scale, Faded(image.BorderColor, alpha));
     }
 
-    private void DrawButton(Button button, UiRect rect, float scale, float alpha)
+    private void DrawButton(Button button, UiRect rect, float canvasScale, float displayScale, float alpha)
     {
+        var scale = canvasScale * displayScale;
         var box = ToRectangle(rect);
         var radius = button.CornerRadius * scale;
         var color = Faded(button.CurrentColor, alpha);
@@ -156,7 +159,7 @@ internal sealed class InterfaceRenderer : IDisposable
         if (button.Text.Length > 0)
         {
             _text.Draw(button.Text, FromRectangle(box), new InterfaceText.Style(
-                button.FontSize * (button.Canvas?.ScaleFactor ?? 1f), button.DisplayScale, true,
+                button.FontSize * canvasScale, displayScale, true,
                 TextAlignment.Center, VerticalAlignment.Middle, false, 1.2f,
                 button.TextColor * button.StateTint, EngineColor.Clear, TextShadow, new Vector2(0f, 2f * scale), alpha));
         }

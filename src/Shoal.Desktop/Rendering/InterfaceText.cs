@@ -98,8 +98,8 @@ internal sealed class InterfaceText
         {
             var edge = OutlineWidth(size);
             var outline = Faded(style.Outline, faded);
-            for (var i = 0; i < 8; i++)
-                Raylib.DrawTextEx(font, line, position + Direction(i) * edge, size, 0f, outline);
+            foreach (var direction in TextOutline.Directions)
+                Raylib.DrawTextEx(font, line, position + direction * edge, size, 0f, outline);
         }
         Raylib.DrawTextEx(font, line, position, size, 0f, Faded(style.Color, faded));
     }
@@ -131,8 +131,8 @@ internal sealed class InterfaceText
             Raylib.DrawTextEx(job.Font, job.Line, at + job.Shadow, job.Size, 0f, job.Key.Shadow);
         if (job.Key.Outline.A > 0 && job.Edge > 0f)
         {
-            for (var i = 0; i < 8; i++)
-                Raylib.DrawTextEx(job.Font, job.Line, at + Direction(i) * job.Edge, job.Size, 0f, job.Key.Outline);
+            foreach (var direction in TextOutline.Directions)
+                Raylib.DrawTextEx(job.Font, job.Line, at + direction * job.Edge, job.Size, 0f, job.Key.Outline);
         }
         Raylib.DrawTextEx(job.Font, job.Line, at, job.Size, 0f, job.Key.Fill);
     }
@@ -155,12 +155,6 @@ internal sealed class InterfaceText
     }
 
     private static float OutlineWidth(float size) => MathF.Max(1f, size * 0.06f);
-
-    private static Vector2 Direction(int i)
-    {
-        var turn = i * MathF.PI / 4f;
-        return new Vector2(MathF.Cos(turn), MathF.Sin(turn));
-    }
 
     private static Raylib_cs.Color Faded(EngineColor color, float alpha) => ColorBytes.Premultiplied(color with { A = color.A * alpha });
 

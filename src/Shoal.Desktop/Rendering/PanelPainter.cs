@@ -113,9 +113,10 @@ internal sealed unsafe class PanelPainter : IDisposable
     {
         var tint = ColorBytes.Premultiplied(color);
         corner = MathF.Min(corner, MathF.Min(rect.Width, rect.Height) / 2f);
-        float[] sourceX = [0f, maskCorner, maskCorner + 0.5f, maskCorner + 1.5f, maskCorner + 2f, 2 * maskCorner + 2f];
-        float[] destX = [rect.X, rect.X + corner, rect.X + rect.Width - corner, rect.X + rect.Width];
-        float[] destY = [rect.Y, rect.Y + corner, rect.Y + rect.Height - corner, rect.Y + rect.Height];
+        // Spans, not arrays: this runs for every panel in every frame and should allocate nothing.
+        ReadOnlySpan<float> sourceX = [0f, maskCorner, maskCorner + 0.5f, maskCorner + 1.5f, maskCorner + 2f, 2 * maskCorner + 2f];
+        ReadOnlySpan<float> destX = [rect.X, rect.X + corner, rect.X + rect.Width - corner, rect.X + rect.Width];
+        ReadOnlySpan<float> destY = [rect.Y, rect.Y + corner, rect.Y + rect.Height - corner, rect.Y + rect.Height];
         for (var row = 0; row < 3; row++)
         {
             for (var column = 0; column < 3; column++)

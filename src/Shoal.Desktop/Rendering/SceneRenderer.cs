@@ -140,7 +140,6 @@ public sealed class SceneRenderer : IDisposable
             Quad = quad,
             Tint = BlendTint(tint, sprite.Additive),
             Region = _atlas.Get(sprite.Sprite?.Image ?? BlankImage),
-            Blend = QuadBlend.Premultiplied,
         });
         return true;
     }
@@ -182,7 +181,6 @@ public sealed class SceneRenderer : IDisposable
             item.Quad = new SpriteQuad(topLeft, topLeft - down, topLeft - down + across, topLeft + across, position, -view.Forward);
             item.Region = image.Region;
             item.Tint = ColorBytes.Premultiplied(new EngineColor(1f, 1f, 1f, alpha));
-            item.Blend = QuadBlend.Premultiplied;
         }
         _items.Add(item);
     }
@@ -212,7 +210,6 @@ public sealed class SceneRenderer : IDisposable
                 Quad = quad,
                 Tint = BlendTint(tint, system.Additive),
                 Region = region,
-                Blend = QuadBlend.Premultiplied,
             });
         }
     }
@@ -265,12 +262,12 @@ public sealed class SceneRenderer : IDisposable
                 if (item.Region.Texture.Id == 0)
                     DrawText(text, item.Depth, world, camera, view);
                 else
-                    _batch.Add(item.Region.Texture.Id, item.Blend, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
+                    _batch.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
                 texts++;
             }
             else
             {
-                _batch.Add(item.Region.Texture.Id, item.Blend, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
+                _batch.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
                 sprites++;
             }
         }
@@ -352,7 +349,7 @@ public sealed class SceneRenderer : IDisposable
         exact &= ownTexture;
         if (region.Texture.Id == _nearestBackground && exact)
             return;
-        if (_nearestBackground != 0 && (region.Texture.Id != _nearestBackground || !exact))
+        if (_nearestBackground != 0)
         {
             MipmapFilter.Apply(new Texture2D { Id = _nearestBackground, Mipmaps = _nearestBackgroundLevels });
             _nearestBackground = 0;

@@ -12,7 +12,6 @@ namespace Shoal.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class WorldTextPainter
 {
-    private static readonly Vector2[] OutlineDirections = BuildDirections();
     private readonly List<GlyphQuad> _glyphs = new();
     private readonly Action<Vector2> _paintAt;
     private Font _paintFont;
@@ -70,7 +69,7 @@ internal sealed unsafe class WorldTextPainter
         var scale = worldHeight / font.BaseSize;
         if (outline.A > 0 && outlineWorld > 0f)
         {
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in TextOutline.Directions)
             {
                 var offset = (right * direction.X + up * direction.Y) * outlineWorld;
                 Emit(batch, font.Texture.Id, center + offset, right, up, scale, outline);
@@ -88,7 +87,7 @@ internal sealed unsafe class WorldTextPainter
             var top = up * (-glyph.Top * scale);
             var height = up * (glyph.Height * scale);
             var topLeft = center + left + top;
-            batch.Add(texture, QuadBlend.Premultiplied, topLeft, topLeft - height, topLeft - height + width, topLeft + width, glyph.UvMin, glyph.UvMax, color);
+            batch.Add(texture, topLeft, topLeft - height, topLeft - height + width, topLeft + width, glyph.UvMin, glyph.UvMax, color);
         }
     }
 
@@ -101,7 +100,7 @@ internal sealed unsafe class WorldTextPainter
         Rlgl.Begin(DrawMode.Quads);
         if (_paintOutlineColor.A > 0 && _paintOutline > 0f)
         {
-            foreach (var direction in OutlineDirections)
+            foreach (var direction in TextOutline.Directions)
                 PaintGlyphs(origin + new Vector2(direction.X, -direction.Y) * _paintOutline, _paintOutlineColor);
         }
         PaintGlyphs(origin, _paintFill);
@@ -175,15 +174,4 @@ internal sealed unsafe class WorldTextPainter
     }
 
     private static float Advance(GlyphInfo glyph, Rectangle box) => glyph.AdvanceX != 0 ? glyph.AdvanceX : box.Width;
-
-    private static Vector2[] BuildDirections()
-    {
-        var directions = new Vector2[8];
-        for (var i = 0; i < directions.Length; i++)
-        {
-            var angle = i * MathF.PI / 4f;
-            directions[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        }
-        return directions;
-    }
 }
