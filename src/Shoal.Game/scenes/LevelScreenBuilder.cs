@@ -5,6 +5,7 @@ using Shoal.Engine.UI;
 using Shoal.Game.Gems;
 using Shoal.Game.Notifications;
 using Shoal.Game.Progress;
+using Shoal.Game.UI;
 
 namespace Shoal.Game.Scenes;
 
@@ -19,8 +20,6 @@ public sealed class LevelScreenBuilder
 
     private static readonly Color CardColor = new(0.03f, 0.1f, 0.22f, 0.78f);
     private static readonly Color CardBorder = new(0.55f, 0.85f, 1f, 0.35f);
-    private static readonly Color CaptionColor = new(0.62f, 0.86f, 1f);
-    private static readonly Color Gold = new(1f, 0.84f, 0.35f);
     private static readonly Vector2 CardSize = new(300f, 196f);
     private static readonly Vector2 GemButtonSize = new(150f, 132f);
 
@@ -37,8 +36,8 @@ public sealed class LevelScreenBuilder
         levels._ScoreText = Value(world, left, "ScoreText", new Vector2(136f, 32f), new Vector2(150f, 52f), 38f, Color.White, TextAlignment.Left);
         Divider(world, left, 100f);
         Caption(world, left, "THIS LEVEL  /  TARGET", new Vector2(22f, 112f), 260f);
-        levels._ScoreLefttext = Value(world, left, "GainedText", new Vector2(22f, 134f), new Vector2(118f, 46f), 34f, Gold, TextAlignment.Right);
-        Value(world, left, "Slash", new Vector2(140f, 134f), new Vector2(24f, 46f), 30f, CaptionColor, TextAlignment.Center).Text = "/";
+        levels._ScoreLefttext = Value(world, left, "GainedText", new Vector2(22f, 134f), new Vector2(118f, 46f), 34f, PanelWidgets.Gold, TextAlignment.Right);
+        Value(world, left, "Slash", new Vector2(140f, 134f), new Vector2(24f, 46f), 30f, PanelWidgets.Caption, TextAlignment.Center).Text = "/";
         levels._UpdatedScoreText = Value(world, left, "TargetText", new Vector2(164f, 134f), new Vector2(120f, 46f), 34f, Color.White, TextAlignment.Left);
 
         var right = Card(world, canvas, "TimeCard", new Vector2(1f, 0f), new Vector2(-20f, 16f));
@@ -46,7 +45,7 @@ public sealed class LevelScreenBuilder
         levels._TimeText = Value(world, right, "TimeText", new Vector2(22f, 32f), new Vector2(260f, 56f), 44f, Color.White, TextAlignment.Left);
         Divider(world, right, 100f);
         Caption(world, right, "TIME LIMIT", new Vector2(22f, 112f), 260f);
-        levels._UpdatedTimeText = Value(world, right, "TimeLimitText", new Vector2(22f, 134f), new Vector2(260f, 46f), 34f, CaptionColor, TextAlignment.Left);
+        levels._UpdatedTimeText = Value(world, right, "TimeLimitText", new Vector2(22f, 134f), new Vector2(260f, 46f), 34f, PanelWidgets.Caption, TextAlignment.Left);
 
         levels._rubytext = GemControl(world, canvas, gems, isRuby: true, side: 0f);
         levels._diamondText = GemControl(world, canvas, gems, isRuby: false, side: 1f);
@@ -67,7 +66,7 @@ public sealed class LevelScreenBuilder
         {
             Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -22f),
             Size = new Vector2(600f, 110f), Color = new Color(0.07f, 0.27f, 0.52f, 0.95f), CornerRadius = 30f,
-            BorderWidth = 3f, BorderColor = Gold.WithAlpha(0.9f), ShadowSize = 22f,
+            BorderWidth = 3f, BorderColor = PanelWidgets.Gold.WithAlpha(0.9f), ShadowSize = 22f,
         });
         panel.AddComponent<Animator>();
         var transition = panel.AddComponent(new UiTransition { UseUnscaledTime = false, ClosedScale = 0.7f, Duration = 0.3f });
@@ -94,11 +93,7 @@ public sealed class LevelScreenBuilder
     }
 
     private static void Caption(World world, GameObject card, string text, Vector2 at, float width) =>
-        world.CreateObject("Caption", card).AddComponent(new Label
-        {
-            Text = text, Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = at, Size = new Vector2(width, 22f),
-            FontSize = 17f, Color = CaptionColor, Alignment = TextAlignment.Left, OutlineColor = Color.Clear,
-        });
+        PanelWidgets.Text(world, card, "Caption", text, at, new Vector2(width, 22f), 17f, PanelWidgets.Caption, TextAlignment.Left, Vector2.Zero);
 
     private static Label Value(World world, GameObject card, string name, Vector2 at, Vector2 size, float fontSize, Color color, TextAlignment alignment) =>
         world.CreateObject(name, card).AddComponent(new Label
@@ -133,7 +128,7 @@ public sealed class LevelScreenBuilder
         world.CreateObject("Name", control).AddComponent(new Label
         {
             Text = isRuby ? "RUBY" : "DIAMOND", Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f),
-            Offset = new Vector2(0f, -8f), Size = new Vector2(GemButtonSize.X, 28f), FontSize = 20f, Color = CaptionColor,
+            Offset = new Vector2(0f, -8f), Size = new Vector2(GemButtonSize.X, 28f), FontSize = 20f, Color = PanelWidgets.Caption,
         });
         var badge = world.CreateObject("Badge", control);
         badge.AddComponent(new Image

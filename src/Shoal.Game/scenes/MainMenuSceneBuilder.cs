@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Shoal.Engine.Audio;
-using Shoal.Engine.Cameras;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
@@ -40,7 +38,7 @@ public sealed class MainMenuSceneBuilder
 
     public void Build(World world)
     {
-        BuildCamera(world, _art);
+        SceneCamera.Build(world, _art);
         world.CreateObject("FinalValues").AddComponent<FinalValues>();
         // Coming back from a puzzle the old "UI" has already gone; anything left over is replaced.
         if (world.Find(PanelsBuilder.ObjectName) is { } stale)
@@ -49,15 +47,6 @@ public sealed class MainMenuSceneBuilder
         var dialog = BuildExitDialog(world, panels.GameObject);
         var controller = world.CreateObject(ShowPanels.ControllerMainMenu);
         controller.AddComponent(new AndroidBackButtonHandler { dialog = dialog });
-    }
-
-    /// <summary>The underwater camera every non-puzzle scene shows, with the player of the interface's sounds.</summary>
-    public static void BuildCamera(World world, ArtCatalog art)
-    {
-        var camera = world.CreateObject("Main Camera");
-        camera.Tag = "MainCamera";
-        camera.AddComponent(new Camera { BackgroundColor = new Color(0.03f, 0.16f, 0.3f), Background = art.Background });
-        camera.AddComponent(new AudioSource { OutputGroup = world.Audio.Effects });
     }
 
     private GameObject BuildMenuPanel(World world, GameObject ui, ShowPanels panels)
@@ -143,9 +132,7 @@ public sealed class MainMenuSceneBuilder
 
     private static ExitDialog BuildExitDialog(World world, GameObject ui)
     {
-        var backdrop = world.CreateObject("ExitDialog", ui);
-        backdrop.AddComponent(new Image { Stretch = true, Color = new Color(0f, 0.03f, 0.09f, 0.62f), BlocksPointer = true });
-        AddPopAnimation(backdrop, 1f);
+        var backdrop = Backdrop(world, ui, "ExitDialog");
         var card = world.CreateObject("ExitCard", backdrop);
         card.AddComponent(new Image
         {

@@ -115,9 +115,7 @@ public sealed class PanelsBuilder
 
     private static GameObject BuildTint(World world, GameObject ui)
     {
-        var tint = world.CreateObject("OptionsTint", ui);
-        tint.AddComponent(new Image { Stretch = true, Color = new Color(0f, 0.03f, 0.09f, 0.62f), BlocksPointer = true });
-        AddPopAnimation(tint, 1f);
+        var tint = Backdrop(world, ui, "OptionsTint");
         tint.SetActive(false);
         return tint;
     }

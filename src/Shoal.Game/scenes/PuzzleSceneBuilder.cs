@@ -1,6 +1,4 @@
 using System.Numerics;
-using Shoal.Engine.Audio;
-using Shoal.Engine.Cameras;
 using Shoal.Engine.Mathematics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
@@ -107,22 +105,15 @@ public sealed class PuzzleSceneBuilder
 
     private void BuildCamera(World world, bool isTube)
     {
-        var cameraObject = world.CreateObject("Main Camera");
-        cameraObject.Tag = "MainCamera";
-        cameraObject.Transform.Position = isTube ? TubeCameraPosition : FlatCameraPosition;
+        var camera = SceneCamera.Build(world, _art);
+        camera.FieldOfView = 38f;
+        camera.Transform.Position = isTube ? TubeCameraPosition : FlatCameraPosition;
         if (!isTube)
         {
             var toCentre = FlatCameraTarget - FlatCameraPosition;
             var pitch = MathF.Atan2(toCentre.Y, -toCentre.Z);
-            cameraObject.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
+            camera.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
         }
-        cameraObject.AddComponent(new Camera
-        {
-            FieldOfView = 38f,
-            BackgroundColor = new Color(0.03f, 0.16f, 0.3f),
-            Background = _art.Background,
-        });
-        cameraObject.AddComponent(new AudioSource { OutputGroup = world.Audio.Effects });
     }
 
     private static void BuildLight(World world)

@@ -25,7 +25,7 @@ public sealed class SplashSceneBuilder
     public void Build(World world)
     {
         _music.Prepare();
-        MainMenuSceneBuilder.BuildCamera(world, _art);
+        SceneCamera.Build(world, _art);
         var canvas = world.CreateObject("SplashCanvas");
         canvas.AddComponent<Canvas>();
         var card = world.CreateObject("TitleCard", canvas);

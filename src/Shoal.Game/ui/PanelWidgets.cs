@@ -31,6 +31,15 @@ public static class PanelWidgets
         return card;
     }
 
+    /// <summary>The full-screen shade behind a panel or a question: it dims the scene and keeps clicks off it.</summary>
+    public static GameObject Backdrop(World world, GameObject parent, string name)
+    {
+        var backdrop = world.CreateObject(name, parent);
+        backdrop.AddComponent(new Image { Stretch = true, Color = new Color(0f, 0.03f, 0.09f, 0.62f), BlocksPointer = true });
+        AddPopAnimation(backdrop, 1f);
+        return backdrop;
+    }
+
     /// <summary>Open and close by the triggers "Open" and "Close".</summary>
     public static void AddPopAnimation(GameObject panel, float closedScale)
     {
