@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
+
 namespace Shoal.Engine.Logging;
 
 /// <summary>
 /// The one logger of a world. Lines below <see cref="MinimumLevel"/> are dropped before they are
-/// written; callers of hot paths check <see cref="IsDebugEnabled"/> before building a message.
+/// written; an interpolated debug line is not even formatted unless debug lines are written.
 /// </summary>
 public sealed class Logger
 {
@@ -25,6 +27,13 @@ public sealed class Logger
     }
 
     public void Debug(string message) => Write(LogLevel.Debug, message);
+
+    public void Debug([InterpolatedStringHandlerArgument("")] ref DebugMessage message)
+    {
+        if (IsDebugEnabled)
+            Write(LogLevel.Debug, message.ToStringAndClear());
+    }
+
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);

@@ -55,7 +55,7 @@ public sealed class ScoreManager : Component
     {
         HighScore = GetHighScore(key);
         Score = ReadCounter(key);
-        Trace($"Score Inside AddScore {Score} {amount} {HighScore}");
+        World.Log.Debug($"Score Inside AddScore {Score} {amount} {HighScore}");
         Score += amount;
         WriteCounter(key, Score);
         ScoreUpdated(Score, key);
@@ -68,13 +68,13 @@ public sealed class ScoreManager : Component
         {
             HasNewHighScore = false;
         }
-        Trace($"{ReadCounter(key)} Score {Score}");
+        World.Log.Debug($"{ReadCounter(key)} Score {Score}");
     }
 
     public void AddScore(int amount)
     {
         Score = ReadCounter(KeylessKey);
-        Trace($"Score Inside AddScore {Score} {amount} {HighScore}");
+        World.Log.Debug($"Score Inside AddScore {Score} {amount} {HighScore}");
         Score += amount;
         WriteCounter(KeylessKey, Score);
         ScoreUpdatedOld(Score);
@@ -87,7 +87,7 @@ public sealed class ScoreManager : Component
         {
             HasNewHighScore = false;
         }
-        Trace($"{ReadCounter(KeylessKey)} Score {Score}");
+        World.Log.Debug($"{ReadCounter(KeylessKey)} Score {Score}");
     }
 
     public void UpdateHighScore(int newHighScore, string key)
@@ -95,7 +95,7 @@ public sealed class ScoreManager : Component
         if (HighScore >= newHighScore)
             return;
         HighScore = newHighScore;
-        Trace($"Score Inside UpdateHighScore {Score} {newHighScore} {HighScore}");
+        World.Log.Debug($"Score Inside UpdateHighScore {Score} {newHighScore} {HighScore}");
         WriteCounter(key, HighScore);
         HighscoreUpdated(HighScore);
     }
@@ -107,10 +107,4 @@ public sealed class ScoreManager : Component
         int.TryParse(World.Store.GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private void WriteCounter(string key, int value) => World.Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    private void Trace(string message)
-    {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug(message);
-    }
 }

@@ -204,7 +204,6 @@ public sealed partial class Grid
 
     private void TraceStack()
     {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug($"stack {_toVisit.Count}");
+        World.Log.Debug($"stack {_toVisit.Count}");
     }
 }

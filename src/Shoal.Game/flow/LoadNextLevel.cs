@@ -10,8 +10,7 @@ public sealed class LoadNextLevel : Component
 
     protected override void Start()
     {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug("dddddd");
+        World.Log.Debug("dddddd");
         Invoke(LoadlevelNext, DelaySeconds);
     }
 

@@ -13,11 +13,11 @@ public sealed partial class LevelManager
 
     private void Win()
     {
-        Trace($"win: gained {_tempScore} of {_levelMinValueToCross}, {countdown} s left");
+        World.Log.Debug($"win: gained {_tempScore} of {_levelMinValueToCross}, {countdown} s left");
         // A win in the frame the time ran out leaves a countdown just below 0: no negative bonus.
         _lastTimeRegistered = Math.Max(0, (int)MathF.Floor(countdown));
         if (_lastTimeRegistered >= FastFinish)
-            Trace("Fast Finger:>40");
+            World.Log.Debug("Fast Finger:>40");
         AchievementProcess();
         _lastScoreRegistered = RunningScore;
         World.Store.SetString(StoreKeys.LastScoreRegistered, Decimal(_lastScoreRegistered));
@@ -35,7 +35,7 @@ public sealed partial class LevelManager
     private void Lose()
     {
         countdown = _levelTimeToCross;
-        Trace(" LOSE ");
+        World.Log.Debug(" LOSE ");
         _gameStateZumbra = GameStateZumbra.LOSE;
         StoreProgress();
         GameState = GameState.Prepare;
@@ -67,7 +67,7 @@ public sealed partial class LevelManager
     {
         _levelNumber++;
         World.Store.SetString(StoreKeys.Level, Decimal(_levelNumber));
-        Trace($"next level {_levelNumber}");
+        World.Log.Debug($"next level {_levelNumber}");
     }
 
     /// <summary>Raises the target and the time limit, and lays out a fresh board.</summary>

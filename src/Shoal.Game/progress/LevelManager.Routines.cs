@@ -22,7 +22,7 @@ public sealed partial class LevelManager
     {
         _paused = true;
         _gameStateZumbra = GameStateZumbra.NOTIFICATION;
-        Trace($"restart notifications, level {_levelNumber}");
+        World.Log.Debug($"restart notifications, level {_levelNumber}");
         if (Find("UI") is not null)
             StartRoutine(TimeDelayedGameAfterWinLose());
         LoadNotifications();
@@ -56,23 +56,17 @@ public sealed partial class LevelManager
     /// <summary>The tick of the last seconds: one click, then a second's rest before the next may start.</summary>
     public IEnumerator EndTimer()
     {
-        Trace("EndTimer");
+        World.Log.Debug("EndTimer");
         Find("UI")?.GetComponent<ShowPanels>()?.PlayClick();
         yield return new WaitForSeconds(1f);
-        Trace("EndTimer");
+        World.Log.Debug("EndTimer");
         timerEnding = 0;
     }
 
     /// <summary>The pause button of the level screen: the pause component on "UI" decides.</summary>
     public void DoPause() => Find("UI")?.GetComponent<Pause>()?.DoPause();
 
-    public void AchievementProcess() => Trace("achievements");
-
-    private void Trace(string message)
-    {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug(message);
-    }
+    public void AchievementProcess() => World.Log.Debug("achievements");
 
     // Every writer stores plain decimal integers; anything else is read as the fallback rather than stopping the game.
     private int ReadNumber(string key, int fallback)

@@ -88,12 +88,12 @@ public sealed partial class LevelManager : Component
             store.SetString(StoreKeys.Level, "1");
         _levelNumber = ReadNumber(StoreKeys.Level, 1);
 
-        Trace($"score {RunningScore}");
-        Trace($"level {_levelNumber}");
+        World.Log.Debug($"score {RunningScore}");
+        World.Log.Debug($"level {_levelNumber}");
 
         var lastScore = store.GetString(StoreKeys.Score);
         store.SetString(StoreKeys.LastScoreRegistered, lastScore);
-        Trace($"lastscoreregistered {lastScore}");
+        World.Log.Debug($"lastscoreregistered {lastScore}");
 
         var storedTime = store.GetFloat(StoreKeys.LevelTimeToCross);
         if (storedTime == 0f)

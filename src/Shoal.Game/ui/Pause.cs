@@ -32,7 +32,7 @@ public sealed class Pause : Component
         _levelManager = Find("LevelManager")?.GetComponent<LevelManager>();
         if (_levelManager is null)
             return;
-        Trace($"back key in {LevelManager._gameStateZumbra}");
+        World.Log.Debug($"back key in {LevelManager._gameStateZumbra}");
         if (LevelManager._gameStateZumbra == LevelManager.GameStateZumbra.INGAME)
             DoPause();
     }
@@ -46,7 +46,7 @@ public sealed class Pause : Component
         isPaused = true;
         Time.TimeScale = 0f;
         showPanels?.ShowPausePanel();
-        Trace("Pause");
+        World.Log.Debug("Pause");
     }
 
     public void UnPause()
@@ -54,7 +54,7 @@ public sealed class Pause : Component
         isPaused = false;
         Time.TimeScale = 1f;
         showPanels?.HidePausePanel();
-        Trace("UnPause");
+        World.Log.Debug("UnPause");
     }
 
     // Leaving for the menu from the pause panel takes this object with it: the clock must not stay stopped.
@@ -62,11 +62,5 @@ public sealed class Pause : Component
     {
         if (isPaused)
             Time.TimeScale = 1f;
-    }
-
-    private void Trace(string message)
-    {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug(message);
     }
 }

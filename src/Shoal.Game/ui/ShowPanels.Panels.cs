@@ -88,7 +88,7 @@ public sealed partial class ShowPanels
         if (levels is not null)
             levels._paused = false;
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.INGAME;
-        Trace("win panel closed");
+        World.Log.Debug("win panel closed");
         Hide(optionsTint);
         levels?.restartNotifications();
     }
@@ -193,10 +193,4 @@ public sealed partial class ShowPanels
     }
 
     private static string Decimal(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
-
-    private void Trace(string message)
-    {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug(message);
-    }
 }

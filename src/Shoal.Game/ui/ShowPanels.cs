@@ -32,8 +32,7 @@ public sealed partial class ShowPanels : Component
     private void PlayEffect(AudioClip? clip)
     {
         var effects = World.Store.GetString(StoreKeys.SfxOnOff);
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug($"SFXONOFF {effects}");
+        World.Log.Debug($"SFXONOFF {effects}");
         if (effects != StoreKeys.On)
             return;
         Find("Main Camera")?.GetComponent<AudioSource>()?.PlayOneShot(clip);

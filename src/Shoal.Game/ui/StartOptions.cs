@@ -83,8 +83,7 @@ public sealed class StartOptions : Component
             Invoke(PlayNewMusic, AlphaLength);
         animMenuAlpha?.SetTrigger(FadeTrigger);
         Invoke(HideDelayed, AlphaLength);
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug("game started in the current scene");
+        World.Log.Debug("game started in the current scene");
         _GridToActivate?.SetActive(true);
         _starting = false;
     }

@@ -45,20 +45,20 @@ public sealed class ToggleMusicAndSfx : Component
         switch (BType)
         {
             case SfxButton:
-                Trace($"effects were {(SFXClicked ? "on" : "off")}");
+                World.Log.Debug($"effects were {(SFXClicked ? "on" : "off")}");
                 SFXClicked = !SFXClicked;
                 ShowTexture(SFXClicked ? texNor : texOver);
                 World.Store.SetString(StoreKeys.SfxOnOff, SFXClicked ? StoreKeys.On : StoreKeys.Off);
-                Trace($"SFXONOFF {World.Store.GetString(StoreKeys.SfxOnOff)}");
+                World.Log.Debug($"SFXONOFF {World.Store.GetString(StoreKeys.SfxOnOff)}");
                 break;
             case MusicButton:
-                Trace($"music was {(musicClicked ? "on" : "off")}");
+                World.Log.Debug($"music was {(musicClicked ? "on" : "off")}");
                 musicClicked = !musicClicked;
                 ShowTexture(musicClicked ? texNor : texOver);
                 World.Store.SetString(StoreKeys.MusicOnOff, musicClicked ? StoreKeys.On : StoreKeys.Off);
                 if (Find("UI")?.GetComponent<AudioSource>() is { } music)
                     music.Volume = musicClicked ? 1f : 0f;
-                Trace($"MUSICONOFF {World.Store.GetString(StoreKeys.MusicOnOff)}");
+                World.Log.Debug($"MUSICONOFF {World.Store.GetString(StoreKeys.MusicOnOff)}");
                 break;
             default:
                 game?.PlayClick();
@@ -75,11 +75,5 @@ public sealed class ToggleMusicAndSfx : Component
             image.Sprite = texture;
         else if (GameObject.GetComponent<Button>() is { } button)
             button.Icon = texture;
-    }
-
-    private void Trace(string message)
-    {
-        if (World.Log.IsDebugEnabled)
-            World.Log.Debug(message);
     }
 }

@@ -42,4 +42,21 @@ public class LoggerTests
         Assert.Equal([LogLevel.Warning, LogLevel.Error], lines);
         Assert.False(log.IsDebugEnabled);
     }
+
+    [Theory]
+    [InlineData(LogLevel.Debug, true)]
+    [InlineData(LogLevel.Warning, false)]
+    public void An_interpolated_debug_line_is_formatted_only_when_it_will_be_written(LogLevel minimum, bool written)
+    {
+        var lines = new List<string>();
+        var log = new Logger { MinimumLevel = minimum };
+        log.AddSink((_, message) => lines.Add(message));
+        var formatted = 0;
+        int Count() => ++formatted;
+
+        log.Debug($"stack {Count()} of {7:00}");
+
+        Assert.Equal(written ? ["stack 1 of 07"] : Array.Empty<string>(), lines);
+        Assert.Equal(written ? 1 : 0, formatted);
+    }
 }
