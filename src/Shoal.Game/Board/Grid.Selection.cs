@@ -159,9 +159,12 @@ public sealed partial class Grid
         oldType = type;
     }
 
-    /// <summary>Ends a drag and clears the chain, without points.</summary>
+    /// <summary>Ends a drag and clears the chain, scored as a tap group of the same size.</summary>
     public void DoneDrag()
     {
+        // A chain is scored like a tapped group: without it a drag level could only be won by gems.
+        if (choiceList.Count > 0)
+            HighScoreCheck();
         choiceList.Clear();
         oldX = oldY = oldType = -1;
         isDrag = false;

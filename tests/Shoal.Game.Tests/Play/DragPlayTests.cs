@@ -26,7 +26,7 @@ public sealed class DragPlayTests
     }
 
     [Fact]
-    public void Leaving_the_kind_clears_the_chain_without_points_and_leaves_the_other_fish_alone()
+    public void Leaving_the_kind_clears_and_scores_the_chain_and_leaves_the_other_fish_alone()
     {
         var play = DragScene();
         var chain = new[] { play.At(0, 1), play.At(0, 2), play.At(0, 3) };
@@ -42,8 +42,8 @@ public sealed class DragPlayTests
         Assert.False(other.choiceRenderer!.Enabled);
         Assert.Equal(chain.ToHashSet(), play.Slots(0)[3..].ToHashSet());
         Assert.Same(other, play.Slots(0)[1]);
-        Assert.Equal(0, play.Score);
-        Assert.Empty(play.Sounds);
+        Assert.Equal(3 * 20, play.Score);
+        Assert.Same(play.Panels.MultipleFishSound, Assert.Single(play.Sounds));
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class DragPlayTests
     }
 
     [Fact]
-    public void Pressing_and_releasing_on_one_fish_clears_it()
+    public void Pressing_and_releasing_on_one_fish_clears_it_as_a_single_fish()
     {
         var play = DragScene();
         var fish = play.At(0, 2);
@@ -72,7 +72,8 @@ public sealed class DragPlayTests
         play.Step();
 
         Assert.Same(fish, play.Slots(0)[5]);
-        Assert.Equal(0, play.Score);
+        Assert.Equal(10, play.Score);
+        Assert.Same(play.Panels.SingleClickFishSound, Assert.Single(play.Sounds));
     }
 
     [Fact]
@@ -87,6 +88,8 @@ public sealed class DragPlayTests
         play.Step();
 
         Assert.False(play.Grid.isInput);
+        Assert.Equal(0, play.Score);
+        Assert.Empty(play.Sounds);
         play.Run(1f);
         Assert.True(play.Grid.isInput);
         for (var i = 0; i < before.Length; i++)

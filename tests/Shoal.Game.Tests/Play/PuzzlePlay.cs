@@ -75,4 +75,19 @@ internal sealed class PuzzlePlay : GameRun
         Input.ReleaseButton();
         Step();
     }
+
+    /// <summary>Holds the button down over each tile in turn, one frame apiece, then lets go.</summary>
+    public void Drag(IReadOnlyList<Tile> path)
+    {
+        PointAt(path[0]);
+        Input.PressButton();
+        Step();
+        foreach (var tile in path.Skip(1))
+        {
+            Input.MovePointer(ScreenPoint(tile));
+            Step();
+        }
+        Input.ReleaseButton();
+        Step();
+    }
 }

@@ -9,23 +9,29 @@ namespace Shoal.Game.Tests.Play;
 [Collection(SharedStateCollection.Name)]
 public sealed class TapPlayTests
 {
-    public static TheoryData<int, int, string, string?> ScoreRows => new()
+    public static TheoryData<bool, int, int, string, string?> ScoreRows()
     {
-        { 1, 10, "single", null },
-        { 2, 20, "several", StoreKeys.SmashedBetween2And5 },
-        { 5, 20, "several", StoreKeys.SmashedBetween2And5 },
-        { 6, 50, "several", StoreKeys.SmashedBetween5And10 },
-        { 9, 50, "several", StoreKeys.SmashedBetween5And10 },
-        { 10, 100, "nice work", StoreKeys.Smashed10OrMore },
-    };
+        var rows = new TheoryData<bool, int, int, string, string?>();
+        foreach (var drag in new[] { false, true })
+        {
+            rows.Add(drag, 1, 10, "single", null);
+            rows.Add(drag, 2, 20, "several", StoreKeys.SmashedBetween2And5);
+            rows.Add(drag, 5, 20, "several", StoreKeys.SmashedBetween2And5);
+            rows.Add(drag, 6, 50, "several", StoreKeys.SmashedBetween5And10);
+            rows.Add(drag, 9, 50, "several", StoreKeys.SmashedBetween5And10);
+            rows.Add(drag, 10, 100, "nice work", StoreKeys.Smashed10OrMore);
+        }
+        return rows;
+    }
 
+    // A dragged chain earns what a tapped group of its size does.
     [Theory]
     [MemberData(nameof(ScoreRows))]
-    public void A_tapped_group_scores_by_its_size_with_its_sound_signals_and_state(int size, int perFish, string sound, string? counterKey)
+    public void A_cleared_group_scores_by_its_size_with_its_sound_signals_and_state(bool drag, int size, int perFish, string sound, string? counterKey)
     {
-        var play = new PuzzlePlay();
+        var play = new PuzzlePlay(drag ? "Game2" : "Game1");
         play.PaintApart();
-        play.MakeGroup(play.At(0, 2), size);
+        var group = play.MakeGroup(play.At(0, 2), size);
         var signals = new List<(int Value, string Key)>();
         var states = new List<(GameState New, GameState Old)>();
         void OnScore(int value, string key) => signals.Add((value, key));
@@ -34,7 +40,10 @@ public sealed class TapPlayTests
         LevelManager.GameStateChanged += OnState;
         try
         {
-            play.Tap(play.At(0, 2));
+            if (drag)
+                play.Drag(group);
+            else
+                play.Tap(play.At(0, 2));
         }
         finally
         {
