@@ -15,9 +15,6 @@ public sealed partial class Grid
     public const float TurnRate = 4f;
     public static readonly System.Numerics.Vector3 AwesomePosition = new(2.46f, 2f, 4.5f);
 
-    private static readonly (Key Key, string Scene)[] SceneKeys =
-        [(Key.Q, "Game1"), (Key.W, "Game2"), (Key.E, "Game3"), (Key.R, "Game4")];
-
     private readonly Stack<Tile> _toVisit = new();
     private readonly List<Tile> _visited = new();
     private Action? _enableInput;
@@ -32,11 +29,6 @@ public sealed partial class Grid
             RotateLeft();
         if (Input.GetKey(Key.Right))
             RotateRight();
-        foreach (var (key, scene) in SceneKeys)
-        {
-            if (Input.GetKey(key))
-                World.Scenes.Load(scene);
-        }
         if (!isInput)
             return;
         if (isAuto)

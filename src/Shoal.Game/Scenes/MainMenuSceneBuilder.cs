@@ -47,6 +47,7 @@ public sealed class MainMenuSceneBuilder
         var dialog = BuildExitDialog(world, panels.GameObject);
         var controller = world.CreateObject(ShowPanels.ControllerMainMenu);
         controller.AddComponent(new AndroidBackButtonHandler { dialog = dialog });
+        world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
     }
 
     private GameObject BuildMenuPanel(World world, GameObject ui, ShowPanels panels)

@@ -5,6 +5,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Analytics;
 using Shoal.Game.Board;
+using Shoal.Game.Flow;
 using Shoal.Game.Gems;
 using Shoal.Game.Progress;
 using Shoal.Game.UI;
@@ -76,6 +77,7 @@ public sealed class PuzzleSceneBuilder
         BuildInterface(world, grid, levels, gems);
         _levelScreen.BuildBanner(world);
         BuildGroupPreview(world, grid);
+        world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
     }
 
     private void BuildGroupPreview(World world, Grid grid)

@@ -1,5 +1,6 @@
 using Shoal.Engine.Input;
 using Shoal.Game.Flow;
+using Shoal.Game.Progress;
 using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Flow;
@@ -127,5 +128,44 @@ public sealed class SceneFlowTests
         Assert.True(run.Start.inMainMenu);
         run.PressKey(Key.Escape);
         Assert.False(run.Pause.isPaused);
+    }
+
+    [Theory]
+    [InlineData("MainMenu", 0.1f, false)]
+    [InlineData("Game1", 0.1f, false)]
+    [InlineData("Game1", 1f, false)]
+    [InlineData("Game3", 0.1f, true)]
+    public void A_scene_key_loads_its_puzzle_once_and_the_level_opens_as_from_the_menu(string from, float held, bool paused)
+    {
+        var run = new GameRun(from);
+        if (from != "MainMenu")
+        {
+            run.Run(LevelManager.StartPause + 1f);
+            Assert.Equal(LevelManager.GameStateZumbra.INGAME, GameRun.State);
+        }
+        if (paused)
+        {
+            run.PressKey(Key.Escape);
+            Assert.Equal(0f, run.World.Time.TimeScale);
+        }
+        var loads = 0;
+        run.World.Scenes.SceneLoaded += _ => loads++;
+
+        run.Input.PressKey(Key.W);
+        run.Step();
+        var opened = run.World.Time.Time;
+        run.Run(held);
+        run.Input.ReleaseKey(Key.W);
+        for (var frame = 0; frame < 1800 && GameRun.State != LevelManager.GameStateZumbra.INGAME; frame++)
+            run.Step();
+        var waited = run.World.Time.Time - opened;
+
+        Assert.Equal(1, loads);
+        Assert.Equal("Game2", run.Scene);
+        Assert.Single(run.World.Objects, o => o.Name == "UI");
+        Assert.InRange(waited, LevelManager.StartPause - 0.1f, LevelManager.StartPause + 0.1f);
+        Assert.Equal(1f, run.World.Time.TimeScale);
+        run.PressKey(Key.Escape);
+        Assert.True(run.Pause.isPaused);
     }
 }
