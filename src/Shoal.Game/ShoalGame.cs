@@ -34,7 +34,7 @@ public static class ShoalGame
         TileTemplates.RegisterAll(world.Templates, art, effects);
         music ??= MusicLibrary.Composed;
         var panels = new PanelsBuilder(world.Templates, art, sounds, music);
-        var puzzle = new PuzzleSceneBuilder(art, sounds, effects) { Analytics = analytics ?? NoAnalytics.Instance, Panels = panels };
+        var puzzle = new PuzzleSceneBuilder(art, effects) { Analytics = analytics ?? NoAnalytics.Instance, Panels = panels };
         var splash = new SplashSceneBuilder(art, music);
         var menu = new MainMenuSceneBuilder(art, panels);
         world.Scenes.Add(SplashSceneBuilder.SceneName, splash.Build);

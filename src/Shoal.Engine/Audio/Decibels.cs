@@ -10,8 +10,4 @@ public static class Decibels
 
     public static float ToGain(float decibels) =>
         decibels <= Silent ? 0f : MathF.Pow(10f, MathF.Min(decibels, Loudest) / 20f);
-
-    /// <summary>A gain of 0 or less gives <see cref="Silent"/>.</summary>
-    public static float FromGain(float gain) =>
-        gain <= 0f ? Silent : Math.Clamp(20f * MathF.Log10(gain), Silent, Loudest);
 }

@@ -37,8 +37,4 @@ public sealed class Logger
     public void Info(string message) => Write(LogLevel.Info, message);
     public void Warning(string message) => Write(LogLevel.Warning, message);
     public void Error(string message) => Write(LogLevel.Error, message);
-
-    /// <summary>A sink that writes "level: message" lines to standard error.</summary>
-    public static void WriteToStandardError(LogLevel level, string message) =>
-        Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
 }

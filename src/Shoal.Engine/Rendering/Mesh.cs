@@ -2,11 +2,15 @@ using System.Numerics;
 
 namespace Shoal.Engine.Rendering;
 
-/// <summary>Triangles in local space. Replace the arrays and bump <see cref="Version"/> so the host re-uploads.</summary>
+/// <summary>
+/// Triangles in local space. Giving it any array (even the same one, rewritten) advances
+/// <see cref="Version"/> so the host re-uploads; after editing an array in place, call <see cref="MarkChanged"/>.
+/// </summary>
 public sealed class Mesh
 {
     private Vector3[] _vertices = [];
     private int[] _triangles = [];
+    private Color[]? _colors;
 
     public Vector3[] Vertices
     {
@@ -22,7 +26,11 @@ public sealed class Mesh
     }
 
     /// <summary>Optional colour per vertex, multiplied with the material colour.</summary>
-    public Color[]? Colors { get; set; }
+    public Color[]? Colors
+    {
+        get => _colors;
+        set { _colors = value; Version++; }
+    }
 
     public int Version { get; private set; }
 

@@ -116,8 +116,6 @@ public sealed class GameObject
         }
     }
 
-    internal void RemoveDestroyedComponents() => _components.RemoveAll(static c => c.IsDestroyed);
-
     /// <summary>Recomputes the hierarchy flag here and below, running enable and disable steps where it flips.</summary>
     internal void RefreshActiveInHierarchy()
     {

@@ -33,8 +33,6 @@ public sealed class SceneManager
 
     public bool Contains(string name) => IndexOf(name) >= 0;
 
-    public string NameAt(int index) => _scenes[index].Name;
-
     public IEnumerable<string> Names => _scenes.Select(s => s.Name);
 
     /// <summary>Asks for a load at the end of this frame; false (and nothing happens) for an unknown name.</summary>

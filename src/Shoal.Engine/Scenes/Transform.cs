@@ -105,8 +105,6 @@ public sealed class Transform
         return null;
     }
 
-    public Transform GetChild(int index) => _children[index];
-
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);

@@ -5,10 +5,6 @@ public static class Ease
 {
     public static float Linear(float t) => t;
 
-    public static float OutQuad(float t) => 1f - (1f - t) * (1f - t);
-
-    public static float OutCubic(float t) => 1f - MathF.Pow(1f - t, 3f);
-
     public static float InOutSine(float t) => -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
 
     public static float OutBack(float t)

@@ -16,12 +16,6 @@ public sealed class Animator : Component
 
     public event Action<string>? StateEntered;
 
-    public void AddState(string name)
-    {
-        if (CurrentState.Length == 0)
-            CurrentState = name;
-    }
-
     /// <summary>From <paramref name="from"/> ("*" for any state), <paramref name="trigger"/> leads to <paramref name="to"/>.</summary>
     public void AddTransition(string from, string trigger, string to) => _transitions.Add((from, trigger, to));
 
@@ -36,8 +30,6 @@ public sealed class Animator : Component
     public bool IsTriggerSet(string name) => _triggers.Contains(name);
 
     public void Play(string state) => Enter(state);
-
-    public bool IsInState(string state) => CurrentState == state;
 
     protected override void Update()
     {

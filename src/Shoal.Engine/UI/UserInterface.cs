@@ -18,9 +18,6 @@ public sealed class UserInterface
 
     public ComponentRegistry<UiElement> Elements { get; } = new();
 
-    /// <summary>The control holding the current press, if any.</summary>
-    public Selectable? PressedControl => _pressed;
-
     /// <summary>Live elements in drawing order, bottom first.</summary>
     public IReadOnlyList<UiElement> InDrawingOrder()
     {

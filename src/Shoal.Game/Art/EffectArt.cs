@@ -39,37 +39,6 @@ public static class EffectArt
         return canvas.ToImage();
     }
 
-    /// <summary>A clear water bubble: faint body, bright rim, a glossy highlight at the top left.</summary>
-    public static PixelImage CreateBubble(int size = 32)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(size, 4);
-        var half = size * 0.5f;
-        var radius = half - 1f;
-        var canvas = new Canvas(size, size);
-        var glint = new Vector2(-0.38f, -0.42f);
-        canvas.Cover([MethodImpl(MethodImplOptions.AggressiveOptimization)] (Vector2 p) =>
-        {
-            var offset = p - new Vector2(half);
-            var d = offset.Length() - radius;
-            var inside = Canvas.Coverage(d, 1f);
-            if (inside <= 0f)
-            {
-                return Vector4.Zero;
-            }
-
-            var q = offset / radius;
-            var r = q.Length();
-            var rim = MathF.Pow(r, 6f) * 0.85f;
-            var body = 0.12f + 0.1f * r;
-            var highlight = MathF.Exp(-(q - glint).LengthSquared() * 28f) * 0.95f;
-            var lowerGlint = MathF.Exp(-MathF.Pow((r - 0.72f) * 9f, 2f)) * MathF.Max(q.X + q.Y, 0f) * 0.45f;
-            var alpha = Math.Clamp(body + rim + highlight + lowerGlint, 0f, 1f) * inside;
-            var tint = Colours.Mix(new Vector3(0.72f, 0.93f, 1f), Vector3.One, highlight + rim * 0.5f);
-            return new Vector4(tint, alpha);
-        });
-        return canvas.ToImage();
-    }
-
     /// <summary>A soft shock-wave ring, bright on its leading edge, fading inwards.</summary>
     public static PixelImage CreateRing(int size = 128)
     {

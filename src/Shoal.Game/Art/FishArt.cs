@@ -12,7 +12,6 @@ namespace Shoal.Game.Art;
 /// </summary>
 public static class FishArt
 {
-    public const int PictureSize = FishPainter.Size;
     public const int SetCount = FishSets.Count;
     public const int MaxKinds = FishBodyPlans.Count;
 

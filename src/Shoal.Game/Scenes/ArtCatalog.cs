@@ -16,7 +16,6 @@ public sealed class ArtCatalog
     private readonly Lazy<Sprite> _highlight = new(() => new Sprite("highlight", TileArt.CreateHighlight()));
     private readonly Lazy<Sprite> _spark = new(() => new Sprite("spark", EffectArt.CreateBurstParticle()));
     private readonly Lazy<Sprite> _ring = new(() => new Sprite("ring", EffectArt.CreateRing()));
-    private readonly Lazy<Sprite> _bubble = new(() => new Sprite("bubble", EffectArt.CreateBubble()));
     private readonly Lazy<Sprite> _background = new(() => new Sprite("underwater", BackgroundArt.CreateUnderwater(1280, 720, 7)));
 
     public const int MaxKinds = 9;
@@ -42,7 +41,6 @@ public sealed class ArtCatalog
     public Sprite Highlight => _highlight.Value;
     public Sprite Spark => _spark.Value;
     public Sprite Ring => _ring.Value;
-    public Sprite Bubble => _bubble.Value;
     public Sprite Background => _background.Value;
 
     /// <summary>The fish pictures of tile template <paramref name="setNumber"/> (1 to 8), one per kind.</summary>

@@ -23,14 +23,12 @@ public sealed class PuzzleSceneBuilder
     public static readonly Vector3 TubeCameraPosition = new(0f, 4.1f, 15.5f);
 
     private readonly ArtCatalog _art;
-    private readonly SoundCatalog _sounds;
     private readonly EffectTemplates _effects;
     private readonly LevelScreenBuilder _levelScreen = new();
 
-    public PuzzleSceneBuilder(ArtCatalog art, SoundCatalog sounds, EffectTemplates effects)
+    public PuzzleSceneBuilder(ArtCatalog art, EffectTemplates effects)
     {
         _art = art;
-        _sounds = sounds;
         _effects = effects;
     }
 

@@ -33,9 +33,6 @@ public sealed class StartOptions : Component
 
     private bool _starting;
 
-    /// <summary>True from a start until the scene has changed: further presses are ignored.</summary>
-    public bool IsStarting => _starting;
-
     private float ColorLength => fadeColorAnimationClip?.length ?? 0f;
     private float AlphaLength => fadeAlphaAnimationClip?.length ?? 0f;
 

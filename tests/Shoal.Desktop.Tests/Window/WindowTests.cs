@@ -150,6 +150,26 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void A_mesh_given_new_colours_is_drawn_in_them()
+    {
+        var world = new World();
+        var camera = AddCamera(world, new Vector3(0f, 0f, 10f), Vector3.Zero);
+        var renderer = world.CreateObject("Recoloured").AddComponent<MeshRenderer>();
+        renderer.Mesh = Square(1f);
+        renderer.Mesh.Colors = [.. Enumerable.Repeat(new Color(1f, 0f, 0f), 4)];
+        renderer.Material.Color = Color.White;
+        renderer.Material.Lit = false;
+
+        var (frame, _) = Capture(world, frames: 3, duringLastFrame: null, screenshotPath: null, beforeFrame: w =>
+        {
+            if (w.Time.FrameCount == 2)
+                renderer.Mesh.Colors = [.. Enumerable.Repeat(new Color(0f, 0f, 1f), 4)];
+        });
+
+        AssertColor((0, 0, 255), PixelAt(frame, camera.WorldToScreenPoint(Vector3.Zero)), where: "on the recoloured mesh");
+    }
+
+    [WindowFact]
     public void Additive_sprites_add_their_light_to_what_is_behind()
     {
         var world = new World();

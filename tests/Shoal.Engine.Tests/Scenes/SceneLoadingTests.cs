@@ -60,6 +60,26 @@ public class SceneLoadingTests
     }
 
     [Fact]
+    public void Reload_builds_the_active_scene_afresh_and_needs_one_loaded()
+    {
+        Assert.False(new World().Scenes.Reload());
+        _world.Scenes.Load("Level");
+        _world.Step(1f / 60f);
+        var firstBoard = _world.Find("Board");
+        _world.CreateObject("Dropped During Play");
+        _log.Clear();
+
+        Assert.True(_world.Scenes.Reload());
+        _world.Step(1f / 60f);
+
+        Assert.True(firstBoard!.IsDestroyed);
+        Assert.NotNull(_world.Find("Board"));
+        Assert.Null(_world.Find("Dropped During Play"));
+        Assert.Equal("Level", _world.Scenes.ActiveSceneName);
+        Assert.Contains("loaded Level, board found: True", _log);
+    }
+
+    [Fact]
     public void Unknown_scene_name_changes_nothing()
     {
         Assert.False(_world.Scenes.Load("Nowhere"));

@@ -19,16 +19,6 @@ public class EffectArtTests
     }
 
     [Fact]
-    public void Bubble_is_see_through_with_a_stronger_rim()
-    {
-        var bubble = EffectArt.CreateBubble(32);
-
-        AssertSizeWithClearCorners(bubble, 32);
-        Assert.InRange((int)Alpha(bubble, 16, 16), 10, 120);
-        Assert.True(Alpha(bubble, 1, 16) > Alpha(bubble, 16, 16));
-    }
-
-    [Fact]
     public void Ring_is_hollow()
     {
         var ring = EffectArt.CreateRing(128);
@@ -42,7 +32,6 @@ public class EffectArtTests
     public void Tiny_sizes_are_refused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => EffectArt.CreateBurstParticle(0));
-        Assert.Throws<ArgumentOutOfRangeException>(() => EffectArt.CreateBubble(-3));
         Assert.Throws<ArgumentOutOfRangeException>(() => EffectArt.CreateRing(2));
     }
 

@@ -17,8 +17,6 @@ internal sealed class CachedInstrument : IInstrument
 
     public int SampleRate => _inner.SampleRate;
 
-    public int RenderedNotes => _notes.Count;
-
     public double Length(double gate) => _inner.Length(gate);
 
     public void Play(Span<float> output, double frequency, double gate, float velocity)

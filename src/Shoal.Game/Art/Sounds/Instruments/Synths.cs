@@ -69,24 +69,6 @@ internal static class Synths
         Gain = 0.3f,
     };
 
-    public static SubtractivePatch Lead { get; } = new()
-    {
-        First = Waveform.Square,
-        Second = Waveform.Saw,
-        SecondLevel = 0.35f,
-        DetuneCents = 8,
-        Amplitude = new AdsrEnvelope(0.012, 0.3, 0.55, 0.15),
-        Cutoff = 900,
-        KeyTracking = 1.2,
-        CutoffBoost = 1800,
-        CutoffBoostTime = 0.1,
-        Resonance = 1.1,
-        VibratoCents = 12,
-        VibratoRate = 5.5,
-        VibratoDelay = 0.25,
-        Gain = 0.35f,
-    };
-
     public static SubtractivePatch Brass { get; } = new()
     {
         First = Waveform.Saw,

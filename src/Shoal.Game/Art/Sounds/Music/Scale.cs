@@ -25,7 +25,4 @@ internal sealed class Scale
         var step = degree - octave * _steps.Length;
         return Tonic + 12 * octave + _steps[step];
     }
-
-    /// <summary>The same key an octave or more away: for the bass or a higher part.</summary>
-    public Scale Shifted(int octaves) => new(Tonic + 12 * octaves, _steps);
 }
