@@ -173,6 +173,9 @@ public sealed partial class Grid
     /// <summary>One frame's turn about the tube's axis: at most 10 degrees, 40 degrees per second.</summary>
     private void Turn(float degrees)
     {
+        // The flat wall is in view whole; turning it would only tilt it away from the player.
+        if (!isTube)
+            return;
         var current = Transform.LocalRotation;
         var target = current * Orientation.AngleAxis(degrees, System.Numerics.Vector3.UnitZ);
         Transform.LocalRotation = System.Numerics.Quaternion.Slerp(current, target, MathF.Min(1f, TurnRate * Time.DeltaTime));

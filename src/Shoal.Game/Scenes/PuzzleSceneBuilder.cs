@@ -137,6 +137,8 @@ public sealed class PuzzleSceneBuilder
         var canvas = world.CreateObject("Canvas");
         canvas.AddComponent<Canvas>();
         _levelScreen.BuildHud(world, canvas, levels, gems);
+        if (!grid.isTube)
+            return;
         canvas.AddComponent(new TurnButtons
         {
             grid = grid,

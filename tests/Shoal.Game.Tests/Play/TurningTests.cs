@@ -56,6 +56,27 @@ public sealed class TurningTests
     }
 
     [Theory]
+    [InlineData("Game3")]
+    [InlineData("Game4")]
+    public void The_flat_wall_stays_facing_the_player_and_offers_no_turn_arrows(string scene)
+    {
+        var play = new PuzzlePlay(scene);
+        var start = play.Grid.Transform.LocalRotation;
+        var corner = play.ScreenPoint(play.At(0, 0));
+
+        play.Input.PressKey(Key.Left);
+        play.Run(2.5f);
+        play.Input.ReleaseKey(Key.Left);
+        play.Grid.RotateRight();
+        play.Step();
+
+        Assert.Equal(start, play.Grid.Transform.LocalRotation);
+        Assert.Equal(corner, play.ScreenPoint(play.At(0, 0)));
+        Assert.Null(play.World.Find("TurnLeft"));
+        Assert.Null(play.World.Find("TurnRight"));
+    }
+
+    [Theory]
     [InlineData(Key.W, "Game2")]
     [InlineData(Key.Q, "Game1")]
     public void The_scene_keys_load_their_puzzle_scene(Key key, string scene)
