@@ -18,6 +18,8 @@ public sealed partial class Grid
     private readonly Stack<Tile> _toVisit = new();
     private readonly List<Tile> _visited = new();
     private Action? _enableInput;
+    private float _restStartedAt;
+    private float _restEndsAt;
 
     protected override void Update()
     {
@@ -70,6 +72,18 @@ public sealed partial class Grid
     /// <summary>Clears the start tile with every tile of its kind connected to it, and scores the group.</summary>
     public void DoAutoClear(Tile start)
     {
+        GatherGroup(start);
+        HighScoreCheck();
+        foreach (var tile in choiceList)
+            tile.isMove = true;
+        SortAllLines();
+        choiceList.Clear();
+        RestInput();
+    }
+
+    /// <summary>Adds the start tile's group to <see cref="choiceList"/>, depth first from the top of the stack.</summary>
+    internal void GatherGroup(Tile start)
+    {
         var kind = start.GetTileType();
         _toVisit.Clear();
         _visited.Clear();
@@ -101,12 +115,6 @@ public sealed partial class Grid
                     choiceList.Add(near);
             }
         }
-        HighScoreCheck();
-        foreach (var tile in choiceList)
-            tile.isMove = true;
-        SortAllLines();
-        choiceList.Clear();
-        RestInput();
     }
 
     /// <summary>Scores the group in <see cref="choiceList"/> by its size.</summary>
@@ -187,9 +195,22 @@ public sealed partial class Grid
             line.SortCells();
     }
 
-    // Each clear schedules its own re-enable; none extends another's rest.
+    /// <summary>True while taps wait out the rest after a clear.</summary>
+    public bool IsResting => !isInput && Time.Time < _restEndsAt;
+
+    /// <summary>How much of the current rest has passed, 0 to 1; 1 when input is not resting.</summary>
+    public float RestProgress => IsResting
+        ? Math.Clamp((Time.Time - _restStartedAt) / (_restEndsAt - _restStartedAt), 0f, 1f)
+        : 1f;
+
+    // Each clear schedules its own re-enable; none extends another's rest, so the first to come due ends it.
     private void RestInput()
     {
+        if (!IsResting)
+        {
+            _restStartedAt = Time.Time;
+            _restEndsAt = Time.Time + InputRestSeconds;
+        }
         isInput = false;
         StartRoutine(DelayAction(InputRestSeconds, _enableInput ??= () => isInput = true));
     }

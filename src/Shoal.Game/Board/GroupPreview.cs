@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Shoal.Engine.Cameras;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
@@ -8,11 +9,16 @@ namespace Shoal.Game.Board;
 
 /// <summary>
 /// In tap mode, outlines the group a tap would clear while the pointer rests on a fish, with its size
-/// and points next to the pointer. It only reads the board.
+/// and points beside it. While taps rest after a clear the preview is dimmed and shows the wait. It only reads the board.
 /// </summary>
 public sealed class GroupPreview : Component
 {
     private static readonly Color OutlineColor = new(1f, 0.93f, 0.62f, 0.9f);
+    private static readonly Color RestingOutlineColor = new(0.75f, 0.8f, 0.9f, 0.35f);
+    private const float RestingAlpha = 0.6f;
+
+    /// <summary>How far a fish reaches from its centre, in world units, so the badge clears its edge.</summary>
+    private const float TileReach = 0.5f;
 
     public Grid? grid;
     public Sprite? outline;
@@ -23,12 +29,16 @@ public sealed class GroupPreview : Component
     /// <summary>The badge next to the pointer, moved and shown with the group; <see cref="label"/> is inside it.</summary>
     public UiElement? badge;
     public Label? label;
+    /// <summary>Inside the badge: fills from left to right while taps rest after a clear.</summary>
+    public Image? restBar;
+    public float restBarWidth = 150f;
 
     private readonly GroupFinder _finder = new();
     private readonly List<SpriteRenderer> _outlines = new();
     private int _shown;
     private int _labelledCount = -1;
     private bool _valid;
+    private bool _wasResting;
     private Vector2 _pointer;
     private Quaternion _boardTurn;
     private Tile? _under;
@@ -38,19 +48,22 @@ public sealed class GroupPreview : Component
 
     protected override void Update()
     {
-        if (!TapsAccepted())
+        var resting = TapsResting();
+        if (!resting && !TapsAccepted())
         {
             _valid = false;
             Hide();
             return;
         }
         // Every change to the board passes through a clear, which rests input; so while the pointer
-        // and the board's turn stay put, the group shown last is still the right one.
+        // and the board's turn stay put, the group shown last is still the right one. While input
+        // rests the tiles are still settling, so the group is found afresh each frame.
         var pointer = Input.PointerPosition;
         var turn = grid!.Transform.LocalRotation;
-        if (_valid && pointer == _pointer && turn == _boardTurn && _under is not { IsDestroyed: true })
+        if (!resting && _valid && !_wasResting && pointer == _pointer && turn == _boardTurn && _under is not { IsDestroyed: true })
             return;
         _valid = true;
+        _wasResting = resting;
         _pointer = pointer;
         _boardTurn = turn;
         _under = grid.TileUnderPointer();
@@ -60,29 +73,38 @@ public sealed class GroupPreview : Component
             Hide();
             return;
         }
-        Show(_finder.Find(grid, _under));
+        Show(_finder.Find(grid, _under), resting);
     }
 
     private bool TapsAccepted() =>
-        grid is { isAuto: true, isInput: true }
-        && !Input.IsPointerCapturedByInterface
-        && grid._levelManagerActivate is not { _paused: true };
+        grid is { isAuto: true, isInput: true } && PointerOnBoard();
 
-    private void Show(List<Tile> group)
+    // Taps wait out the rest after a clear: the group is still shown, dimmed, with the wait filling up.
+    private bool TapsResting() =>
+        grid is { isAuto: true, IsResting: true } && PointerOnBoard();
+
+    private bool PointerOnBoard() =>
+        !Input.IsPointerCapturedByInterface && grid!._levelManagerActivate is not { _paused: true };
+
+    private void Show(List<Tile> group, bool resting)
     {
         while (_outlines.Count < group.Count)
             _outlines.Add(CreateOutline());
+        var color = resting ? RestingOutlineColor : OutlineColor;
         for (var i = 0; i < _outlines.Count; i++)
         {
             var shown = i < group.Count;
             var renderer = _outlines[i];
             if (shown)
+            {
                 Place(renderer.Transform, group[i].Transform);
+                renderer.Color = color;
+            }
             if (renderer.Enabled != shown)
                 renderer.Enabled = shown;
         }
         _shown = group.Count;
-        ShowLabel(group.Count);
+        ShowLabel(group, resting);
     }
 
     private void Place(Transform marker, Transform tile)
@@ -92,14 +114,16 @@ public sealed class GroupPreview : Component
         marker.Position = tile.Position + Vector3.Transform(Vector3.UnitY * lift, rotation);
     }
 
-    private void ShowLabel(int count)
+    private void ShowLabel(List<Tile> group, bool resting)
     {
         if (badge is null || label is null)
             return;
         if (!badge.GameObject.ActiveSelf)
             badge.GameObject.SetActive(true);
-        if (badge.Canvas is { } canvas)
-            badge.Offset = (Input.PointerPosition - canvas.ScreenRect.Position) / canvas.ScaleFactor + new Vector2(22f, 8f);
+        PlaceBadge(group);
+        badge.Alpha = resting ? RestingAlpha : 1f;
+        ShowRest(resting);
+        var count = group.Count;
         if (count == _labelledCount)
             return;
         // Rebuilt only when the size changes, so resting on a group allocates nothing.
@@ -108,6 +132,44 @@ public sealed class GroupPreview : Component
         var fish = count == 1 ? "1 fish" : count.ToString(CultureInfo.InvariantCulture) + " fish";
         label.Text = fish + "  +" + points.ToString(CultureInfo.InvariantCulture);
     }
+
+    private void ShowRest(bool resting)
+    {
+        if (restBar is null)
+            return;
+        if (restBar.GameObject.ActiveSelf != resting)
+            restBar.GameObject.SetActive(resting);
+        if (resting)
+            restBar.Size = restBar.Size with { X = restBarWidth * grid!.RestProgress };
+    }
+
+    // Beside the group rather than at the pointer, so it never hides the fish it counts.
+    private void PlaceBadge(List<Tile> group)
+    {
+        var camera = grid!.cam?.GetComponent<Camera>();
+        if (badge!.Canvas is not { } canvas || camera is null)
+            return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var tile in group)
+        {
+            var centre = tile.Transform.Position;
+            var middle = Flat(camera.WorldToScreenPoint(centre));
+            var reach = Vector2.Distance(middle, Flat(camera.WorldToScreenPoint(centre + camera.Transform.Up * TileReach)));
+            min = Vector2.Min(min, middle - new Vector2(reach));
+            max = Vector2.Max(max, middle + new Vector2(reach));
+        }
+        var scale = canvas.ScaleFactor;
+        var window = new Vector2(World.Screen.Width, World.Screen.Height);
+        var topLeft = BadgePlacement.TopLeft(new UiRect(min, max - min), badge.Size * scale, window);
+        // Back into the canvas's reference pixels, measured from the badge's anchor on the window.
+        var area = canvas.WindowRect;
+        var anchor = area.Position + area.Size * badge.Anchor;
+        var reference = (topLeft - canvas.ScreenRect.Position) / scale;
+        badge.Offset = reference - anchor + badge.Size * badge.Pivot;
+    }
+
+    private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
 
     private void Hide()
     {

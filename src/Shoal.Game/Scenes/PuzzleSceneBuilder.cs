@@ -91,9 +91,17 @@ public sealed class PuzzleSceneBuilder
         {
             Stretch = true, FontSize = 24f, Alignment = TextAlignment.Center, Color = new Color(1f, 0.95f, 0.7f),
         });
+        var restBar = world.CreateObject("PreviewRestBar", badge.GameObject).AddComponent(new Image
+        {
+            Anchor = new Vector2(0f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(14f, -5f), Size = new Vector2(0f, 4f),
+            Color = new Color(1f, 0.93f, 0.62f, 0.95f), CornerRadius = 2f,
+        });
+        restBar.GameObject.SetActive(false);
         badge.GameObject.SetActive(false);
         world.CreateObject("GroupPreview").AddComponent(new GroupPreview
         {
+            restBar = restBar,
+            restBarWidth = 150f,
             grid = grid,
             outline = _art.Highlight,
             outlineSize = TileLayout.HexagonSize * 1.08f,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shoal.Engine.UI;
 using Shoal.Game.Board;
 
@@ -33,24 +34,118 @@ public sealed class GroupPreviewTests
     }
 
     [Fact]
-    public void Nothing_is_outlined_while_taps_would_be_refused_or_in_drag_mode()
+    public void Nothing_is_outlined_while_the_level_is_paused_or_in_drag_mode()
     {
         var play = new PuzzlePlay();
-        var (preview, label) = PreviewOf(play);
+        var (preview, _) = PreviewOf(play);
         play.PointAt(play.At(0, 2));
         play.Levels._paused = true;
         play.Step();
         Assert.Equal(0, preview.ShownCount);
         Assert.False(preview.badge!.GameObject.ActiveSelf);
 
-        play.Levels._paused = false;
-        play.Tap(play.At(0, 2));
-        play.Step();
-        Assert.Equal(0, preview.ShownCount);
-
         var drag = new PuzzlePlay("Game2");
         drag.PointAt(drag.At(0, 2));
         drag.Step();
         Assert.Equal(0, PreviewOf(drag).Preview.ShownCount);
+    }
+
+    [Fact]
+    public void While_taps_rest_after_a_clear_the_preview_is_dimmed_and_shows_the_wait_filling()
+    {
+        var play = new PuzzlePlay();
+        play.PaintApart();
+        var (preview, _) = PreviewOf(play);
+        var bar = preview.restBar!;
+        play.Tap(play.At(0, 2));
+        var group = play.MakeGroup(play.At(3, 2), 3);
+
+        play.PointAt(group[0]);
+        play.Run(0.4f);
+        Assert.Equal(3, preview.ShownCount);
+        Assert.True(preview.badge!.Alpha < 1f);
+        Assert.True(bar.GameObject.ActiveSelf);
+        Assert.InRange(bar.Size.X, 0.3f * preview.restBarWidth, 0.5f * preview.restBarWidth);
+
+        // The resting tap is still refused; once the bar is full the preview is whole again and taps are taken.
+        play.Input.PressButton();
+        play.Input.ReleaseButton();
+        play.Step();
+        Assert.Equal(10, play.Score);
+        play.Run(0.6f);
+        Assert.Equal(3, preview.ShownCount);
+        Assert.Equal(1f, preview.badge.Alpha);
+        Assert.False(bar.GameObject.ActiveSelf);
+        play.Tap(group[0]);
+        Assert.Equal(10 + 3 * 20, play.Score);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 720)]
+    [InlineData(1280, 400)]
+    [InlineData(640, 480)]
+    [InlineData(1920, 1080)]
+    public void The_badge_sits_beside_its_group_on_screen_and_off_its_fish(int width, int height)
+    {
+        foreach (var (line, slot) in new[] { (0, 0), (0, 2), (0, 5), (2, 3), (34, 1) })
+        {
+            var play = new PuzzlePlay();
+            play.World.Screen.Width = width;
+            play.World.Screen.Height = height;
+            play.PaintApart();
+            var group = play.MakeGroup(play.At(line, slot), 4);
+            var (preview, _) = PreviewOf(play);
+
+            play.PointAt(group[0]);
+            play.Step();
+
+            var badge = preview.badge!.ScreenRect;
+            Assert.InRange(badge.X, 0f, width - badge.Width + 0.01f);
+            Assert.InRange(badge.Y, 0f, height - badge.Height + 0.01f);
+            var centres = group.Select(play.ScreenPoint).ToList();
+            Assert.All(centres, c => Assert.False(badge.Contains(c), $"the badge covers the fish at {c}"));
+            var nearest = centres.Min(c => Distance(badge, c));
+            Assert.InRange(nearest, 0f, 0.12f * height + 20f);
+        }
+    }
+
+    // Every visible fish, many boards: what the preview outlines is what a tap clears.
+    [Theory]
+    [InlineData("Game1")]
+    [InlineData("Game3")]
+    public void The_preview_finds_exactly_the_group_a_tap_clears(string scene)
+    {
+        var play = new PuzzlePlay(scene);
+        var random = new Random(11);
+        var finder = new GroupFinder();
+        var checkedFish = 0;
+        for (var board = 0; board < 24; board++)
+        {
+            var kinds = 2 + board % 5;
+            foreach (var tile in play.Grid.items)
+                tile.SetTileType(random.Next(kinds));
+            foreach (var tile in play.Grid.items)
+            {
+                play.Input.MovePointer(play.ScreenPoint(tile));
+                play.World.Step(0f);
+                if (play.Grid.TileUnderPointer() != tile)
+                    continue;
+                checkedFish++;
+                var previewed = finder.Find(play.Grid, tile).ToHashSet();
+                play.Grid.GatherGroup(tile);
+                var cleared = play.Grid.choiceList.ToHashSet();
+                play.Grid.choiceList.Clear();
+                Assert.True(previewed.SetEquals(cleared), $"board {board}, line {tile.lineScript!.idx} slot {tile.idx}");
+            }
+        }
+        Assert.True(checkedFish > 24 * 40);
+    }
+
+    private static float Distance(UiRect rect, Vector2 point)
+    {
+        var dx = Math.Max(Math.Max(rect.X - point.X, 0f), point.X - (rect.X + rect.Width));
+        var dy = Math.Max(Math.Max(rect.Y - point.Y, 0f), point.Y - (rect.Y + rect.Height));
+        return MathF.Sqrt(dx * dx + dy * dy);
     }
 }
