@@ -41,10 +41,10 @@ public sealed record CommandLineOptions
             {
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--scene" => options with { Scene = Value() },
-                "--seed" => options with { Seed = ParseInt(arg, Value(), int.MinValue) },
+                "--seed" => options with { Seed = WholeNumber(arg, Value(), int.MinValue) },
                 "--data-dir" => options with { DataDirectory = NonBlank(arg, Value()) },
-                "--frames" => options with { Frames = ParseInt(arg, Value(), 1) },
-                "--screenshot" => options with { ScreenshotPath = NonBlank(arg, Value()) },
+                "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
+                "--screenshot" => options with { ScreenshotPath = PngPath(arg, Value()) },
                 "--headless" => options with { Headless = true },
                 "--verbose" => options with { Verbose = true },
                 _ => throw new UsageException($"Unknown option '{arg}'. Try --help."),
@@ -59,14 +59,21 @@ public sealed record CommandLineOptions
         return options;
     }
 
-    private static int ParseInt(string option, string text, int minimum)
+    private static int WholeNumber(string option, string text, int minimum)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-            throw new UsageException($"{option} takes a whole number, not '{text}'.");
-        if (value < minimum)
-            throw new UsageException($"{option} must be at least {minimum}, not {value}.");
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
+        {
+            throw new UsageException(string.Create(CultureInfo.InvariantCulture,
+                $"{option} takes a whole number from {minimum} to {int.MaxValue}, not '{text}'."));
+        }
         return value;
     }
+
+    // Screenshots are PNG; a wrong name is refused here rather than after every frame has run.
+    private static string PngPath(string option, string text) =>
+        Path.GetExtension(NonBlank(option, text)).Equals(".png", StringComparison.OrdinalIgnoreCase)
+            ? text
+            : throw new UsageException($"{option} saves a PNG picture: give a file name ending in .png, not '{text}'.");
 
     private static string NonBlank(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"{option} needs a value.") : text;
