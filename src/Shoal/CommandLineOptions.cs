@@ -17,14 +17,18 @@ public sealed record CommandLineOptions
     public const string Usage = """
         Usage: Shoal [options]
 
-          --scene NAME        open this scene first (default: the game's opening scene)
+          --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
+                              Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag)
           --seed N            seed the random source, to replay a run
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit
-          --screenshot FILE   with --frames: save the last drawn frame as a PNG, then exit
-          --headless          with --frames: run the game loop without a window, at 1/60 s a frame
+          --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
+          --headless          with --frames: run the game loop without a window, at 1/60 s a frame,
+                              then print how fast it ran
           --verbose           print debug traces
           --help              show this help
+
+        Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line, 3 no display.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with a one-line reason when they are wrong.</summary>

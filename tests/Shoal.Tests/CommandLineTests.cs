@@ -108,6 +108,17 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void Help_names_every_scene_the_game_has()
+    {
+        var world = new Shoal.Engine.Scenes.World();
+        Shoal.Game.ShoalGame.Install(world);
+
+        var (_, output, _) = Launch(["--help"]);
+
+        Assert.All(world.Scenes.Names, scene => Assert.Contains(scene, output));
+    }
+
+    [Fact]
     public void Help_prints_the_options_and_succeeds()
     {
         var (code, output, _) = Launch(["--help"]);
@@ -135,6 +146,22 @@ public class CommandLineTests
         Assert.True(code == Launcher.ExitOk, error);
         Assert.Matches(@"^120 frames in \d+\.\d\d s = \d+ fps$", output.Trim());
         Assert.True(File.Exists(System.IO.Path.Combine(data.Path, "shoal.db")));
+    }
+
+    [Fact]
+    public void The_readme_lists_the_options_as_help_prints_them()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(System.IO.Path.Combine(folder.FullName, "README.md")))
+            folder = folder.Parent;
+        Assert.NotNull(folder);
+        var readme = File.ReadAllText(System.IO.Path.Combine(folder.FullName, "README.md")).ReplaceLineEndings("\n");
+
+        var (_, output, _) = Launch(["--help"]);
+
+        var help = output.ReplaceLineEndings("\n");
+        var options = help[help.IndexOf("  --scene", StringComparison.Ordinal)..].TrimEnd();
+        Assert.Contains(options + "\n```", readme);
     }
 
     private static (int Code, string Output, string Error) Launch(string[] args)
