@@ -75,7 +75,8 @@ public sealed class DesktopHost
 
     private DesktopRunResult Loop(World world, SceneRenderer renderer, RaylibAudioOutput? audio)
     {
-        var frameTimes = new List<double>(Options.FrameLimit ?? 1024);
+        // Sized for a short run; a far-off frame limit must not reserve memory for every frame up front.
+        var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
         var firstFrame = TimeSpan.Zero;
         var frames = 0;
         var targetFrameRate = int.MinValue;

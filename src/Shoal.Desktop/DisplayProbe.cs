@@ -19,12 +19,6 @@ public static class DisplayProbe
         return problem;
     }
 
-    /// <summary>Throws <see cref="DisplayUnavailableException"/> when <see cref="FindProblem"/> finds one.</summary>
-    public static void EnsureAvailable()
-    {
-        using var connection = Hold();
-    }
-
     /// <summary>Checks the display and keeps a connection to it open until disposed; throws when there is none.</summary>
     internal static IDisposable? Hold()
     {

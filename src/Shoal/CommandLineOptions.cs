@@ -17,14 +17,18 @@ public sealed record CommandLineOptions
     public const string Usage = """
         Usage: Shoal [options]
 
-          --scene NAME        open this scene first (default: the game's opening scene)
+          --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
+                              Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag)
           --seed N            seed the random source, to replay a run
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit
-          --screenshot FILE   with --frames: save the last drawn frame as a PNG, then exit
-          --headless          with --frames: run the game loop without a window, at 1/60 s a frame
+          --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
+          --headless          with --frames: run the game loop without a window, at 1/60 s a frame,
+                              then print how fast it ran
           --verbose           print debug traces
           --help              show this help
+
+        Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line, 3 no display.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with a one-line reason when they are wrong.</summary>
@@ -41,10 +45,10 @@ public sealed record CommandLineOptions
             {
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--scene" => options with { Scene = Value() },
-                "--seed" => options with { Seed = ParseInt(arg, Value(), int.MinValue) },
+                "--seed" => options with { Seed = WholeNumber(arg, Value(), int.MinValue) },
                 "--data-dir" => options with { DataDirectory = NonBlank(arg, Value()) },
-                "--frames" => options with { Frames = ParseInt(arg, Value(), 1) },
-                "--screenshot" => options with { ScreenshotPath = NonBlank(arg, Value()) },
+                "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
+                "--screenshot" => options with { ScreenshotPath = PngPath(arg, Value()) },
                 "--headless" => options with { Headless = true },
                 "--verbose" => options with { Verbose = true },
                 _ => throw new UsageException($"Unknown option '{arg}'. Try --help."),
@@ -59,14 +63,21 @@ public sealed record CommandLineOptions
         return options;
     }
 
-    private static int ParseInt(string option, string text, int minimum)
+    private static int WholeNumber(string option, string text, int minimum)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-            throw new UsageException($"{option} takes a whole number, not '{text}'.");
-        if (value < minimum)
-            throw new UsageException($"{option} must be at least {minimum}, not {value}.");
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
+        {
+            throw new UsageException(string.Create(CultureInfo.InvariantCulture,
+                $"{option} takes a whole number from {minimum} to {int.MaxValue}, not '{text}'."));
+        }
         return value;
     }
+
+    // Screenshots are PNG; a wrong name is refused here rather than after every frame has run.
+    private static string PngPath(string option, string text) =>
+        Path.GetExtension(NonBlank(option, text)).Equals(".png", StringComparison.OrdinalIgnoreCase)
+            ? text
+            : throw new UsageException($"{option} saves a PNG picture: give a file name ending in .png, not '{text}'.");
 
     private static string NonBlank(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"{option} needs a value.") : text;

@@ -6,8 +6,6 @@ namespace Shoal;
 /// <summary>Runs the world in the Raylib window.</summary>
 internal static class DesktopLauncher
 {
-    public const int ExitNoDisplay = 3;
-
     public static int Run(World world, CommandLineOptions options, TextWriter output, TextWriter error)
     {
         var host = new DesktopHost(new DesktopHostOptions
@@ -26,7 +24,7 @@ internal static class DesktopLauncher
         catch (DisplayUnavailableException e)
         {
             error.WriteLine($"shoal: {e.Message}");
-            return ExitNoDisplay;
+            return Launcher.ExitNoDisplay;
         }
     }
 }

@@ -10,9 +10,17 @@ namespace Shoal;
 /// <summary>Turns the command line into a running game: opens the store, builds the world, picks the host.</summary>
 public static class Launcher
 {
+    /// <summary>The run ended as asked (frames drawn, screenshot saved, window closed, help shown).</summary>
     public const int ExitOk = 0;
+
+    /// <summary>Something failed while running (the store, the screenshot, the game); the message says what.</summary>
     public const int ExitFailure = 1;
+
+    /// <summary>The command line was wrong: an unknown option, a bad value, an unknown scene.</summary>
     public const int ExitUsage = 2;
+
+    /// <summary>There is no display to open the window on.</summary>
+    public const int ExitNoDisplay = 3;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -30,6 +38,11 @@ public static class Launcher
         {
             output.WriteLine(CommandLineOptions.Usage);
             return ExitOk;
+        }
+        if (options.ScreenshotPath is { } screenshot && ScreenshotTarget.FindProblem(Path.GetFullPath(screenshot)) is { } unwritable)
+        {
+            error.WriteLine($"shoal: cannot save the screenshot to '{Path.GetFullPath(screenshot)}': {unwritable}");
+            return ExitFailure;
         }
 
         var log = new Logger { MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning };

@@ -27,6 +27,10 @@ public class CommandLineTests
     [InlineData("--headless")]
     [InlineData("--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--frames", "3", "--screenshot", "shot.jpg")]
+    [InlineData("--frames", "3", "--screenshot", "shot")]
+    [InlineData("--frames", "3", "--screenshot", "shots/")]
+    [InlineData("--frames", "3", "--screenshot", "shot.png.jpg")]
     public void Wrong_command_lines_get_one_clear_line_and_exit_code_two(params string[] args)
     {
         var (code, output, error) = Launch(args);
@@ -36,6 +40,82 @@ public class CommandLineTests
         var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.StartsWith("shoal: ", line);
         Assert.DoesNotContain("   at ", error);
+    }
+
+    [Theory]
+    [InlineData("--seed", "2147483648", "--seed takes a whole number from -2147483648 to 2147483647, not '2147483648'.")]
+    [InlineData("--seed", "-2147483649", "--seed takes a whole number from -2147483648 to 2147483647, not '-2147483649'.")]
+    [InlineData("--seed", "1.5", "--seed takes a whole number from -2147483648 to 2147483647, not '1.5'.")]
+    [InlineData("--frames", "0", "--frames takes a whole number from 1 to 2147483647, not '0'.")]
+    [InlineData("--frames", "2147483648", "--frames takes a whole number from 1 to 2147483647, not '2147483648'.")]
+    [InlineData("--frames", "ten", "--frames takes a whole number from 1 to 2147483647, not 'ten'.")]
+    public void A_number_out_of_range_is_refused_with_the_range(string option, string value, string message)
+    {
+        var (code, _, error) = Launch([option, value]);
+
+        Assert.Equal(Launcher.ExitUsage, code);
+        Assert.Equal($"shoal: {message}", error.TrimEnd());
+    }
+
+    [Fact]
+    public void The_ends_of_each_range_and_png_names_in_any_case_are_taken()
+    {
+        Assert.Equal(int.MaxValue, CommandLineOptions.Parse(["--seed", "2147483647"]).Seed);
+        Assert.Equal(int.MinValue, CommandLineOptions.Parse(["--seed", "-2147483648"]).Seed);
+        Assert.Equal(int.MaxValue, CommandLineOptions.Parse(["--frames", "2147483647"]).Frames);
+        Assert.Equal(1, CommandLineOptions.Parse(["--frames", "1"]).Frames);
+        Assert.Equal("shots/Board.PNG", CommandLineOptions.Parse(["--frames", "1", "--screenshot", "shots/Board.PNG"]).ScreenshotPath);
+    }
+
+    [Fact]
+    public void A_screenshot_that_cannot_be_written_is_refused_with_the_system_reason_before_the_window_opens()
+    {
+        using var data = new TempFolder();
+        var blocker = System.IO.Path.Combine(data.Path, "blocker");
+        File.WriteAllText(blocker, "");
+        var folder = System.IO.Path.Combine(data.Path, "folder.png");
+        Directory.CreateDirectory(folder);
+        var store = System.IO.Path.Combine(data.Path, "store");
+
+        foreach (var (shot, reason) in new[] { (System.IO.Path.Combine(blocker, "shot.png"), "already exists"), (folder, "is a folder") })
+        {
+            var (code, output, error) = Launch(["--frames", "3", "--screenshot", shot, "--data-dir", store]);
+
+            Assert.Equal(Launcher.ExitFailure, code);
+            Assert.Equal("", output);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith($"shoal: cannot save the screenshot to '{shot}': ", line);
+            Assert.Contains(reason, line);
+        }
+        // The store is opened before the window: it not being there shows nothing ran.
+        Assert.False(Directory.Exists(store));
+    }
+
+    [Fact]
+    public void Checking_the_screenshot_place_makes_its_folder_and_leaves_no_file_behind()
+    {
+        using var data = new TempFolder();
+        var fresh = System.IO.Path.Combine(data.Path, "new", "folder", "shot.png");
+        var existing = System.IO.Path.Combine(data.Path, "old.png");
+        File.WriteAllText(existing, "picture");
+
+        Assert.Null(ScreenshotTarget.FindProblem(fresh));
+        Assert.Null(ScreenshotTarget.FindProblem(existing));
+
+        Assert.True(Directory.Exists(System.IO.Path.GetDirectoryName(fresh)));
+        Assert.False(File.Exists(fresh));
+        Assert.Equal("picture", File.ReadAllText(existing));
+    }
+
+    [Fact]
+    public void Help_names_every_scene_the_game_has()
+    {
+        var world = new Shoal.Engine.Scenes.World();
+        Shoal.Game.ShoalGame.Install(world);
+
+        var (_, output, _) = Launch(["--help"]);
+
+        Assert.All(world.Scenes.Names, scene => Assert.Contains(scene, output));
     }
 
     [Fact]
@@ -66,6 +146,22 @@ public class CommandLineTests
         Assert.True(code == Launcher.ExitOk, error);
         Assert.Matches(@"^120 frames in \d+\.\d\d s = \d+ fps$", output.Trim());
         Assert.True(File.Exists(System.IO.Path.Combine(data.Path, "shoal.db")));
+    }
+
+    [Fact]
+    public void The_readme_lists_the_options_as_help_prints_them()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(System.IO.Path.Combine(folder.FullName, "README.md")))
+            folder = folder.Parent;
+        Assert.NotNull(folder);
+        var readme = File.ReadAllText(System.IO.Path.Combine(folder.FullName, "README.md")).ReplaceLineEndings("\n");
+
+        var (_, output, _) = Launch(["--help"]);
+
+        var help = output.ReplaceLineEndings("\n");
+        var options = help[help.IndexOf("  --scene", StringComparison.Ordinal)..].TrimEnd();
+        Assert.Contains(options + "\n```", readme);
     }
 
     private static (int Code, string Output, string Error) Launch(string[] args)

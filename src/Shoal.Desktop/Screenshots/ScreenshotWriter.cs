@@ -9,24 +9,27 @@ namespace Shoal.Desktop.Screenshots;
 /// </summary>
 public static unsafe class ScreenshotWriter
 {
-    /// <summary>Saves the frame drawn so far as a PNG at the window's size; returns the absolute path.</summary>
+    /// <summary>
+    /// Saves the frame drawn so far as a PNG at the window's size; returns the absolute path.
+    /// Throws <see cref="IOException"/> with the system's reason when the file cannot be written.
+    /// </summary>
     public static string Save(string path)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var fullPath = Path.GetFullPath(path);
         if (!fullPath.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             throw new ArgumentException($"A screenshot is written as PNG; '{path}' does not end in .png.", nameof(path));
-        if (Path.GetDirectoryName(fullPath) is { Length: > 0 } folder)
-            Directory.CreateDirectory(folder);
-        var image = ReadScreen();
+        var png = EncodePng();
         try
         {
-            if (!Raylib.ExportImage(image, fullPath))
-                throw new IOException($"Could not write the screenshot to '{fullPath}'.");
+            // Written here rather than by the window library, which only says that it failed, not why.
+            if (Path.GetDirectoryName(fullPath) is { Length: > 0 } folder)
+                Directory.CreateDirectory(folder);
+            File.WriteAllBytes(fullPath, png);
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Raylib.UnloadImage(image);
+            throw new IOException($"The screenshot was not saved to '{fullPath}': {e.Message}", e);
         }
         return fullPath;
     }
@@ -40,6 +43,32 @@ public static unsafe class ScreenshotWriter
             var picture = new PixelImage(image.Width, image.Height);
             new ReadOnlySpan<byte>(image.Data, picture.Pixels.Length).CopyTo(picture.Pixels);
             return picture;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static byte[] EncodePng()
+    {
+        var image = ReadScreen();
+        try
+        {
+            var size = 0;
+            byte* data;
+            fixed (byte* fileType = ".png\0"u8)
+                data = (byte*)Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
+            if (data is null || size <= 0)
+                throw new InvalidOperationException("The window library could not encode the screenshot as PNG.");
+            try
+            {
+                return new ReadOnlySpan<byte>(data, size).ToArray();
+            }
+            finally
+            {
+                Raylib.MemFree(data);
+            }
         }
         finally
         {

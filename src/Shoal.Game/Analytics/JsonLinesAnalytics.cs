@@ -14,6 +14,9 @@ public sealed class JsonLinesAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
+    // JSON Lines is plain UTF-8: a byte-order mark makes JSON readers refuse the first line.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string _path;
     private readonly Logger _log;
     private readonly Func<DateTimeOffset> _clock;
@@ -40,7 +43,7 @@ public sealed class JsonLinesAnalytics : IAnalytics
             var folder = Path.GetDirectoryName(_path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.AppendAllText(_path, line + "\n", Encoding.UTF8);
+            File.AppendAllText(_path, line + "\n", Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

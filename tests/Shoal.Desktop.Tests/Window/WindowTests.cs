@@ -252,7 +252,10 @@ public class WindowTests
         var before = world.Input.Source;
 
         var limited = new DesktopHost(new DesktopHostOptions { Width = 500, Height = 300, FrameLimit = 4, Audio = false }).Run(world);
-        var quit = new DesktopHost(new DesktopHostOptions { Width = 500, Height = 300, Audio = false, ShouldQuit = () => world.Time.FrameCount >= 7 }).Run(world);
+        var quit = new DesktopHost(new DesktopHostOptions
+        {
+            Width = 500, Height = 300, Audio = false, FrameLimit = int.MaxValue, ShouldQuit = () => world.Time.FrameCount >= 7,
+        }).Run(world);
 
         Assert.Equal(4, limited.Frames);
         Assert.Equal(4, limited.FrameMilliseconds.Length);

@@ -30,6 +30,33 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal("a\"b\\c\n</script>", second.RootElement.GetProperty("data").GetProperty("text").GetString());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("{\"event\":\"earlier\"}\n")]
+    public void The_file_is_plain_utf8_that_json_readers_take_from_the_first_byte(string? existing)
+    {
+        var path = Path.Combine(_folder, "events.jsonl");
+        if (existing is not null)
+        {
+            Directory.CreateDirectory(_folder);
+            File.WriteAllBytes(path, System.Text.Encoding.UTF8.GetBytes(existing));
+        }
+
+        new JsonLinesAnalytics(path, new Logger()).CustomEvent("gameOver", [new("win", "WIN \u2022 \u00e9")]);
+        new JsonLinesAnalytics(path, new Logger()).CustomEvent("gameOver", [new("Levels", 2)]);
+
+        var bytes = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', bytes[0]);
+        var lines = System.Text.Encoding.UTF8.GetString(bytes).TrimEnd('\n').Split('\n');
+        Assert.Equal(existing is { Length: > 0 } ? 3 : 2, lines.Length);
+        foreach (var line in lines)
+        {
+            using var json = JsonDocument.Parse(line);
+            Assert.NotNull(json.RootElement.GetProperty("event").GetString());
+        }
+    }
+
     [Fact]
     public void A_write_that_fails_is_logged_and_the_game_goes_on()
     {
