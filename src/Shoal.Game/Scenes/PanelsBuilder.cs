@@ -84,13 +84,14 @@ public sealed class PanelsBuilder
         ui.AddComponent<NotificationController>();
         ui.AddComponent<DontDestroy>();
 
-        // The menu lies under every panel, so it is made first.
+        // Later objects draw on top: the menu lies under every panel, and the pause panel under those
+        // that can open over it, which the back key closes first.
         panels.menuPanel = buildMenu?.Invoke(ui, panels);
         panels.optionsTint = BuildTint(world, ui);
+        panels.pausePanel = BuildPause(world, ui, panels, pause);
         panels.optionsPanel = BuildOptions(world, ui, panels, levels);
         panels.creditsPanel = BuildCredits(world, ui, panels);
         panels.howToPlayPanel = BuildHowToPlay(world, ui, panels);
-        panels.pausePanel = BuildPause(world, ui, panels, pause);
         panels.winPanel = BuildWin(world, ui, panels);
         panels.losePanel = BuildLose(world, ui, panels);
         BuildColorFade(world, ui, start);
