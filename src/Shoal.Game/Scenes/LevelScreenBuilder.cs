@@ -21,6 +21,7 @@ public sealed class LevelScreenBuilder
     private static readonly Color CardColor = new(0.03f, 0.1f, 0.22f, 0.78f);
     private static readonly Color CardBorder = new(0.55f, 0.85f, 1f, 0.35f);
     private static readonly Vector2 CardSize = new(300f, 196f);
+    private static readonly Vector2 TimeCardSize = new(300f, 100f);
     private static readonly Vector2 GemButtonSize = new(150f, 132f);
 
     private readonly Lazy<Sprite> _ruby = new(() => new Sprite("ruby", GemArt.CreateRuby()));
@@ -40,12 +41,10 @@ public sealed class LevelScreenBuilder
         Value(world, left, "Slash", new Vector2(140f, 134f), new Vector2(24f, 46f), 30f, PanelWidgets.Caption, TextAlignment.Center).Text = "/";
         levels._UpdatedScoreText = Value(world, left, "TargetText", new Vector2(164f, 134f), new Vector2(120f, 46f), 34f, Color.White, TextAlignment.Left);
 
-        var right = Card(world, canvas, "TimeCard", new Vector2(1f, 0f), new Vector2(-20f, 16f));
-        Caption(world, right, "TIME LEFT", new Vector2(22f, 12f), 260f);
+        // The countdown label already carries the limit in brackets, so the card shows it once, under a caption that says so.
+        var right = Card(world, canvas, "TimeCard", new Vector2(1f, 0f), new Vector2(-20f, 16f), TimeCardSize);
+        Caption(world, right, "TIME LEFT  (TIME LIMIT)", new Vector2(22f, 12f), 260f);
         levels._TimeText = Value(world, right, "TimeText", new Vector2(22f, 32f), new Vector2(260f, 56f), 44f, Color.White, TextAlignment.Left);
-        Divider(world, right, 100f);
-        Caption(world, right, "TIME LIMIT", new Vector2(22f, 112f), 260f);
-        levels._UpdatedTimeText = Value(world, right, "TimeLimitText", new Vector2(22f, 134f), new Vector2(260f, 46f), 34f, PanelWidgets.Caption, TextAlignment.Left);
 
         levels._rubytext = GemControl(world, canvas, gems, isRuby: true, side: 0f);
         levels._diamondText = GemControl(world, canvas, gems, isRuby: false, side: 1f);
@@ -81,12 +80,12 @@ public sealed class LevelScreenBuilder
         banners._notificationText = text;
     }
 
-    private static GameObject Card(World world, GameObject canvas, string name, Vector2 corner, Vector2 offset)
+    private static GameObject Card(World world, GameObject canvas, string name, Vector2 corner, Vector2 offset, Vector2? size = null)
     {
         var card = world.CreateObject(name, canvas);
         card.AddComponent(new Image
         {
-            Anchor = corner, Pivot = corner, Offset = offset, Size = CardSize, Color = CardColor,
+            Anchor = corner, Pivot = corner, Offset = offset, Size = size ?? CardSize, Color = CardColor,
             CornerRadius = 22f, BorderWidth = 2f, BorderColor = CardBorder, ShadowSize = 16f,
         });
         return card;
