@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
@@ -24,8 +25,8 @@ public sealed class LevelScreenBuilder
     private static readonly Vector2 TimeCardSize = new(300f, 100f);
     private static readonly Vector2 GemButtonSize = new(150f, 132f);
 
-    private readonly Lazy<Sprite> _ruby = new(() => new Sprite("ruby", GemArt.CreateRuby()));
-    private readonly Lazy<Sprite> _diamond = new(() => new Sprite("diamond", GemArt.CreateDiamond()));
+    private readonly Lazy<(Sprite Normal, Sprite Spent)> _ruby = new(() => Stones("ruby", GemArt.CreateRuby()));
+    private readonly Lazy<(Sprite Normal, Sprite Spent)> _diamond = new(() => Stones("diamond", GemArt.CreateDiamond()));
 
     /// <summary>Puts the level's labels and gem buttons on <paramref name="canvas"/> and hands the labels to the level controller.</summary>
     public void BuildHud(World world, GameObject canvas, LevelManager levels, FetchAllFishesConversion gems)
@@ -118,10 +119,12 @@ public sealed class LevelScreenBuilder
             Anchor = new Vector2(side, 1f), Pivot = new Vector2(side, 1f), Offset = new Vector2(inwards * 24f, -22f),
             Size = GemButtonSize, CornerRadius = 26f, NormalColor = CardColor,
         });
-        control.AddComponent(new GemButton { gems = gems, button = button, isRuby = isRuby });
-        world.CreateObject("Stone", control).AddComponent(new Image
+        var look = control.AddComponent(new GemButton { gems = gems, button = button, isRuby = isRuby });
+        var stones = isRuby ? _ruby.Value : _diamond.Value;
+        look.spentStone = stones.Spent;
+        look.stone = world.CreateObject("Stone", control).AddComponent(new Image
         {
-            Sprite = isRuby ? _ruby.Value : _diamond.Value, PreserveAspect = true,
+            Sprite = stones.Normal, PreserveAspect = true,
             Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 10f), Size = new Vector2(78f, 78f),
         });
         world.CreateObject("Name", control).AddComponent(new Label
@@ -130,7 +133,7 @@ public sealed class LevelScreenBuilder
             Offset = new Vector2(0f, -8f), Size = new Vector2(GemButtonSize.X, 28f), FontSize = 20f, Color = PanelWidgets.Caption,
         });
         var badge = world.CreateObject("Badge", control);
-        badge.AddComponent(new Image
+        look.badge = badge.AddComponent(new Image
         {
             Anchor = new Vector2(1f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(-14f, 14f),
             Size = new Vector2(46f, 46f), CornerRadius = 23f, Color = isRuby ? new Color(0.86f, 0.16f, 0.26f) : new Color(0.16f, 0.55f, 0.9f),
@@ -141,4 +144,7 @@ public sealed class LevelScreenBuilder
             Stretch = true, FontSize = 24f, Color = Color.White, OutlineColor = new Color(0f, 0f, 0f, 0.35f),
         });
     }
+
+    private static (Sprite Normal, Sprite Spent) Stones(string name, PixelImage picture) =>
+        (new Sprite(name, picture), new Sprite(name + "-spent", GemArt.Spent(picture)));
 }
