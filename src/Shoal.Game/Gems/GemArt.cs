@@ -59,6 +59,22 @@ public static class GemArt
         return canvas.ToImage();
     }
 
+    /// <summary>A stone with no gem left: its own picture in flat greys, a little darker, the same shape.</summary>
+    public static PixelImage Spent(PixelImage stone)
+    {
+        var spent = new PixelImage(stone.Width, stone.Height);
+        for (var y = 0; y < stone.Height; y++)
+        {
+            for (var x = 0; x < stone.Width; x++)
+            {
+                var (r, g, b, a) = stone.GetPixel(x, y);
+                var grey = (byte)(0.75f * 255f * Colours.Luminance(new Vector3(r, g, b) / 255f));
+                spent.SetPixel(x, y, grey, grey, grey, a);
+            }
+        }
+        return spent;
+    }
+
     private static Vector2[] Hexagon(Vector2 centre, float radius)
     {
         var points = new Vector2[6];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
@@ -21,10 +22,11 @@ public sealed class LevelScreenBuilder
     private static readonly Color CardColor = new(0.03f, 0.1f, 0.22f, 0.78f);
     private static readonly Color CardBorder = new(0.55f, 0.85f, 1f, 0.35f);
     private static readonly Vector2 CardSize = new(300f, 196f);
+    private static readonly Vector2 TimeCardSize = new(300f, 100f);
     private static readonly Vector2 GemButtonSize = new(150f, 132f);
 
-    private readonly Lazy<Sprite> _ruby = new(() => new Sprite("ruby", GemArt.CreateRuby()));
-    private readonly Lazy<Sprite> _diamond = new(() => new Sprite("diamond", GemArt.CreateDiamond()));
+    private readonly Lazy<(Sprite Normal, Sprite Spent)> _ruby = new(() => Stones("ruby", GemArt.CreateRuby()));
+    private readonly Lazy<(Sprite Normal, Sprite Spent)> _diamond = new(() => Stones("diamond", GemArt.CreateDiamond()));
 
     /// <summary>Puts the level's labels and gem buttons on <paramref name="canvas"/> and hands the labels to the level controller.</summary>
     public void BuildHud(World world, GameObject canvas, LevelManager levels, FetchAllFishesConversion gems)
@@ -40,12 +42,10 @@ public sealed class LevelScreenBuilder
         Value(world, left, "Slash", new Vector2(140f, 134f), new Vector2(24f, 46f), 30f, PanelWidgets.Caption, TextAlignment.Center).Text = "/";
         levels._UpdatedScoreText = Value(world, left, "TargetText", new Vector2(164f, 134f), new Vector2(120f, 46f), 34f, Color.White, TextAlignment.Left);
 
-        var right = Card(world, canvas, "TimeCard", new Vector2(1f, 0f), new Vector2(-20f, 16f));
-        Caption(world, right, "TIME LEFT", new Vector2(22f, 12f), 260f);
+        // The countdown label already carries the limit in brackets, so the card shows it once, under a caption that says so.
+        var right = Card(world, canvas, "TimeCard", new Vector2(1f, 0f), new Vector2(-20f, 16f), TimeCardSize);
+        Caption(world, right, "TIME LEFT  (TIME LIMIT)", new Vector2(22f, 12f), 260f);
         levels._TimeText = Value(world, right, "TimeText", new Vector2(22f, 32f), new Vector2(260f, 56f), 44f, Color.White, TextAlignment.Left);
-        Divider(world, right, 100f);
-        Caption(world, right, "TIME LIMIT", new Vector2(22f, 112f), 260f);
-        levels._UpdatedTimeText = Value(world, right, "TimeLimitText", new Vector2(22f, 134f), new Vector2(260f, 46f), 34f, PanelWidgets.Caption, TextAlignment.Left);
 
         levels._rubytext = GemControl(world, canvas, gems, isRuby: true, side: 0f);
         levels._diamondText = GemControl(world, canvas, gems, isRuby: false, side: 1f);
@@ -81,12 +81,12 @@ public sealed class LevelScreenBuilder
         banners._notificationText = text;
     }
 
-    private static GameObject Card(World world, GameObject canvas, string name, Vector2 corner, Vector2 offset)
+    private static GameObject Card(World world, GameObject canvas, string name, Vector2 corner, Vector2 offset, Vector2? size = null)
     {
         var card = world.CreateObject(name, canvas);
         card.AddComponent(new Image
         {
-            Anchor = corner, Pivot = corner, Offset = offset, Size = CardSize, Color = CardColor,
+            Anchor = corner, Pivot = corner, Offset = offset, Size = size ?? CardSize, Color = CardColor,
             CornerRadius = 22f, BorderWidth = 2f, BorderColor = CardBorder, ShadowSize = 16f,
         });
         return card;
@@ -119,10 +119,12 @@ public sealed class LevelScreenBuilder
             Anchor = new Vector2(side, 1f), Pivot = new Vector2(side, 1f), Offset = new Vector2(inwards * 24f, -22f),
             Size = GemButtonSize, CornerRadius = 26f, NormalColor = CardColor,
         });
-        control.AddComponent(new GemButton { gems = gems, button = button, isRuby = isRuby });
-        world.CreateObject("Stone", control).AddComponent(new Image
+        var look = control.AddComponent(new GemButton { gems = gems, button = button, isRuby = isRuby });
+        var stones = isRuby ? _ruby.Value : _diamond.Value;
+        look.spentStone = stones.Spent;
+        look.stone = world.CreateObject("Stone", control).AddComponent(new Image
         {
-            Sprite = isRuby ? _ruby.Value : _diamond.Value, PreserveAspect = true,
+            Sprite = stones.Normal, PreserveAspect = true,
             Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 10f), Size = new Vector2(78f, 78f),
         });
         world.CreateObject("Name", control).AddComponent(new Label
@@ -131,7 +133,7 @@ public sealed class LevelScreenBuilder
             Offset = new Vector2(0f, -8f), Size = new Vector2(GemButtonSize.X, 28f), FontSize = 20f, Color = PanelWidgets.Caption,
         });
         var badge = world.CreateObject("Badge", control);
-        badge.AddComponent(new Image
+        look.badge = badge.AddComponent(new Image
         {
             Anchor = new Vector2(1f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(-14f, 14f),
             Size = new Vector2(46f, 46f), CornerRadius = 23f, Color = isRuby ? new Color(0.86f, 0.16f, 0.26f) : new Color(0.16f, 0.55f, 0.9f),
@@ -142,4 +144,7 @@ public sealed class LevelScreenBuilder
             Stretch = true, FontSize = 24f, Color = Color.White, OutlineColor = new Color(0f, 0f, 0f, 0.35f),
         });
     }
+
+    private static (Sprite Normal, Sprite Spent) Stones(string name, PixelImage picture) =>
+        (new Sprite(name, picture), new Sprite(name + "-spent", GemArt.Spent(picture)));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Shoal.Engine.Audio;
 using Shoal.Engine.Rendering;
@@ -84,13 +85,14 @@ public sealed class PanelsBuilder
         ui.AddComponent<NotificationController>();
         ui.AddComponent<DontDestroy>();
 
-        // The menu lies under every panel, so it is made first.
+        // Later objects draw on top: the menu lies under every panel, and the pause panel under those
+        // that can open over it, which the back key closes first.
         panels.menuPanel = buildMenu?.Invoke(ui, panels);
         panels.optionsTint = BuildTint(world, ui);
+        panels.pausePanel = BuildPause(world, ui, panels, pause);
         panels.optionsPanel = BuildOptions(world, ui, panels, levels);
         panels.creditsPanel = BuildCredits(world, ui, panels);
-        panels.howToPlayPanel = BuildHowToPlay(world, ui, panels);
-        panels.pausePanel = BuildPause(world, ui, panels, pause);
+        panels.howToPlayPanel = HowToPlayPanelBuilder.Build(world, ui, panels);
         panels.winPanel = BuildWin(world, ui, panels);
         panels.losePanel = BuildLose(world, ui, panels);
         BuildColorFade(world, ui, start);
@@ -159,21 +161,6 @@ public sealed class PanelsBuilder
         return card;
     }
 
-    private static GameObject BuildHowToPlay(World world, GameObject ui, ShowPanels panels)
-    {
-        var card = Card(world, ui, "HowToPlayPanel", new Vector2(780f, 580f));
-        Title(world, card, "How to play");
-        Paragraph(world, card,
-            "\u2022  Tap mode: tap a fish to clear it with every touching fish of its kind. Bigger groups score more.\n\n"
-            + "\u2022  Drag mode: drag across fish of one kind to chain them, then let go to clear the chain.\n\n"
-            + "\u2022  Turn the tube with the arrow buttons.\n\n"
-            + "\u2022  Reach the target score before the time runs out: every second left is worth 10 bonus points.\n\n"
-            + "\u2022  Rubies and diamonds set off bursts of clears when you are stuck.",
-            new Vector2(0f, 104f), new Vector2(700f, 360f), 23f);
-        Button(world, card, "BackButton", "Got it", new Vector2(0f, -58f), new Vector2(240f, 72f), Primary, panels.HideHowToPlayPanel);
-        return card;
-    }
-
     private GameObject BuildPause(World world, GameObject ui, ShowPanels panels, Pause pause)
     {
         var card = Card(world, ui, "PausePanel", new Vector2(560f, 440f));
@@ -191,8 +178,9 @@ public sealed class PanelsBuilder
         var card = Card(world, ui, "WinPanel", CardSize, Gold.WithAlpha(0.8f));
         Title(world, card, "Level Complete!", fontSize: 52f);
         panels._levelUnlockWinPanel = Text(world, card, "LevelUnlockText", "", new Vector2(0f, 100f), new Vector2(560f, 44f), 32f, Caption);
-        (panels._finalScoreWinPanel, panels._TimeLeftWinPanel) = Figures(world, card, "SCORE", "TIME LEFT", 170f);
-        Text(world, card, "BonusHint", "Every second left is worth 10 points", new Vector2(0f, 306f), new Vector2(560f, 30f), 22f, Caption);
+        (panels._finalScoreWinPanel, panels._TimeLeftWinPanel) = Figures(world, card, "SCORE", "SECONDS LEFT", 170f);
+        var bonus = string.Format(CultureInfo.InvariantCulture, "Every second left is worth {0} points", ShowPanels.TimeBonusPerSecond);
+        Text(world, card, "BonusHint", bonus, new Vector2(0f, 306f), new Vector2(560f, 30f), 22f, Caption);
         Button(world, card, "ContinueButton", "Continue", new Vector2(0f, -62f), new Vector2(280f, 76f), Warm, panels.HideWinPanel);
         return card;
     }
@@ -202,28 +190,29 @@ public sealed class PanelsBuilder
         var card = Card(world, ui, "LosePanel", CardSize);
         Title(world, card, "Time's Up!", color: new Color(1f, 0.62f, 0.55f));
         Text(world, card, "LoseMessage", "The target was not reached. Try the level again!", new Vector2(0f, 100f), new Vector2(580f, 40f), 26f, Caption);
-        // The seconds shown are those left when a level was last won.
-        (panels._finalScoreLosePanel, panels._TimeLeftLosePanel) = Figures(world, card, "SCORE", "LAST WIN \u2022 TIME LEFT", 170f);
+        // The seconds shown are those left when a level was last won, so the caption says so.
+        (panels._finalScoreLosePanel, panels._TimeLeftLosePanel) = Figures(world, card, "SCORE", "SECONDS LEFT AT\nYOUR LAST WIN", 170f);
         Button(world, card, "RetryButton", "Retry", new Vector2(-150f, -62f), new Vector2(260f, 76f), Warm, panels.HideLosePanel);
         Button(world, card, "MenuButton", "Main Menu", new Vector2(150f, -62f), new Vector2(260f, 76f), Secondary, panels.MoveToMainMenu);
         return card;
     }
 
-    // Two figures side by side, each a caption over a big number.
+    // Two figures side by side, each a caption of one or two lines over a big number.
     private static (Label Left, Label Right) Figures(World world, GameObject card, string left, string right, float y)
     {
-        Label Figure(string caption, float x)
+        Label Figure(string name, string caption, float x)
         {
-            var box = world.CreateObject(caption + "Box", card);
+            var box = world.CreateObject(name, card);
             box.AddComponent(new Image
             {
                 Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(x, y), Size = new Vector2(260f, 124f),
                 Color = new Color(0f, 0.05f, 0.14f, 0.55f), CornerRadius = 20f,
             });
-            Text(world, box, "Caption", caption, new Vector2(0f, 12f), new Vector2(240f, 26f), 20f, Caption);
-            return Text(world, box, "Value", "0", new Vector2(0f, 42f), new Vector2(240f, 66f), 54f, Color.White);
+            // Bottom-aligned, so one-line and two-line captions end level with each other above their numbers.
+            Text(world, box, "Caption", caption, new Vector2(0f, 8f), new Vector2(240f, 46f), 18f, Caption).VerticalAlignment = VerticalAlignment.Bottom;
+            return Text(world, box, "Value", "0", new Vector2(0f, 56f), new Vector2(240f, 60f), 50f, Color.White);
         }
-        return (Figure(left, -140f), Figure(right, 140f));
+        return (Figure("LeftFigure", left, -140f), Figure("RightFigure", right, 140f));
     }
 
     // The wipe that hides a scene change; it stays clear (and lets the pointer through) until the start button plays it.

@@ -4,8 +4,8 @@ using Shoal.Engine.Scenes;
 namespace Shoal.Game.UI;
 
 /// <summary>
-/// In the menu, the back key asks whether to leave the game, in the game's own dialog; "Yes" ends the
-/// application, "No" (or the back key again) changes nothing.
+/// In the menu, the back key first closes an open panel; with none open it asks whether to leave the
+/// game, in the game's own dialog. "Yes" ends the application, "No" (or the back key again) changes nothing.
 /// </summary>
 public sealed class AndroidBackButtonHandler : Component
 {
@@ -18,14 +18,16 @@ public sealed class AndroidBackButtonHandler : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(Key.Escape) || dialog is null)
+        if (!Input.GetKeyUp(Key.Escape))
             return;
-        if (dialog.IsShowing)
+        if (dialog is { IsShowing: true })
         {
             dialog.Answer(1);
             return;
         }
-        dialog.Show(title, message, yesButton, noButton, OnAnswered);
+        if (Find("UI")?.GetComponent<ShowPanels>()?.HideTopPanel() ?? false)
+            return;
+        dialog?.Show(title, message, yesButton, noButton, OnAnswered);
     }
 
     private void OnAnswered(int index)

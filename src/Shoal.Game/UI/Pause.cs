@@ -4,8 +4,9 @@ using Shoal.Game.Progress;
 namespace Shoal.Game.UI;
 
 /// <summary>
-/// Stops and restarts the game's clock with the pause panel. The back key pauses a running level and
-/// resumes a paused one; in the menu it is left to the exit question.
+/// Stops and restarts the game's clock with the pause panel. The back key first closes a panel open over
+/// the level or over the pause panel, then pauses a running level or resumes a paused one; in the menu
+/// it is left to the exit question.
 /// </summary>
 public sealed class Pause : Component
 {
@@ -23,6 +24,8 @@ public sealed class Pause : Component
     protected override void Update()
     {
         if (!Input.GetButtonDown("Cancel") || (startScript?.inMainMenu ?? false))
+            return;
+        if (showPanels?.HideTopPanel() ?? false)
             return;
         if (isPaused)
         {

@@ -26,7 +26,6 @@ public sealed class LevelStartTests
         Assert.Equal("0", scene.Label("ScoreText"));
         Assert.Equal("0", scene.Label("GainedText"));
         Assert.Equal("1:40 (1:40)", scene.Label("TimeText"));
-        Assert.Equal("1:40", scene.Label("TimeLimitText"));
     }
 
     [Fact]
