@@ -59,7 +59,7 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
             world.Input.Source = new RaylibInput();
-            renderer = new SceneRenderer(fonts, world.Log);
+            renderer = new SceneRenderer(fonts, world.Log, RendererDrawers.Standard());
             audio = Options.Audio ? RaylibAudioOutput.Open(world) : null;
             return Loop(world, renderer, audio);
         }

@@ -7,6 +7,7 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using EngineColor = Shoal.Engine.Rendering.Color;
+using EngineMesh = Shoal.Engine.Rendering.Mesh;
 using RaylibColor = Raylib_cs.Color;
 
 namespace Shoal.Desktop.Rendering;
@@ -14,7 +15,8 @@ namespace Shoal.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of a world with its main camera: the background, then meshes (depth-tested and
 /// depth-written), then sprites and texts together from back to front, blended without writing depth.
-/// Call between Raylib's BeginDrawing and EndDrawing.
+/// Call between Raylib's BeginDrawing and EndDrawing. Each renderer is queued by the drawer registered
+/// for its kind (see <see cref="RendererDrawers"/>), through the Queue methods.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -28,15 +30,25 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextImageCache _textImages = new();
     private readonly List<DrawItem> _items = new();
     private readonly List<DrawOrder> _order = new();
-    private readonly List<MeshRenderer> _meshRenderers = new();
+    private readonly List<(Renderer Renderer, EngineMesh Mesh)> _queuedMeshes = new();
+    private readonly RendererDrawers _drawers;
     private readonly LitMeshMaterial _meshMaterial;
     private readonly InterfaceRenderer _interface;
     private long _frame;
     private uint _nearestBackground;
     private int _nearestBackgroundLevels;
 
-    public SceneRenderer(FontLibrary fonts, Logger log)
+    // What the drawers queue against, set for the frame being collected.
+    private World? _world;
+    private Camera? _camera;
+    private ViewPoint _view;
+    private DirectionalLight? _light;
+    private int _sequence;
+    private int _facingAway;
+
+    public SceneRenderer(FontLibrary fonts, Logger log, RendererDrawers drawers)
     {
+        _drawers = drawers ?? throw new ArgumentNullException(nameof(drawers));
         _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
         ArgumentNullException.ThrowIfNull(log);
         _meshMaterial = new LitMeshMaterial(log);
@@ -93,31 +105,35 @@ public sealed class SceneRenderer : IDisposable
     private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
     {
         _items.Clear();
-        _meshRenderers.Clear();
-        var facingAway = 0;
-        var sequence = 0;
+        _queuedMeshes.Clear();
+        (_world, _camera, _view, _light) = (world, camera, view, light);
+        _facingAway = 0;
+        _sequence = 0;
         foreach (var renderer in world.Renderers)
         {
-            sequence++;
-            switch (renderer)
-            {
-                case MeshRenderer mesh when mesh.Mesh is not null:
-                    _meshRenderers.Add(mesh);
-                    break;
-                case SpriteRenderer sprite:
-                    if (!AddSprite(sprite, sequence, view, light))
-                        facingAway++;
-                    break;
-                case ParticleSystem particles when particles.Count > 0:
-                    AddParticles(particles, sequence, view);
-                    break;
-                case TextRenderer text when !string.IsNullOrEmpty(text.Text):
-                    AddText(text, sequence, world, camera, view);
-                    break;
-            }
+            _sequence++;
+            if (_drawers.TryGet(renderer.GetType(), out var drawer))
+                drawer(renderer, this);
         }
-        return facingAway;
+        (_world, _camera) = (null, null);
+        return _facingAway;
     }
+
+    /// <summary>Draws <paramref name="mesh"/> with the renderer's material and transform, depth-tested, before the blended things.</summary>
+    public void QueueMesh(Renderer renderer, EngineMesh mesh) => _queuedMeshes.Add((renderer, mesh));
+
+    public void QueueSprite(SpriteRenderer sprite)
+    {
+        if (!AddSprite(sprite, _sequence, _view, _light))
+            _facingAway++;
+    }
+
+    public void QueueParticles(ParticleSystem particles) => AddParticles(particles, _sequence, _view);
+
+    public void QueueText(TextRenderer text) =>
+        AddText(text, _sequence, _world ?? throw NotCollecting(), _camera ?? throw NotCollecting(), _view);
+
+    private static InvalidOperationException NotCollecting() => new("Renderers are queued only while a frame is collected.");
 
     /// <summary>False when the sprite's one side faces away from the camera.</summary>
     private bool AddSprite(SpriteRenderer sprite, int sequence, in ViewPoint view, DirectionalLight? light)
@@ -227,9 +243,9 @@ public sealed class SceneRenderer : IDisposable
     private int DrawMeshes(DirectionalLight? light)
     {
         var drawn = 0;
-        foreach (var renderer in _meshRenderers)
+        foreach (var (renderer, mesh) in _queuedMeshes)
         {
-            if (!_meshes.TryGet(renderer.Mesh!, _frame, out var uploaded))
+            if (!_meshes.TryGet(mesh, _frame, out var uploaded))
                 continue;
             var color = ColorBytes.Straight(renderer.Material.Color);
             _meshMaterial.Draw(uploaded, renderer.Transform.LocalToWorld, color, renderer.Material.Lit ? light : null);

@@ -9,7 +9,7 @@ namespace Shoal.Engine.Cameras;
 /// A camera looking along its object's local -Z with local +Y up. Screen points are window pixels
 /// with the origin at the top left; screen z is the distance in front of the camera.
 /// </summary>
-public sealed class Camera : Component, IRegistered
+public sealed class Camera : Component, IRegistered, IWorldListed
 {
     public bool Orthographic { get; set; }
 
@@ -28,6 +28,10 @@ public sealed class Camera : Component, IRegistered
     public Sprite? Background { get; set; }
 
     int IRegistered.RegistrySlot { get; set; } = -1;
+
+    void IWorldListed.AddTo(World world) => world.Cameras.Add(this);
+
+    void IWorldListed.RemoveFrom(World world) => world.Cameras.Remove(this);
 
     public float Aspect => World.Screen.Aspect;
 

@@ -4,11 +4,15 @@ using Shoal.Engine.Scenes;
 namespace Shoal.Engine.Collision;
 
 /// <summary>A shape that the 3D ray cast can hit, in the object's local space.</summary>
-public abstract class Collider : Component, IRegistered
+public abstract class Collider : Component, IRegistered, IWorldListed
 {
     public Vector3 Center { get; set; }
 
     int IRegistered.RegistrySlot { get; set; } = -1;
+
+    void IWorldListed.AddTo(World world) => world.Colliders.Add(this);
+
+    void IWorldListed.RemoveFrom(World world) => world.Colliders.Remove(this);
 
     /// <summary>
     /// Where a world ray first meets the shape, as a distance along it, or null.

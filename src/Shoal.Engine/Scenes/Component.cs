@@ -9,6 +9,8 @@ namespace Shoal.Engine.Scenes;
 /// <item><see cref="Awake"/> once, when added to an active object (or when its template or scene has finished building);</item>
 /// <item><see cref="OnEnable"/> each time it becomes active and enabled;</item>
 /// <item><see cref="Start"/> once, at the start of the first frame in which it is active and enabled;</item>
+/// <item><see cref="FixedUpdate"/> in each fixed step while active and enabled (objects in creation order),
+/// before the physics step: zero or more fixed steps a frame, on game time, all before the frame steps;</item>
 /// <item><see cref="Update"/> every frame while active and enabled, objects visited in creation order;</item>
 /// <item><see cref="OnDisable"/> each time it stops being active and enabled (also before destruction);</item>
 /// <item><see cref="OnDestroy"/> once, at the end of the frame in which it was destroyed, if it had woken.</item>
@@ -51,6 +53,7 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
     protected virtual void Update() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
@@ -89,6 +92,8 @@ public abstract class Component
     internal bool IsStartQueued { get; set; }
 
     internal void RunStart() => Start();
+
+    internal void RunFixedUpdate() => FixedUpdate();
 
     internal void RunUpdate() => Update();
 

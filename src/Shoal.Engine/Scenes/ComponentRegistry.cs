@@ -1,6 +1,9 @@
 namespace Shoal.Engine.Scenes;
 
-/// <summary>An unordered set of live components with constant-time add and remove.</summary>
+/// <summary>
+/// An unordered set of live components with constant-time add and remove. A kind adds and removes
+/// itself (see <see cref="IWorldListed"/>); adding twice or removing what is not listed does nothing.
+/// </summary>
 public sealed class ComponentRegistry<T> : IReadOnlyList<T> where T : Component, IRegistered
 {
     private readonly List<T> _items = new();
@@ -16,7 +19,7 @@ public sealed class ComponentRegistry<T> : IReadOnlyList<T> where T : Component,
 
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => _items.GetEnumerator();
 
-    internal void Add(T item)
+    public void Add(T item)
     {
         if (item.RegistrySlot >= 0)
             return;
@@ -24,7 +27,7 @@ public sealed class ComponentRegistry<T> : IReadOnlyList<T> where T : Component,
         _items.Add(item);
     }
 
-    internal void Remove(T item)
+    public void Remove(T item)
     {
         var slot = item.RegistrySlot;
         if (slot < 0)

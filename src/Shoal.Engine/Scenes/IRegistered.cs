@@ -1,6 +1,6 @@
 namespace Shoal.Engine.Scenes;
 
-/// <summary>A component that the world lists while it is active and enabled (renderers, colliders, cameras).</summary>
+/// <summary>A component held in a <see cref="ComponentRegistry{T}"/>: the slot makes removal constant time.</summary>
 public interface IRegistered
 {
     int RegistrySlot { get; set; }

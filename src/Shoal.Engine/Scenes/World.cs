@@ -18,8 +18,9 @@ namespace Shoal.Engine.Scenes;
 /// <summary>
 /// Everything one running game owns: its objects, clock, input, random source, store, scenes and
 /// the schedulers that move them. One <see cref="Step"/> is one frame:
-/// start-up steps, frame steps (objects in creation order), routines, delayed calls, tweens,
-/// end-of-frame routines, then the deferred destroys and scene load.
+/// start-up steps; the fixed steps the frame's game time allows, each the components' fixed steps then
+/// the <see cref="FixedStepSystems"/> (physics); frame steps (objects in creation order), routines,
+/// delayed calls, tweens, end-of-frame routines, then the deferred destroys and scene load.
 /// </summary>
 public sealed class World
 {
@@ -29,6 +30,8 @@ public sealed class World
     private readonly List<(GameObject Target, double DueAt)> _delayedDestroys = new();
     private List<GameObject> _underConstruction = new();
     private readonly Stack<List<GameObject>> _spareConstructionLists = new();
+    private readonly Dictionary<Type, object> _registries = new();
+    private readonly List<Action<float>> _fixedStepSystems = new();
     private long _nextSerial;
     private int _buildDepth;
     private bool _anyDestroyed;
@@ -43,6 +46,10 @@ public sealed class World
         Invocations = new InvocationScheduler(Time);
         Tweens = new TweenRunner(Time);
         Audio = new AudioMixer(Log, Time);
+        Renderers = Registry<Renderer>();
+        Colliders = Registry<Collider>();
+        Cameras = Registry<Camera>();
+        Lights = Registry<DirectionalLight>();
     }
 
     public GameTime Time { get; } = new();
@@ -58,10 +65,29 @@ public sealed class World
     public TweenRunner Tweens { get; }
     public AudioMixer Audio { get; }
 
-    public ComponentRegistry<Renderer> Renderers { get; } = new();
-    public ComponentRegistry<Collider> Colliders { get; } = new();
-    public ComponentRegistry<Camera> Cameras { get; } = new();
-    public ComponentRegistry<DirectionalLight> Lights { get; } = new();
+    public ComponentRegistry<Renderer> Renderers { get; }
+    public ComponentRegistry<Collider> Colliders { get; }
+    public ComponentRegistry<Camera> Cameras { get; }
+    public ComponentRegistry<DirectionalLight> Lights { get; }
+
+    /// <summary>
+    /// The live components of kind <typeparamref name="T"/>, listed by the kind itself (see <see cref="IWorldListed"/>);
+    /// made on first use, so a kind the world does not name still has a list.
+    /// </summary>
+    public ComponentRegistry<T> Registry<T>() where T : Component, IRegistered
+    {
+        if (_registries.TryGetValue(typeof(T), out var found))
+            return (ComponentRegistry<T>)found;
+        var made = new ComponentRegistry<T>();
+        _registries.Add(typeof(T), made);
+        return made;
+    }
+
+    /// <summary>
+    /// Called once per fixed step with <see cref="GameTime.FixedDeltaTime"/>, after the components' fixed steps,
+    /// in the order added: where a physics world steps itself.
+    /// </summary>
+    public IList<Action<float>> FixedStepSystems => _fixedStepSystems;
 
     /// <summary>The screen-space controls, and the routing of the pointer to them.</summary>
     public UserInterface Interface { get; } = new();
@@ -234,7 +260,8 @@ public sealed class World
         Input.BeginFrame();
         Interface.RoutePointer(Input);
         RunStartSteps();
-        RunFrameSteps();
+        RunFixedSteps();
+        RunComponentSteps(fixedStep: false);
         Routines.RunFrameSteps();
         Invocations.RunDueCalls();
         Tweens.Update();
@@ -260,26 +287,14 @@ public sealed class World
             component.IsStartQueued = true;
             _awaitingStart.Add(component);
         }
-        switch (component)
-        {
-            case Renderer renderer: Renderers.Add(renderer); break;
-            case Collider collider: Colliders.Add(collider); break;
-            case Camera camera: Cameras.Add(camera); break;
-            case DirectionalLight light: Lights.Add(light); break;
-            case UiElement element: Interface.Elements.Add(element); break;
-        }
+        if (component is IWorldListed listed)
+            listed.AddTo(this);
     }
 
     internal void OnComponentDisabled(Component component)
     {
-        switch (component)
-        {
-            case Renderer renderer: Renderers.Remove(renderer); break;
-            case Collider collider: Colliders.Remove(collider); break;
-            case Camera camera: Cameras.Remove(camera); break;
-            case DirectionalLight light: Lights.Remove(light); break;
-            case UiElement element: Interface.Elements.Remove(element); break;
-        }
+        if (component is IWorldListed listed)
+            listed.RemoveFrom(this);
     }
 
     private static bool IsFindable(GameObject candidate) =>
@@ -322,7 +337,25 @@ public sealed class World
         _awaitingStart.Clear();
     }
 
-    private void RunFrameSteps()
+    private void RunFixedSteps()
+    {
+        while (Time.BeginFixedStep())
+        {
+            try
+            {
+                RunComponentSteps(fixedStep: true);
+                var delta = Time.FixedDeltaTime;
+                for (var i = 0; i < _fixedStepSystems.Count; i++)
+                    _fixedStepSystems[i](delta);
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+        }
+    }
+
+    private void RunComponentSteps(bool fixedStep)
     {
         var count = _objects.Count;
         for (var i = 0; i < count; i++)
@@ -334,7 +367,11 @@ public sealed class World
             for (var c = 0; c < components.Count; c++)
             {
                 var component = components[c];
-                if (component.IsStarted && component.IsActiveAndEnabled)
+                if (!component.IsStarted || !component.IsActiveAndEnabled)
+                    continue;
+                if (fixedStep)
+                    component.RunFixedUpdate();
+                else
                     component.RunUpdate();
             }
         }

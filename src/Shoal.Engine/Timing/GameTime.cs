@@ -3,14 +3,45 @@ namespace Shoal.Engine.Timing;
 /// <summary>
 /// The frame clock. The host reports how long the last frame really took; the clock caps it
 /// (a stall must not become a long jump in the game) and scales it by <see cref="TimeScale"/>.
+/// Fixed steps follow the game time in steps of <see cref="FixedDeltaTime"/>; inside one,
+/// <see cref="DeltaTime"/> reads the fixed step, as fixed-step code expects.
 /// </summary>
 public sealed class GameTime
 {
     private float _timeScale = 1f;
     private float _maximumDeltaTime = 1f / 3f;
+    private float _fixedDeltaTime = 0.02f;
+    private float _frameDeltaTime;
 
-    /// <summary>Game seconds of this frame: the capped real frame time times the time scale.</summary>
-    public float DeltaTime { get; private set; }
+    /// <summary>
+    /// Game seconds of this frame: the capped real frame time times the time scale; inside a fixed step,
+    /// <see cref="FixedDeltaTime"/>.
+    /// </summary>
+    public float DeltaTime => IsInFixedStep ? _fixedDeltaTime : _frameDeltaTime;
+
+    /// <summary>Game seconds one fixed step covers.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set
+        {
+            // Zero would never catch up with the game time; infinity would never step.
+            if (!(value > 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The fixed step must be a finite number more than 0.");
+            _fixedDeltaTime = value;
+        }
+    }
+
+    /// <summary>
+    /// Game seconds the fixed steps have covered, the running one included; after a frame's fixed
+    /// steps it trails <see cref="TimeAsDouble"/> by less than one fixed step.
+    /// </summary>
+    public double FixedTimeAsDouble { get; private set; }
+
+    public float FixedTime => (float)FixedTimeAsDouble;
+
+    /// <summary>True while the components' fixed steps and the fixed-step systems run.</summary>
+    public bool IsInFixedStep { get; private set; }
 
     /// <summary>Real seconds of this frame, capped but not scaled.</summary>
     public float UnscaledDeltaTime { get; private set; }
@@ -59,9 +90,21 @@ public sealed class GameTime
         if (realSeconds < 0f || float.IsNaN(realSeconds))
             realSeconds = 0f;
         UnscaledDeltaTime = MathF.Min(realSeconds, MaximumDeltaTime);
-        DeltaTime = UnscaledDeltaTime * _timeScale;
+        _frameDeltaTime = UnscaledDeltaTime * _timeScale;
         UnscaledTimeAsDouble += UnscaledDeltaTime;
-        TimeAsDouble += DeltaTime;
+        TimeAsDouble += _frameDeltaTime;
         FrameCount++;
     }
+
+    /// <summary>Enters the next fixed step if the game time has a whole one left to cover.</summary>
+    internal bool BeginFixedStep()
+    {
+        if (FixedTimeAsDouble + _fixedDeltaTime > TimeAsDouble)
+            return false;
+        FixedTimeAsDouble += _fixedDeltaTime;
+        IsInFixedStep = true;
+        return true;
+    }
+
+    internal void EndFixedStep() => IsInFixedStep = false;
 }

@@ -10,7 +10,7 @@ namespace Shoal.Engine.UI;
 /// <see cref="Alpha"/> and <see cref="Scale"/> act on the whole subtree below the element: children
 /// are faded with it and shrink towards its pivot, for drawing and for the pointer alike.
 /// </summary>
-public abstract class UiElement : Component, IRegistered
+public abstract class UiElement : Component, IRegistered, IWorldListed
 {
     public Vector2 Anchor { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
@@ -30,6 +30,10 @@ public abstract class UiElement : Component, IRegistered
     public float Scale { get; set; } = 1f;
 
     int IRegistered.RegistrySlot { get; set; } = -1;
+
+    void IWorldListed.AddTo(World world) => world.Interface.Elements.Add(this);
+
+    void IWorldListed.RemoveFrom(World world) => world.Interface.Elements.Remove(this);
 
     public Canvas? Canvas
     {

@@ -63,6 +63,28 @@ public class RegistryTests
     }
 
     [Fact]
+    public void A_new_kind_lists_itself_during_its_enable_and_disable_steps()
+    {
+        var world = new World();
+        var beacon = world.CreateObject("Beacon").AddComponent<Beacon>();
+        world.CreateObject("Bystander").AddComponent<SpriteRenderer>();
+
+        Assert.Same(beacon, Assert.Single(world.Registry<Beacon>()));
+        Assert.True(beacon.ListedInOnEnable);
+
+        beacon.Enabled = false;
+        Assert.Empty(world.Registry<Beacon>());
+        Assert.True(beacon.ListedInOnDisable);
+
+        beacon.Enabled = true;
+        world.Destroy(beacon.GameObject);
+        world.Step(1f / 60f);
+        Assert.Empty(world.Registry<Beacon>());
+        Assert.Same(world.Renderers, world.Registry<Renderer>());
+        Assert.Single(world.Renderers);
+    }
+
+    [Fact]
     public void Main_camera_is_the_enabled_camera_named_main_camera()
     {
         var world = new World();
