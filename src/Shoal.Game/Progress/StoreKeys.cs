@@ -18,6 +18,10 @@ public static class StoreKeys
     public const string Smashed10OrMore = "Smashed10orMoreThan10Fishes";
     public const string WordsFound = "WordsFound";
 
+    // The golf mode's switches are integers: 1 on, 0 off, absent counts as on.
+    public const string MusicPreference = "MusicPreference";
+    public const string SoundPreference = "SoundPreference";
+
     public const string On = "on";
     public const string Off = "off";
 }

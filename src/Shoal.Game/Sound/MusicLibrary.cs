@@ -12,9 +12,10 @@ public sealed class MusicLibrary
 {
     public const int MenuTheme = 0;
     public const int LevelTheme = 1;
+    public const int GolfTheme = 2;
 
     private static readonly Lazy<MusicLibrary> ComposedLibrary =
-        new(() => FromComposers(MusicTracks.CreateMenuTheme, MusicTracks.CreateLevelTheme));
+        new(() => FromComposers(MusicTracks.CreateMenuTheme, MusicTracks.CreateLevelTheme, MusicTracks.CreateGolfTheme));
 
     private readonly Lazy<Task<AudioClip>>[] _tracks;
 

@@ -17,4 +17,7 @@ public static class MusicTracks
 
     /// <summary>A light, bouncy island groove, about 69 seconds a pass.</summary>
     public static AudioClip CreateLevelTheme() => LevelTheme.Compose(SampleRate);
+
+    /// <summary>An easy-going loop for the golf course, 40 seconds a pass.</summary>
+    public static AudioClip CreateGolfTheme() => GolfTheme.Compose(SampleRate);
 }
