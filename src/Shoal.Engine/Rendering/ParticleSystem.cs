@@ -18,6 +18,9 @@ public sealed class ParticleSystem : Renderer
 
     public Vector3 Gravity { get; set; }
 
+    /// <summary>A velocity every particle moves with on top of its own, such as a wind; changing it turns them all at once.</summary>
+    public Vector3 VelocityOverLifetime { get; set; }
+
     /// <summary>Size at the end of life as a share of the start size.</summary>
     public float EndSize { get; set; } = 0.3f;
 
@@ -63,7 +66,7 @@ public sealed class ParticleSystem : Renderer
             if (particle.Age >= particle.Lifetime)
                 continue;
             particle.Velocity = particle.Velocity * keep + Gravity * delta;
-            particle.Position += particle.Velocity * delta;
+            particle.Position += (particle.Velocity + VelocityOverLifetime) * delta;
             _particles[write++] = particle;
         }
         Count = write;

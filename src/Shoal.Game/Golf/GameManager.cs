@@ -1,0 +1,123 @@
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Game.Progress;
+
+namespace Shoal.Game.Golf;
+
+/// <summary>
+/// The golf round: every setting the terrain, the ball and the camera read at the moment of use, the
+/// round's state with its change event, and the falling particles that drift with the wind.
+/// The newest controller always wins: one made by a reloaded scene replaces the old.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    public int targetFrameRate = 30;
+    public int len = 10000;
+    public float width = 100f;
+    public int levelComplicated = 10;
+    public float minSlope = -5f;
+    public float maxSlope = 5f;
+    public float holeWidth = 2f;
+    public float holeHeight = 3f;
+    public int complicatedOfHole = 5;
+    public float startPointSize = 5f;
+    public Material? spriteMaterial;
+    public GameObject? holeCheckPoint;
+    public float checkPointBelow;
+    public Color isNotMoving = new(0f, 0f, 0f, 0f);
+    public Color isMoving = new(0f, 0f, 0f, 0f);
+    public float force = 200f;
+    public float checkRate = 0.2f;
+    public GameObject? dragArrow;
+    public GameObject? targetArrow;
+    public GameObject? inviArrow;
+    public GameObject? targetInArrow;
+    public GameObject? checkGround;
+    public float checkGroundRadius = 0.1f;
+    public int groundLayer;
+    public float friction = 0.03f;
+    public float bounciness = 0.2f;
+    public int numberOfStroke = 5;
+    public int strokeAdd = 3;
+    public float minWindForce;
+    public float maxWindForce;
+    public float bodyXscale = 0.2f;
+    public float windForce;
+    public float smoothTime = 2f;
+    public float distanceBottoCam = 15f;
+    public float minFallingSpeed = -20f;
+    public float maxFallingSpeed = 5f;
+    public float ratioWithWindForce = 1f;
+    public PlayerController? playerController;
+    public ParticleSystem? fallingEffect;
+
+    /// <summary>Survives the reload of a restart, so the next round skips the start screen.</summary>
+    public static bool isRestart;
+
+    /// <summary>Raised with (new state, old state); starts with a handler that does nothing, so raising never fails.</summary>
+    public static event Action<GameState, GameState> GameStateChanged = static delegate { };
+
+    public static GameManager? Instance { get; private set; }
+
+    private ParticleSystem? velocity;
+    private float curWindForce;
+    private GameState _gameState;
+
+    public GameState GameState
+    {
+        get => _gameState;
+        set
+        {
+            if (value == _gameState)
+                return;
+            var old = _gameState;
+            _gameState = value;
+            GameStateChanged(value, old);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance is { IsDestroyed: false } older && older != this)
+            Destroy(older.GameObject);
+        Instance = this;
+        velocity = fallingEffect;
+    }
+
+    protected override void OnEnable() => PlayerController.PlayerDied += PlayerController_PlayerDied;
+
+    protected override void OnDisable() => PlayerController.PlayerDied -= PlayerController_PlayerDied;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = targetFrameRate;
+        Vantry.ScoreManager.Instance?.Reset();
+        PrepareGame();
+        if (velocity is not null)
+            velocity.VelocityOverLifetime = velocity.VelocityOverLifetime with { Y = World.Random.Range(minFallingSpeed, maxFallingSpeed) };
+    }
+
+    protected override void Update() => UpdateEffect();
+
+    /// <summary>Turns the falling particles with a new wind; nothing happens while the wind stays the same.</summary>
+    public void UpdateEffect()
+    {
+        if (velocity is null || windForce == curWindForce)
+            return;
+        var s = windForce * ratioWithWindForce;
+        var fall = s == 0f
+            ? World.Random.Range(minFallingSpeed, minFallingSpeed * 0.5f)
+            : World.Random.Range(minFallingSpeed, maxFallingSpeed);
+        // Against the wind's number, the way the ball's push goes.
+        velocity.VelocityOverLifetime = new System.Numerics.Vector3(-s, fall, 0f);
+        curWindForce = windForce;
+    }
+
+    public void PlayerController_PlayerDied() => GameOver();
+}
