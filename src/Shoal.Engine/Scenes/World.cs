@@ -5,6 +5,7 @@ using Shoal.Engine.Collision;
 using Shoal.Engine.Hosting;
 using Shoal.Engine.Input;
 using Shoal.Engine.Logging;
+using Shoal.Engine.Physics2D;
 using Shoal.Engine.Randomness;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Routines;
@@ -43,6 +44,7 @@ public sealed class World
         Invocations = new InvocationScheduler(Time);
         Tweens = new TweenRunner(Time);
         Audio = new AudioMixer(Log, Time);
+        Physics2D = new PhysicsWorld2D();
     }
 
     public GameTime Time { get; } = new();
@@ -57,6 +59,7 @@ public sealed class World
     public InvocationScheduler Invocations { get; }
     public TweenRunner Tweens { get; }
     public AudioMixer Audio { get; }
+    public PhysicsWorld2D Physics2D { get; }
 
     public ComponentRegistry<Renderer> Renderers { get; } = new();
     public ComponentRegistry<Collider> Colliders { get; } = new();
