@@ -75,6 +75,8 @@ public abstract class Collider2D : Component
     /// <summary>Adds this collider's shapes to the body; the base class tags and configures them.</summary>
     internal abstract void CreateFixtures(Body body, List<Fixture> created);
 
+    internal IReadOnlyList<Fixture> Fixtures => _fixtures;
+
     internal void RebuildOnBodyChange() => RebuildFixtures();
 
     internal bool IsOnLayer(int mask) => (mask & (1 << _layer)) != 0;

@@ -30,7 +30,6 @@ public sealed class PhysicsWorld2D
     private AetherVector2 _castTo;
     private AetherTransform _probePlace;
     private Collider2D? _overlapFound;
-    private AetherVector2 _probeLocalCentre;
 
     public PhysicsWorld2D()
     {
@@ -89,7 +88,7 @@ public sealed class PhysicsWorld2D
         _probePlace = new AetherTransform(centre.ToAether(), 0f);
         var box = new AABB(new AetherVector2(centre.X - radius, centre.Y - radius), new AetherVector2(centre.X + radius, centre.Y + radius));
         _world.QueryAABB(_reportOverlap, ref box);
-        return _overlapFound;
+        return _overlapFound ?? EnclosingOutline(_probePlace.p);
     }
 
     internal PhysicsBody CreateBody(Transform transform, BodyType type, Rigidbody2D? owner)
@@ -140,18 +139,39 @@ public sealed class PhysicsWorld2D
                 return false;
             }
         }
-        // A ground outline is only its edges: a probe wholly inside the ground touches none of them.
-        if (shape is ChainShape outline && outline.Vertices.PointInPolygon(ref LocalProbeCentre(fixture.Body)) >= 0)
-        {
-            _overlapFound = collider;
-            return false;
-        }
         return true;
     }
 
-    private ref AetherVector2 LocalProbeCentre(Body body)
+    // A ground outline is only its edges, and the broad phase sees only them: a probe wholly
+    // inside the ground touches none, so outlines are asked directly.
+    private Collider2D? EnclosingOutline(AetherVector2 centre)
     {
-        _probeLocalCentre = body.GetLocalPoint(ref _probePlace.p);
-        return ref _probeLocalCentre;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var collider = _colliders[i];
+            if (!collider.IsOnLayer(_queryMask))
+                continue;
+            var fixtures = collider.Fixtures;
+            for (var f = 0; f < fixtures.Count; f++)
+            {
+                if (fixtures[f].Shape is ChainShape outline && Encloses(outline.Vertices, fixtures[f].Body.GetLocalPoint(ref centre)))
+                    return collider;
+            }
+        }
+        return null;
+    }
+
+    // Even-odd rule; a loop's closing edge is included, whether or not the list repeats the first point.
+    private static bool Encloses(List<AetherVector2> outline, AetherVector2 point)
+    {
+        var inside = false;
+        for (int i = 0, j = outline.Count - 1; i < outline.Count; j = i++)
+        {
+            var a = outline[i];
+            var b = outline[j];
+            if ((a.Y > point.Y) != (b.Y > point.Y) && point.X < a.X + ((point.Y - a.Y) * (b.X - a.X) / (b.Y - a.Y)))
+                inside = !inside;
+        }
+        return inside;
     }
 }
