@@ -5,6 +5,7 @@ using Shoal.Engine.Collision;
 using Shoal.Engine.Hosting;
 using Shoal.Engine.Input;
 using Shoal.Engine.Logging;
+using Shoal.Engine.Physics2D;
 using Shoal.Engine.Randomness;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Routines;
@@ -50,6 +51,8 @@ public sealed class World
         Colliders = Registry<Collider>();
         Cameras = Registry<Camera>();
         Lights = Registry<DirectionalLight>();
+        Physics2D = new PhysicsWorld2D();
+        FixedStepSystems.Add(Physics2D.Step);
     }
 
     public GameTime Time { get; } = new();
@@ -64,6 +67,7 @@ public sealed class World
     public InvocationScheduler Invocations { get; }
     public TweenRunner Tweens { get; }
     public AudioMixer Audio { get; }
+    public PhysicsWorld2D Physics2D { get; }
 
     public ComponentRegistry<Renderer> Renderers { get; }
     public ComponentRegistry<Collider> Colliders { get; }

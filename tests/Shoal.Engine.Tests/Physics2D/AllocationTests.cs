@@ -1,0 +1,32 @@
+using System.Numerics;
+
+namespace Shoal.Engine.Tests.Physics2D;
+
+public class AllocationTests
+{
+    [Fact]
+    public void Steps_casts_and_overlaps_of_a_rolling_ball_stay_within_a_small_budget_per_frame()
+    {
+        var scene = new PhysicsScene();
+        scene.AddGround(CupGround.Build());
+        var ball = scene.AddBall(new Vector2(-20f, 3f), 0.3f);
+        ball.Velocity = new Vector2(8f, 0f);
+        void Frame()
+        {
+            scene.Physics.Step(PhysicsScene.FixedStep);
+            scene.Physics.LineCast(new Vector2(-1f, -2f), new Vector2(3f, -2f));
+            scene.Physics.OverlapCircle(ball.Position - new Vector2(0f, 0.3f), 0.1f);
+        }
+        for (var i = 0; i < 50; i++)
+            Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 200; i++)
+            Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(ball.Velocity.Length() > 0.1f, "the ball should still be rolling");
+        // The library's own overlap test and contact bookkeeping allocate a little; the wrapper adds nothing.
+        Assert.True(allocated / 200 <= 512, $"{allocated / 200} bytes a frame");
+    }
+}
