@@ -24,7 +24,7 @@ public static class ShoalGame
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
-    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged.
+    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null)
     {
@@ -43,5 +43,6 @@ public static class ShoalGame
         world.Scenes.Add("Game2", w => puzzle.Build(w, isTube: true, isAuto: false));
         world.Scenes.Add("Game3", w => puzzle.Build(w, isTube: false, isAuto: true));
         world.Scenes.Add("Game4", w => puzzle.Build(w, isTube: false, isAuto: false));
+        world.Scenes.Add(GolfSceneBuilder.SceneName, new GolfSceneBuilder(music).Build);
     }
 }

@@ -1,6 +1,5 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
-using Shoal.Game.UI;
 
 namespace Shoal.Game.Flow;
 
@@ -19,19 +18,9 @@ public sealed class SceneKeys : Component
         {
             if (!Input.GetKeyDown(key))
                 continue;
-            Jump(scene);
+            // A level reached this way opens with the same banners and pause as one chosen in the menu.
+            FreshSceneLoader.Load(World, scene);
             return;
         }
-    }
-
-    // The kept "UI" carries the banner queue and the pause of the scene being left; a level reached
-    // this way builds its own, so it opens with the same banners and pause as one chosen in the menu.
-    private void Jump(string scene)
-    {
-        if (Find(ShowPanels.ControllerMainMenu) is { } controller)
-            Destroy(controller);
-        if (Find(Scenes.PanelsBuilder.ObjectName) is { } ui)
-            Destroy(ui);
-        World.Scenes.Load(scene);
     }
 }

@@ -61,14 +61,15 @@ public sealed class MainMenuSceneBuilder
         start.fadeAlphaAnimationClip = menu.AddComponent(new FadeAnimation { length = PanelsBuilder.MenuFadeSeconds, shape = FadeShape.Out });
 
         BuildTitle(world, menu);
-        Text(world, menu, "ChooseCaption", "CHOOSE A PUZZLE", new Vector2(0f, 262f), new Vector2(600f, 30f), 22f, Caption);
+        Text(world, menu, "ChooseCaption", "CHOOSE A GAME", new Vector2(0f, 262f), new Vector2(600f, 30f), 22f, Caption);
         for (var i = 0; i < Puzzles.Count; i++)
         {
             var (scene, title, hint) = Puzzles[i];
-            var column = i % 2 == 0 ? -200f : 200f;
+            var column = i % 2 == 0 ? -395f : -5f;
             var row = 350f + i / 2 * 112f;
             PuzzleButton(world, menu, start, world.Scenes.IndexOf(scene), "Play" + scene, title, hint, new Vector2(column, row));
         }
+        GolfButton(world, menu, new Vector2(395f, 350f));
 
         var quit = ui.GetComponent<QuitApplication>()!;
         (string Name, string Text, Action Click)[] row2 =
@@ -119,6 +120,16 @@ public sealed class MainMenuSceneBuilder
         button.CornerRadius = 30f;
         Text(world, button.GameObject, "Title", title, new Vector2(0f, 12f), new Vector2(340f, 44f), 36f);
         Text(world, button.GameObject, "Hint", hint, new Vector2(0f, 56f), new Vector2(340f, 26f), 19f, new Color(0.86f, 0.95f, 1f));
+    }
+
+    // Golf has interface and music of its own, so the menu's are left behind rather than carried over.
+    private static void GolfButton(World world, GameObject menu, Vector2 at)
+    {
+        var button = Button(world, menu, "PlayGolf", "", at, new Vector2(370f, 208f), Primary,
+            () => FreshSceneLoader.Load(world, GolfSceneBuilder.SceneName), anchor: new Vector2(0.5f, 0f));
+        button.CornerRadius = 30f;
+        Text(world, button.GameObject, "Title", "Golf", new Vector2(0f, 52f), new Vector2(340f, 56f), 48f);
+        Text(world, button.GameObject, "Hint", "Drive over endless hills", new Vector2(0f, 116f), new Vector2(340f, 28f), 21f, new Color(0.86f, 0.95f, 1f));
     }
 
     // Where the player stands, so the menu says what "continue" means.

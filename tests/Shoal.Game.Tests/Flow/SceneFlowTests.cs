@@ -9,10 +9,10 @@ namespace Shoal.Game.Tests.Flow;
 public sealed class SceneFlowTests
 {
     [Fact]
-    public void The_scene_list_starts_with_the_splash_and_the_menu_then_the_four_puzzles()
+    public void The_scene_list_starts_with_the_splash_and_the_menu_then_the_four_puzzles_and_golf()
     {
         var run = new GameRun("Splash");
-        Assert.Equal(new[] { "Splash", "MainMenu", "Game1", "Game2", "Game3", "Game4" }, run.World.Scenes.Names);
+        Assert.Equal(new[] { "Splash", "MainMenu", "Game1", "Game2", "Game3", "Game4", "Main" }, run.World.Scenes.Names);
         Assert.Equal("Splash", ShoalGame.DefaultScene);
     }
 
@@ -167,5 +167,19 @@ public sealed class SceneFlowTests
         Assert.Equal(1f, run.World.Time.TimeScale);
         run.PressKey(Key.Escape);
         Assert.True(run.Pause.isPaused);
+    }
+
+    [Fact]
+    public void Golf_chosen_in_the_menu_opens_without_the_puzzle_interface_and_its_music()
+    {
+        var run = new GameRun("MainMenu");
+
+        run.Click("PlayGolf");
+        run.Step();
+
+        Assert.Equal("Main", run.Scene);
+        Assert.Null(run.World.Find("UI"));
+        Assert.Null(run.World.Find("_ControllerMainMenu"));
+        Assert.NotNull(Shoal.Game.Golf.GameManager.Instance);
     }
 }

@@ -1,0 +1,20 @@
+using Shoal.Engine.Scenes;
+using Shoal.Game.UI;
+
+namespace Shoal.Game.Flow;
+
+/// <summary>
+/// Loads a scene without the puzzle interface kept from the scene being left: its banner queue,
+/// pause and music belong to that scene, so the next one builds its own.
+/// </summary>
+public static class FreshSceneLoader
+{
+    public static void Load(World world, string scene)
+    {
+        if (world.Find(ShowPanels.ControllerMainMenu) is { } controller)
+            world.Destroy(controller);
+        if (world.Find(Scenes.PanelsBuilder.ObjectName) is { } ui)
+            world.Destroy(ui);
+        world.Scenes.Load(scene);
+    }
+}
