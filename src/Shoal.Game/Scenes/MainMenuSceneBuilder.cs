@@ -69,7 +69,7 @@ public sealed class MainMenuSceneBuilder
             var row = 350f + i / 2 * 112f;
             PuzzleButton(world, menu, start, world.Scenes.IndexOf(scene), "Play" + scene, title, hint, new Vector2(column, row));
         }
-        GolfButton(world, menu, new Vector2(395f, 350f));
+        GolfButton(world, menu, new Vector2(395f, 406f));
 
         var quit = ui.GetComponent<QuitApplication>()!;
         (string Name, string Text, Action Click)[] row2 =
