@@ -70,7 +70,7 @@ public sealed partial class GolfScreensBuilder
         ui.score = score.AddComponent(new Label
         {
             Text = "0", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 8f),
-            Size = new Vector2(360f, 112f), FontSize = 92f, Color = Color.White, OutlineColor = TitleOutline,
+            Size = new Vector2(300f, 112f), FontSize = 92f, Color = Color.White, OutlineColor = TitleOutline,
             ShadowColor = new Color(0f, 0f, 0f, 0.35f),
         });
         score.AddComponent<Animator>();
@@ -111,7 +111,7 @@ public sealed partial class GolfScreensBuilder
     // The restart group: a card that pops in with the round's end and offers another round.
     private static GameObject BuildGameOverCard(World world, GameObject canvas, UIManager ui)
     {
-        var card = Card(world, canvas, "GameOverCard", new Vector2(500f, 260f));
+        var card = Card(world, canvas, "GameOverCard", new Vector2(600f, 260f));
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
         Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
