@@ -1,0 +1,71 @@
+using System.Numerics;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.Golf;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Scenes;
+
+public sealed partial class GolfScreensBuilder
+{
+    /// <summary>The buttons of the services, the coins and the characters; they stay greyed out until those arrive.</summary>
+    public static readonly IReadOnlyList<string> UnavailableButtons = ["AchievementsButton", "DailyRewardButton", "CharactersButton", "RateButton"];
+
+    public const string LeaderboardButtonName = "LeaderboardButton";
+
+    private const float RoundButton = 72f;
+    private static readonly Vector2 RowButton = new(200f, 64f);
+    private const float RowGap = 18f;
+
+    // The row along the bottom and the round sound, music and leaderboard buttons at the top right.
+    private void BuildMenuButtons(World world, GameObject canvas, UIManager ui)
+    {
+        var menu = world.CreateObject("MenuButtons", canvas);
+        ui.menuButtons = menu;
+
+        (string Name, string Text, Action? Click)[] row =
+        [
+            ("MainMenuButton", "Main Menu", ui.BackToMainMenu),
+            (UnavailableButtons[0], "Achievements", null),
+            (UnavailableButtons[1], "Daily Gift", null),
+            (UnavailableButtons[2], "Characters", null),
+            (UnavailableButtons[3], "Rate", null),
+        ];
+        var first = -(row.Length - 1) * (RowButton.X + RowGap) / 2f;
+        for (var i = 0; i < row.Length; i++)
+        {
+            var (name, text, click) = row[i];
+            var at = new Vector2(first + i * (RowButton.X + RowGap), -(Margin + RowButton.Y / 2f));
+            var button = Button(world, menu, name, text, at, RowButton, i == 0 ? Primary : Secondary, click is null ? static () => { } : Clicking(ui, click),
+                fontSize: 24f);
+            button.Interactable = click is not null;
+        }
+
+        var icons = _switchIcons.Value;
+        float Slot(int fromRight) => -(Margin + RoundButton / 2f + fromRight * (RoundButton + RowGap));
+        ui.soundOnBtn = Round(world, menu, "SoundOnButton", icons[2], Slot(0), Clicking(ui, ui.ToggleSound));
+        ui.soundOffBtn = Round(world, menu, "SoundOffButton", icons[3], Slot(0), Clicking(ui, ui.ToggleSound));
+        ui.musicOnBtn = Round(world, menu, "MusicOnButton", icons[0], Slot(1), Clicking(ui, ui.ToggleMusic));
+        ui.musicOffBtn = Round(world, menu, "MusicOffButton", icons[1], Slot(1), Clicking(ui, ui.ToggleMusic));
+        var leaderboard = Round(world, menu, LeaderboardButtonName, null, Slot(2), static () => { });
+        var board = leaderboard.GetComponent<Button>()!;
+        board.Text = "\u2605";
+        board.FontSize = 34f;
+        board.Interactable = false;
+        ui.leaderboardBtn = leaderboard;
+    }
+
+    private static GameObject Round(World world, GameObject parent, string name, Sprite? icon, float x, Action onClick)
+    {
+        var holder = world.CreateObject(name, parent);
+        var button = holder.AddComponent(new Button
+        {
+            Anchor = new Vector2(1f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(x, 16f + RoundButton / 2f),
+            Size = new Vector2(RoundButton), NormalColor = Secondary, CornerRadius = RoundButton / 2f, Icon = icon,
+            IconSize = new Vector2(RoundButton * 0.72f),
+        });
+        button.Clicked += onClick;
+        return holder;
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.Golf;
+using Shoal.Game.UI;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Scenes;
+
+/// <summary>
+/// The golf screens on one canvas, with the <see cref="UIManager"/> that switches them. The start
+/// screen: the title, the play button and the menu row. The game screen: the score at the top in the
+/// middle, the best score at the top left, the wind and the strokes left at the top right. The
+/// game-over screen: the score with its new-best ribbon, a card with restart, and the menu row again.
+/// The middle of the screen stays clear for the course.
+/// </summary>
+public sealed partial class GolfScreensBuilder
+{
+    public const string CanvasName = "GolfUI";
+    public const string WindArrowHolderName = "WindArrowHolder";
+    public const int SortOrder = 5;
+
+    private static readonly Color BoxColor = new(0.03f, 0.1f, 0.22f, 0.78f);
+    private static readonly Color BoxBorder = new(0.55f, 0.85f, 1f, 0.35f);
+    private static readonly Vector2 BoxSize = new(220f, 100f);
+    private const float Margin = 20f;
+
+    private readonly Lazy<Sprite[]> _switchIcons = new(() =>
+    [
+        new Sprite("golf-music-on", SwitchIcons.CreateMusic(true)), new Sprite("golf-music-off", SwitchIcons.CreateMusic(false)),
+        new Sprite("golf-sound-on", SwitchIcons.CreateSound(true)), new Sprite("golf-sound-off", SwitchIcons.CreateSound(false)),
+    ]);
+
+    /// <summary>Creates the golf screens and their controller; the round controller and the sound manager are found when they play.</summary>
+    public UIManager Build(World world)
+    {
+        var canvas = world.CreateObject(CanvasName);
+        canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        var ui = canvas.AddComponent(new UIManager());
+
+        BuildHeader(world, canvas, ui);
+        BuildTitle(world, canvas, ui);
+        ui.playBtn = Button(world, canvas, "PlayButton", "Play", new Vector2(0f, 70f), new Vector2(320f, 100f), Warm,
+            Clicking(ui, ui.StartGame), new Vector2(0.5f, 0.5f), 44f).GameObject;
+        ui.restartBtn = BuildGameOverCard(world, canvas, ui);
+        BuildStrokeBox(world, canvas, ui);
+        BuildWindBox(world, canvas, ui);
+        BuildMenuButtons(world, canvas, ui);
+        return ui;
+    }
+
+    // Every button clicks audibly before it acts.
+    private static Action Clicking(UIManager ui, Action action) => () =>
+    {
+        ui.ButtonClickSound();
+        action();
+    };
+
+    private static void BuildHeader(World world, GameObject canvas, UIManager ui)
+    {
+        var header = world.CreateObject("Header", canvas);
+        ui.header = header;
+
+        var best = Box(world, header, "BestBox", new Vector2(0f, 0f), new Vector2(Margin, 16f), BoxSize);
+        BoxCaption(world, best, "BEST");
+        ui.bestScore = BoxValue(world, best, "BestScoreText", PanelWidgets.Gold);
+
+        var score = world.CreateObject("ScoreText", header);
+        ui.score = score.AddComponent(new Label
+        {
+            Text = "0", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 8f),
+            Size = new Vector2(300f, 112f), FontSize = 92f, Color = Color.White, OutlineColor = TitleOutline,
+            ShadowColor = new Color(0f, 0f, 0f, 0.35f),
+        });
+        score.AddComponent<Animator>();
+        score.AddComponent<ScorePop>();
+
+        var ribbon = world.CreateObject("NewBestScore", header);
+        ribbon.AddComponent(new Image
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 126f), Size = new Vector2(240f, 50f),
+            Color = PanelWidgets.Warm, CornerRadius = 25f, BorderWidth = 2.5f, BorderColor = PanelWidgets.Gold, ShadowSize = 14f,
+        });
+        AddPopAnimation(ribbon, 0.6f);
+        world.CreateObject("NewBestText", ribbon).AddComponent(new Label
+        {
+            Text = "NEW BEST!", Stretch = true, FontSize = 28f, Color = Color.White, OutlineColor = new Color(0.35f, 0.12f, 0f, 0.6f),
+        });
+        ui.newBestScore = ribbon;
+    }
+
+    private static void BuildTitle(World world, GameObject canvas, UIManager ui)
+    {
+        var title = world.CreateObject("GolfTitle", canvas);
+        world.CreateObject("TitleText", title).AddComponent(new Label
+        {
+            Text = "Golf", Anchor = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -60f),
+            Size = new Vector2(640f, 150f), FontSize = 128f, Color = PanelWidgets.Gold, OutlineColor = TitleOutline,
+            ShadowColor = new Color(0f, 0f, 0f, 0.4f), ShadowOffset = new Vector2(3f, 5f),
+        });
+        world.CreateObject("TitleHint", title).AddComponent(new Label
+        {
+            Text = "Drag back from the ball and let go to strike", Anchor = new Vector2(0.5f, 0.5f), Pivot = new Vector2(0.5f, 1f),
+            Offset = new Vector2(0f, -18f), Size = new Vector2(720f, 40f), FontSize = 28f, Color = Color.White,
+            OutlineColor = TitleOutline,
+        });
+        ui.title = title;
+    }
+
+    // The restart group: a card that pops in with the round's end and offers another round.
+    private static GameObject BuildGameOverCard(World world, GameObject canvas, UIManager ui)
+    {
+        var card = Card(world, canvas, "GameOverCard", new Vector2(600f, 260f));
+        card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
+        Title(world, card, "Game Over", y: 24f, fontSize: 54f);
+        Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
+            fontSize: 36f);
+        return card;
+    }
+
+    private static void BuildStrokeBox(World world, GameObject canvas, UIManager ui)
+    {
+        var box = Box(world, canvas, "StrokeBox", new Vector2(1f, 0f), new Vector2(-Margin, 16f), BoxSize);
+        BoxCaption(world, box, "STROKES LEFT");
+        ui.strokeRemainingText = BoxValue(world, box, "StrokeRemainingText", Color.White);
+        ui.strokeBox = box;
+    }
+
+    // The wind arrow of the ball's side goes into the holder; the box only frames it.
+    private static void BuildWindBox(World world, GameObject canvas, UIManager ui)
+    {
+        var box = Box(world, canvas, "WindBox", new Vector2(1f, 0f), new Vector2(-(2f * Margin + BoxSize.X), 16f), BoxSize);
+        BoxCaption(world, box, "WIND");
+        world.CreateObject(WindArrowHolderName, box).AddComponent(new Image
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 38f), Size = new Vector2(BoxSize.X - 32f, 50f),
+            Color = Color.Clear,
+        });
+        ui.windBox = box;
+    }
+
+    private static GameObject Box(World world, GameObject parent, string name, Vector2 corner, Vector2 offset, Vector2 size)
+    {
+        var box = world.CreateObject(name, parent);
+        box.AddComponent(new Image
+        {
+            Anchor = corner, Pivot = corner, Offset = offset, Size = size, Color = BoxColor,
+            CornerRadius = 22f, BorderWidth = 2f, BorderColor = BoxBorder, ShadowSize = 16f,
+        });
+        return box;
+    }
+
+    private static void BoxCaption(World world, GameObject box, string text) =>
+        Text(world, box, "Caption", text, new Vector2(0f, 10f), new Vector2(BoxSize.X - 24f, 24f), 18f, PanelWidgets.Caption);
+
+    private static Label BoxValue(World world, GameObject box, string name, Color color) =>
+        world.CreateObject(name, box).AddComponent(new Label
+        {
+            Text = "0", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 36f),
+            Size = new Vector2(BoxSize.X - 24f, 56f), FontSize = 46f, Color = color,
+        });
+}
