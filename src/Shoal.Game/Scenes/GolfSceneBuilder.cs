@@ -15,6 +15,7 @@ public sealed class GolfSceneBuilder
 
     private readonly MusicLibrary _music;
     private readonly Lazy<GolfSoundSet> _sounds = new(GolfSoundSet.Create);
+    private readonly GolfScreensBuilder _screens = new();
 
     public GolfSceneBuilder(MusicLibrary music)
     {
@@ -30,6 +31,7 @@ public sealed class GolfSceneBuilder
         {
             targetFrameRate = 60,
         });
+        _screens.Build(world);
     }
 
     private static void BuildCamera(World world)
