@@ -34,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly RendererDrawers _drawers;
     private readonly LitMeshMaterial _meshMaterial;
     private readonly InterfaceRenderer _interface;
+    private readonly SceneBlur _blur = new();
     private long _frame;
     private uint _nearestBackground;
     private int _nearestBackgroundLevels;
@@ -63,6 +64,10 @@ public sealed class SceneRenderer : IDisposable
         _frame++;
         _textImages.BeginFrame();
         var camera = world.MainCamera;
+        var blur = camera?.GameObject.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } effect ? effect : null;
+        var (width, height) = blur is null
+            ? (world.Screen.Width, world.Screen.Height)
+            : _blur.Begin(world.Screen.Width, world.Screen.Height, blur.Radius);
         Raylib.ClearBackground(ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black));
         if (camera is null)
         {
@@ -78,7 +83,7 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Upload();
 
         if (background is { } region)
-            DrawCover(region, world.Screen.Width, world.Screen.Height);
+            DrawCover(region, width, height);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibCamera.From(camera));
@@ -86,6 +91,8 @@ public sealed class SceneRenderer : IDisposable
         var (sprites, texts) = DrawSortedItems(world, camera, view);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(Rlgl.CULL_DISTANCE_NEAR, Rlgl.CULL_DISTANCE_FAR);
+        if (blur is not null)
+            _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
 
         LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount);
@@ -95,6 +102,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        _blur.Dispose();
         _interface.Dispose();
         _textImages.Dispose();
         _atlas.Dispose();

@@ -18,6 +18,9 @@ public sealed class ParticleSystem : Renderer
 
     public Vector3 Gravity { get; set; }
 
+    /// <summary>The colour emitters give new particles.</summary>
+    public Color StartColor { get; set; } = Color.White;
+
     /// <summary>A velocity every particle moves with on top of its own, such as a wind; changing it turns them all at once.</summary>
     public Vector3 VelocityOverLifetime { get; set; }
 

@@ -1,16 +1,98 @@
+using System.Collections;
+using System.Numerics;
+using Shoal.Engine.Cameras;
+using Shoal.Engine.Mathematics;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.Golf;
 
-/// <summary>The camera that pans from a holed ground to the next one.</summary>
+/// <summary>
+/// The main camera's follower: it sets the camera over ground 2, tells the round how wide a screen
+/// is (which fixes every ground's width), and after each hole pans across to the new tee and then up
+/// or down to the new ground. The ball cannot be struck until the pan ends.
+/// </summary>
 public sealed class CameraFollow : Component
 {
+    public const string FirstGroundTag = "Ground2";
+
+    /// <summary>The vertical phase's speed, in world units a second.</summary>
+    private const float VerticalSpeed = 30f;
+
+    public GroundManager? groundManager;
+    public Camera? cam;
+
+    /// <summary>Where the next horizontal pan starts.</summary>
+    public Vector3 start;
+
+    public GameObject? player;
+
     /// <summary>A pan is under way: the ball cannot be struck and does not count as at rest.</summary>
     public bool isMoving;
 
-    /// <summary>Starts the pan to the next ground; the terrain calls it when a hole is holed.</summary>
+    public float height;
+    public float width;
+
+    // Play begins on ground 2 and every hole moves it to the other ground.
+    private int _panGround = 2;
+
+    protected override void Start()
+    {
+        player = World.FindWithTag(GameManager.PlayerTag);
+        cam = GameObject.GetComponent<Camera>() ?? World.MainCamera;
+        if (cam is null)
+            return;
+        var round = GameManager.Instance;
+        var x = World.FindWithTag(FirstGroundTag)?.Transform.Position.X ?? cam.Transform.Position.X;
+        // The camera keeps its own depth: one pulled onto the ground's plane would clip it away.
+        var z = cam.Transform.Position.Z;
+        cam.Transform.Position = new Vector3(x, cam.OrthographicSize * 0.5f + (round?.len ?? 0) / 2, z);
+        start = cam.Transform.Position;
+        height = 2f * cam.OrthographicSize;
+        width = height * cam.Aspect;
+        if (round is not null)
+            round.width = width;
+    }
+
+    /// <summary>Starts the pan to the next ground; the terrain calls it right after putting the ball on the new tee.</summary>
     public void Move()
     {
-        // The pan itself comes with the camera's behaviour.
+        if (cam is null || player is null || GameManager.Instance is not { } round)
+            return;
+        _panGround = _panGround == 1 ? 2 : 1;
+        var cal = width * 0.5f + (player.Transform.Position.X - cam.Transform.Position.X) - round.startPointSize * 0.5f;
+        StartRoutine(CRMoving(round.smoothTime, cal));
+    }
+
+    /// <summary>Across, bringing the tee to half a tee's width from the left edge; then up or down to the new ground.</summary>
+    public IEnumerator CRMoving(float moveTime, float cal)
+    {
+        if (cam is null)
+            yield break;
+        isMoving = true;
+        var startTime = Time.Time;
+        while (Time.Time - startTime < moveTime)
+        {
+            // Only x is blended: a blend of all three would let rounding nudge the height.
+            cam.Transform.Position = start with { X = start.X + cal * ((Time.Time - startTime) / moveTime) };
+            isMoving = true;
+            yield return null;
+        }
+
+        var position = cam.Transform.Position;
+        var centre = groundManager?.GetCenterY(_panGround) ?? 0f;
+        var target = new Vector3(position.X, centre + (GameManager.Instance?.distanceBottoCam ?? 0f), position.Z);
+        while (true)
+        {
+            if (cam.Transform.Position.Y == target.Y)
+            {
+                isMoving = false;
+                start = cam.Transform.Position;
+                if (player?.GetComponent<PlayerController>() is { } ball)
+                    ball.canHit = true;
+                yield break;
+            }
+            cam.Transform.Position = Motion.MoveTowards(cam.Transform.Position, target, VerticalSpeed * Time.DeltaTime);
+            yield return null;
+        }
     }
 }
