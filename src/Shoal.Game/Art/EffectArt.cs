@@ -39,6 +39,21 @@ public static class EffectArt
         return canvas.ToImage();
     }
 
+    /// <summary>A round white dot with a soft edge, tinted by whatever draws it: snowflakes, sand, petals.</summary>
+    public static PixelImage CreateSoftDot(int size = 32)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 4);
+        var half = size * 0.5f;
+        var canvas = new Canvas(size, size);
+        canvas.Cover((Vector2 p) =>
+        {
+            var r = Vector2.Distance(p, new Vector2(half)) / half;
+            var alpha = Math.Clamp((1f - r) * 2.5f, 0f, 1f);
+            return new Vector4(Vector3.One, alpha * alpha);
+        });
+        return canvas.ToImage();
+    }
+
     /// <summary>A soft shock-wave ring, bright on its leading edge, fading inwards.</summary>
     public static PixelImage CreateRing(int size = 128)
     {

@@ -1,6 +1,4 @@
 using Shoal.Engine.Audio;
-using Shoal.Engine.Cameras;
-using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
 using Shoal.Game.Sound;
@@ -16,6 +14,7 @@ public sealed class GolfSceneBuilder
     private readonly MusicLibrary _music;
     private readonly Lazy<GolfSoundSet> _sounds = new(GolfSoundSet.Create);
     private readonly GolfScreensBuilder _screens = new();
+    private readonly GolfBackdropBuilder _backdrop = new(seed: 1);
 
     public GolfSceneBuilder(MusicLibrary music)
     {
@@ -24,25 +23,23 @@ public sealed class GolfSceneBuilder
 
     public void Build(World world)
     {
-        BuildCamera(world);
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
         BuildSounds(world);
-        world.CreateObject("GameManager").AddComponent(new GameManager
+        var round = world.CreateObject("GameManager").AddComponent(new GameManager
         {
             targetFrameRate = 60,
         });
+        var grounds = world.CreateObject("GroundGenerator");
+        grounds.Tag = "GroundGenerator";
+        var manager = grounds.AddComponent<GroundManager>();
+        var ground2 = world.CreateObject("Ground2");
+        ground2.Tag = CameraFollow.FirstGroundTag;
+        var ball = world.CreateObject("Ball");
+        ball.Tag = GameManager.PlayerTag;
+        round.playerController = ball.AddComponent<PlayerController>();
+        var backdrop = _backdrop.Build(world, manager, ball, round.len);
+        round.fallingEffect = backdrop.FallingEffect;
         _screens.Build(world);
-    }
-
-    private static void BuildCamera(World world)
-    {
-        var camera = world.CreateObject("Main Camera").AddComponent(new Camera
-        {
-            Orthographic = true,
-            OrthographicSize = 10f,
-            BackgroundColor = new Color(0.55f, 0.8f, 0.95f),
-        });
-        camera.Transform.Position = new System.Numerics.Vector3(0f, 0f, -10f);
     }
 
     // The sound player outlives the scene, so only the first build's copy stays; the others remove themselves.
