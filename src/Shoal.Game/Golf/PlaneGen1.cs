@@ -1,12 +1,28 @@
-using Shoal.Engine.Scenes;
+using System.Numerics;
 
 namespace Shoal.Game.Golf;
 
-/// <summary>Terrain generator 1. The ball listens for it putting the ball back on a tee.</summary>
-public sealed class PlaneGen1 : Component
+/// <summary>
+/// Ground 1. Its first look (an open cup, where the scene placed it) is always replaced before it is
+/// played; regenerated, it starts at local x 0.
+/// </summary>
+public sealed class PlaneGen1 : GroundGenerator
 {
     /// <summary>The ball was put back on a tee.</summary>
     public static event Action? ResetPositionPlayer;
 
     internal static void RaiseResetPositionPlayer() => ResetPositionPlayer?.Invoke();
+
+    public override int Number => 1;
+
+    protected override string OtherTag => "Ground2";
+
+    protected override float OtherGroundShift => 0.5f;
+
+    protected override void AnnounceBallReset() => RaiseResetPositionPlayer();
+
+    protected override void GenerateOnStart(Vector3 start) => GenerateFirst(start, start);
+
+    public override void GenerateFirst(Vector3 vertices0, Vector3 vertices1) =>
+        BuildPolygon(vertices0, vertices1, walledHole: false, continueOther: false);
 }
