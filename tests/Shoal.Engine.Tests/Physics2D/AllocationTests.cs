@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Shoal.Engine.Tests.Physics2D;
 
+[Collection(PhysicsCollection.Name)]
 public class AllocationTests
 {
     [Fact]

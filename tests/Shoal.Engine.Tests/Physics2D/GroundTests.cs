@@ -3,6 +3,7 @@ using Shoal.Engine.Physics2D;
 
 namespace Shoal.Engine.Tests.Physics2D;
 
+[Collection(PhysicsCollection.Name)]
 public class GroundTests
 {
     private const float BallRadius = 0.3f;
