@@ -256,7 +256,12 @@ public sealed class SceneRenderer : IDisposable
             if (!_meshes.TryGet(mesh, _frame, out var uploaded))
                 continue;
             var color = ColorBytes.Straight(renderer.Material.Color);
+            var bothFaces = renderer is MeshRenderer { DoubleSided: true };
+            if (bothFaces)
+                Rlgl.DisableBackfaceCulling();
             _meshMaterial.Draw(uploaded, renderer.Transform.LocalToWorld, color, renderer.Material.Lit ? light : null);
+            if (bothFaces)
+                Rlgl.EnableBackfaceCulling();
             drawn++;
         }
         return drawn;

@@ -4,4 +4,7 @@ namespace Shoal.Engine.Rendering;
 public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
+
+    /// <summary>Draws both faces, for flat shapes whose winding does not say which side the camera sees.</summary>
+    public bool DoubleSided { get; set; }
 }

@@ -70,7 +70,8 @@ public abstract partial class GroundGenerator : Component
         player = World.FindWithTag(GameManager.PlayerTag);
         _ball = player?.GetComponent<PlayerController>();
         _ballBody = player?.GetComponent<Rigidbody2D>();
-        _renderer = GameObject.AddComponent<MeshRenderer>();
+        // The fan runs clockwise as the side view sees it.
+        _renderer = GameObject.AddComponent(new MeshRenderer { DoubleSided = true });
         mesh = new Mesh();
         _renderer.Mesh = mesh;
         pCollider = GameObject.AddComponent<PolygonCollider2D>();

@@ -27,7 +27,7 @@ public sealed class PlaneGen3 : Component
         g2 = World.FindWithTag("Ground2")?.GetComponent<PlaneGen2>();
         gManager = World.FindWithTag("GroundGenerator")?.GetComponent<GroundManager>();
         mesh = new Mesh();
-        GameObject.AddComponent<MeshRenderer>().Mesh = mesh;
+        GameObject.AddComponent(new MeshRenderer { DoubleSided = true }).Mesh = mesh;
         pCollider = GameObject.AddComponent<PolygonCollider2D>();
     }
 

@@ -36,14 +36,15 @@ public sealed class GolfBackdropBuilder
     public sealed record Backdrop(Camera Camera, CameraFollow Follow, CameraController Controller, BackgroundGenerator Themes,
         ParticleSystem FallingEffect, Material Sky);
 
-    public Backdrop Build(World world, GroundManager grounds, GameObject ball, int len)
+    /// <summary>Built before the grounds, so the camera has told the round its view width and the theme has its colours when they generate.</summary>
+    public Backdrop Build(World world, int len)
     {
         var holder = world.CreateObject("Main Camera");
         holder.Transform.Position = new Vector3(0f, 0f, CameraDepth);
         var camera = holder.AddComponent(new Camera { Orthographic = true, OrthographicSize = ViewSize, FarClip = 100f });
         holder.AddComponent(new BlurEffect { Enabled = false });
-        var follow = holder.AddComponent(new CameraFollow { groundManager = grounds });
-        var controller = holder.AddComponent(new CameraController { playerTransform = ball });
+        var follow = holder.AddComponent<CameraFollow>();
+        var controller = holder.AddComponent<CameraController>();
         var sky = new Material { Lit = false };
         holder.AddComponent(new SkyGradient { skybox = sky, target = camera });
         var falling = BuildFallingEffect(world, holder);

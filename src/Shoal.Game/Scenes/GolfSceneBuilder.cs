@@ -15,6 +15,7 @@ public sealed class GolfSceneBuilder
     private readonly Lazy<GolfSoundSet> _sounds = new(GolfSoundSet.Create);
     private readonly GolfScreensBuilder _screens = new();
     private readonly GolfBackdropBuilder _backdrop = new(seed: 1);
+    private readonly GolfCourseBuilder _course = new();
 
     public GolfSceneBuilder(MusicLibrary music)
     {
@@ -29,16 +30,13 @@ public sealed class GolfSceneBuilder
         {
             targetFrameRate = 60,
         });
-        var grounds = world.CreateObject("GroundGenerator");
-        grounds.Tag = "GroundGenerator";
-        var manager = grounds.AddComponent<GroundManager>();
-        var ground2 = world.CreateObject("Ground2");
-        ground2.Tag = CameraFollow.FirstGroundTag;
-        var ball = world.CreateObject("Ball");
-        ball.Tag = GameManager.PlayerTag;
-        round.playerController = ball.AddComponent<PlayerController>();
-        var backdrop = _backdrop.Build(world, manager, ball, round.len);
+        var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
+        var course = _course.Build(world, round);
+        backdrop.Follow.groundManager = course.Grounds;
+        backdrop.Controller.playerTransform = course.Ball;
+        backdrop.Themes.ground = round.spriteMaterial;
+        backdrop.Themes.player = course.BallLook;
         _screens.Build(world);
     }
 
