@@ -10,7 +10,7 @@ public sealed class RendererDrawers
 {
     private readonly Dictionary<Type, Action<Renderer, SceneRenderer>> _drawers = new();
 
-    /// <summary>The engine's own kinds: meshes, sprites, particles and world texts.</summary>
+    /// <summary>The engine's own kinds: meshes, trails, sprites, particles and world texts.</summary>
     public static RendererDrawers Standard()
     {
         var drawers = new RendererDrawers();
@@ -18,6 +18,12 @@ public sealed class RendererDrawers
         {
             if (mesh.Mesh is { } shape)
                 scene.QueueMesh(mesh, shape);
+        });
+        // Drawn with the meshes: its vertex alpha blends, but it writes depth like them, so keep it nearer than what it crosses.
+        drawers.Register<TrailRenderer>(static (trail, scene) =>
+        {
+            if (trail.PointCount >= 2)
+                scene.QueueMesh(trail, trail.Mesh);
         });
         drawers.Register<SpriteRenderer>(static (sprite, scene) => scene.QueueSprite(sprite));
         drawers.Register<ParticleSystem>(static (particles, scene) =>

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Shoal.Engine.Rendering;
+using Vantry;
+
+namespace Shoal.Game.Golf;
+
+public sealed partial class PlayerController
+{
+    public const string FireButton = "Fire1";
+
+    /// <summary>At rest, with strokes left, out of the cup and no pan under way.</summary>
+    public bool CanStrike => canDrag && hitcount >= 1 && canHit;
+
+    /// <summary>The strike the current drag would give: toward <see cref="targetInArrow"/>, growing with the drag length.</summary>
+    public Vector2 StrikeForce()
+    {
+        if (targetInArrow is null)
+            return Vector2.Zero;
+        var ball = Transform.Position;
+        var target = targetInArrow.Transform.Position;
+        var toward = new Vector2(target.X - ball.X, target.Y - ball.Y);
+        // A target on the ball has no direction; a strike along nothing is no strike.
+        if (toward.LengthSquared() < 1e-12f)
+            return Vector2.Zero;
+        return Vector2.Normalize(toward) * force * Vector3.Distance(newPosition, lastPosition);
+    }
+
+    public void MouseInput()
+    {
+        if (isHoldingMouse)
+            return;
+        if (Input.GetButtonDown(FireButton) && !Input.IsPointerCapturedByInterface)
+            Press();
+        // A release that follows no aimed press (a press on a button, say) must not strike with an old drag.
+        if (Input.GetButtonUp(FireButton) && trackMouse)
+            Release();
+        if (trackMouse)
+            Aim();
+    }
+
+    private void Press()
+    {
+        trackMouse = true;
+        arrow?.SetActive(true);
+        lastPosition = PointerInBallPlane();
+        newPosition = lastPosition;
+        invisibleArrow?.Transform.Position = Transform.Position;
+        arrow?.Transform.Position = lastPosition;
+    }
+
+    private void Release()
+    {
+        trackMouse = false;
+        if (CanStrike)
+        {
+            myRB?.AddForce(StrikeForce());
+            hitcount--;
+            // The ball is about to move: no second strike before the rest test has seen it settle again.
+            canDrag = false;
+            currentPlayerPosition = Transform.Position;
+            startTime = Time.Time + checkRate;
+            SoundManager.Instance?.PlaySound(SoundManager.Instance.hit);
+        }
+        arrow?.SetActive(false);
+    }
+
+    private void Aim()
+    {
+        newPosition = PointerInBallPlane();
+        var drag = newPosition - lastPosition;
+        var angle = MathF.Atan2(drag.Y, drag.X) * 57.29578f;
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * (MathF.PI / 180f));
+        if (invisibleArrow is not null)
+        {
+            invisibleArrow.Transform.Rotation = turn;
+            invisibleArrow.Transform.Position = Transform.Position;
+        }
+        if (arrow is null)
+            return;
+        arrow.Transform.Rotation = turn;
+        var body = arrow.Transform.Find("Body");
+        var head = arrow.Transform.Find("Head");
+        if (body is not null)
+            body.LocalScale = new Vector3(drag.Length(), body.LocalScale.Y, 1f);
+        if (head is not null && targetArrow is not null)
+            head.Position = targetArrow.Transform.Position;
+        var colour = canDrag && hitcount >= 1 ? isMoving : isNotMoving;
+        Paint(body, colour);
+        Paint(head, colour);
+    }
+
+    private static void Paint(Engine.Scenes.Transform? part, Color colour)
+    {
+        if (part?.GameObject.GetComponent<SpriteRenderer>() is { } sprite)
+            sprite.Color = colour;
+    }
+
+    /// <summary>The world point under the pointer, at the ball's depth, so the drag is measured in the ball's plane.</summary>
+    private Vector3 PointerInBallPlane()
+    {
+        var camera = World.MainCamera;
+        if (camera is null)
+            return Transform.Position;
+        var depth = camera.WorldToScreenPoint(Transform.Position).Z;
+        var pointer = Input.PointerPosition;
+        return camera.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, depth));
+    }
+}
