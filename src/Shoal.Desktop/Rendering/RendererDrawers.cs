@@ -19,11 +19,10 @@ public sealed class RendererDrawers
             if (mesh.Mesh is { } shape)
                 scene.QueueMesh(mesh, shape);
         });
-        // Drawn with the meshes: its vertex alpha blends, but it writes depth like them, so keep it nearer than what it crosses.
         drawers.Register<TrailRenderer>(static (trail, scene) =>
         {
             if (trail.PointCount >= 2)
-                scene.QueueMesh(trail, trail.Mesh);
+                scene.QueueTrail(trail);
         });
         drawers.Register<SpriteRenderer>(static (sprite, scene) => scene.QueueSprite(sprite));
         drawers.Register<ParticleSystem>(static (particles, scene) =>

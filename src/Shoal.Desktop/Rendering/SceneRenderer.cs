@@ -138,6 +138,42 @@ public sealed class SceneRenderer : IDisposable
 
     public void QueueParticles(ParticleSystem particles) => AddParticles(particles, _sequence, _view);
 
+    /// <summary>
+    /// Queues a trail's strip as one blended quad per segment, sorted with the sprites: drawn with the
+    /// meshes it would write depth and cut its faded tail out of whatever lies behind.
+    /// </summary>
+    public void QueueTrail(TrailRenderer trail)
+    {
+        var vertices = trail.Mesh.Vertices;
+        var colors = trail.Mesh.Colors;
+        if (colors is null)
+            return;
+        var localToWorld = trail.Transform.LocalToWorld;
+        var region = _atlas.Get(BlankImage);
+        var material = trail.Material.Color;
+        for (var i = 0; i + 1 < trail.PointCount; i++)
+        {
+            var tint = material * EngineColor.Lerp(colors[2 * i], colors[2 * i + 2], 0.5f);
+            if (tint.A <= 0f)
+                continue;
+            var a = Vector3.Transform(vertices[2 * i], localToWorld);
+            var b = Vector3.Transform(vertices[2 * i + 1], localToWorld);
+            var c = Vector3.Transform(vertices[2 * i + 3], localToWorld);
+            var d = Vector3.Transform(vertices[2 * i + 2], localToWorld);
+            var centre = (a + b + c + d) * 0.25f;
+            _items.Add(new DrawItem
+            {
+                Depth = _view.DepthOf(centre),
+                SortingOrder = trail.SortingOrder,
+                Sequence = _sequence,
+                Renderer = trail,
+                Quad = new SpriteQuad(a, b, c, d, centre, -_view.Forward),
+                Tint = BlendTint(tint, additive: false),
+                Region = region,
+            });
+        }
+    }
+
     public void QueueText(TextRenderer text) =>
         AddText(text, _sequence, _world ?? throw NotCollecting(), _camera ?? throw NotCollecting(), _view);
 

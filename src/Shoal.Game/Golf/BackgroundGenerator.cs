@@ -48,7 +48,8 @@ public sealed class BackgroundGenerator : Component
         if (trailRender is not null)
         {
             trailRender.StartColor = t.trailColor;
-            trailRender.EndColor = t.trailColor;
+            // The same colour, fading out along the ribbon.
+            trailRender.EndColor = t.trailColor.WithAlpha(0f);
         }
     }
 }

@@ -14,8 +14,11 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class GolfBackdropBuilder
 {
-    /// <summary>Half the view's height in world units: a ground one screen wide is then about 43 units.</summary>
-    public const float ViewSize = 12f;
+    /// <summary>
+    /// Half the view's height in world units. A ground is one view wide (about 71 units at 16:9), so its
+    /// surface steps come out wider than the first tee and the surface never folds back on itself.
+    /// </summary>
+    public const float ViewSize = 20f;
 
     public const float CameraDepth = 10f;
     public const float BackdropDepth = -20f;
@@ -33,7 +36,7 @@ public sealed class GolfBackdropBuilder
     }
 
     /// <summary>The pieces the rest of the scene hooks into.</summary>
-    public sealed record Backdrop(Camera Camera, CameraFollow Follow, CameraController Controller, BackgroundGenerator Themes,
+    public sealed record Backdrop(Camera Camera, CameraFollow Follow, BackgroundGenerator Themes,
         ParticleSystem FallingEffect, Material Sky);
 
     /// <summary>Built before the grounds, so the camera has told the round its view width and the theme has its colours when they generate.</summary>
@@ -44,7 +47,6 @@ public sealed class GolfBackdropBuilder
         var camera = holder.AddComponent(new Camera { Orthographic = true, OrthographicSize = ViewSize, FarClip = 100f });
         holder.AddComponent(new BlurEffect { Enabled = false });
         var follow = holder.AddComponent<CameraFollow>();
-        var controller = holder.AddComponent<CameraController>();
         var sky = new Material { Lit = false };
         holder.AddComponent(new SkyGradient { skybox = sky, target = camera });
         var falling = BuildFallingEffect(world, holder);
@@ -52,7 +54,7 @@ public sealed class GolfBackdropBuilder
         themes.skybox = sky;
         themes.fallingEffect = falling;
         themes.backgr = _themes.Value;
-        return new Backdrop(camera, follow, controller, themes, falling, sky);
+        return new Backdrop(camera, follow, themes, falling, sky);
     }
 
     // Above the view and drifting down through it, so the stream is already full when play starts.
@@ -64,7 +66,7 @@ public sealed class GolfBackdropBuilder
         particles.Material.Lit = false;
         holder.AddComponent(new ParticleEmitter
         {
-            Rate = 14f, Area = new Vector3(4f * ViewSize * 1.6f, 1f, 0f), MinLifetime = 2.5f, MaxLifetime = 4f, MinSize = 0.12f, MaxSize = 0.3f,
+            Rate = 14f, Area = new Vector3(4f * ViewSize * 1.6f, 1f, 0f), MinLifetime = 2.5f, MaxLifetime = 4f, MinSize = 0.2f, MaxSize = 0.5f,
         });
         return particles;
     }
@@ -82,6 +84,8 @@ public sealed class GolfBackdropBuilder
             tile.Transform.Position = new Vector3(i * BackGroundScrollerController.Range, bottom, BackdropDepth);
             tiles[i] = tile;
             pictures[i] = Quad(world, tile, "Picture", new Vector2(BackGroundScrollerController.Range, height), height / 2f);
+            // Hazed over the sky, so the course in front stands out from the hills behind.
+            pictures[i].Color = Color.White.WithAlpha(0.55f);
             // The fill reaches far below, so a camera over a low ground never sees past it.
             fills[i] = Quad(world, tile, "Bottom", new Vector2(BackGroundScrollerController.Range, 400f), -200f + 0.05f, _plain.Value);
         }

@@ -12,11 +12,16 @@ public sealed class GolfCourseBuilder
 {
     public const int PlayerLayer = 8;
     public const int GroundLayer = 9;
-    public const float BallRadius = 0.35f;
+    public const float BallRadius = 0.5f;
 
-    private readonly Lazy<Sprite> _ball = new(() => new Sprite("golf-ball", EffectArt.CreateSoftDot(64)));
+    /// <summary>Heavy enough that a drag across a third of the screen carries the ball about a screen.</summary>
+    public const float BallMass = 3.5f;
 
-    public sealed record Course(GroundManager Grounds, GameObject Ball, PlayerController Player, SpriteRenderer BallLook);
+    private readonly Lazy<Sprite> _dot = new(() => new Sprite("golf-ball", EffectArt.CreateSoftDot(64)));
+    private readonly Lazy<Sprite> _shaft = new(() => new Sprite("golf-arrow-shaft", GolfArt.CreateArrowShaft()));
+    private readonly Lazy<Sprite> _head = new(() => new Sprite("golf-arrow-head", GolfArt.CreateArrowHead()));
+
+    public sealed record Course(GroundManager Grounds, GameObject Ball, PlayerController Player, SpriteRenderer BallLook, TrailRenderer Trail);
 
     public Course Build(World world, GameManager round)
     {
@@ -40,13 +45,40 @@ public sealed class GolfCourseBuilder
         var ball = world.CreateObject("Ball");
         ball.Tag = GameManager.PlayerTag;
         ball.Transform.Position = new Vector3(0f, round.len / 2, 0.5f);
-        ball.AddComponent<Rigidbody2D>();
+        ball.AddComponent(new Rigidbody2D { Mass = BallMass });
         ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Layer = PlayerLayer });
-        var look = ball.AddComponent(new SpriteRenderer { Sprite = _ball.Value, Size = new Vector2(2f * BallRadius * 1.1f), DoubleSided = true });
+        var trail = ball.AddComponent(new TrailRenderer { Time = 0.45f, StartWidth = 1.6f * BallRadius, EndWidth = 0.1f * BallRadius });
+        var look = ball.AddComponent(new SpriteRenderer { Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true });
         look.Material.Lit = false;
+        var probe = world.CreateObject("CheckGround", ball);
+        probe.Transform.LocalPosition = new Vector3(0f, -BallRadius - 0.05f, 0f);
+        round.checkGround = probe;
         var player = ball.AddComponent<PlayerController>();
         round.playerController = player;
-        return new Course(grounds, ball, player, look);
+        BuildAim(world, round);
+        world.CreateObject("FlightPreview").AddComponent(new FlightPreview { ball = player, dotSprite = _dot.Value, dotSize = 0.35f, dotColor = new Color(1f, 1f, 1f, 0.8f) });
+        return new Course(grounds, ball, player, look, trail);
+    }
+
+    // The arrow starts where the press was and points the way the ball will go: against the drag.
+    private void BuildAim(World world, GameManager round)
+    {
+        round.isMoving = new Color(0.42f, 0.86f, 0.45f, 0.95f);
+        round.isNotMoving = new Color(0.95f, 0.38f, 0.33f, 0.95f);
+        var aim = world.CreateObject("InviArrow");
+        var inward = world.CreateObject("TargetInArrow", aim);
+        inward.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
+        var arrow = world.CreateObject("DragArrow");
+        var shaft = world.CreateObject("Body", arrow);
+        shaft.AddComponent(new SpriteRenderer { Sprite = _shaft.Value, Size = new Vector2(2f, 0.8f), DoubleSided = true }).Material.Lit = false;
+        var tip = world.CreateObject("TargetArrow", shaft);
+        tip.Transform.LocalPosition = new Vector3(-1f, 0f, 0f);
+        world.CreateObject("Head", arrow).AddComponent(new SpriteRenderer { Sprite = _head.Value, Size = new Vector2(1.8f, 1.8f), DoubleSided = true })
+            .Material.Lit = false;
+        round.inviArrow = aim;
+        round.targetInArrow = inward;
+        round.dragArrow = arrow;
+        round.targetArrow = tip;
     }
 
     private static GameObject Ground(World world, string tag, Vector3 place)

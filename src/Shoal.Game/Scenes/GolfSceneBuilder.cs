@@ -29,14 +29,16 @@ public sealed class GolfSceneBuilder
         var round = world.CreateObject("GameManager").AddComponent(new GameManager
         {
             targetFrameRate = 60,
+            minWindForce = -4f,
+            maxWindForce = 4f,
         });
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
         var course = _course.Build(world, round);
         backdrop.Follow.groundManager = course.Grounds;
-        backdrop.Controller.playerTransform = course.Ball;
         backdrop.Themes.ground = round.spriteMaterial;
         backdrop.Themes.player = course.BallLook;
+        backdrop.Themes.trailRender = course.Trail;
         _screens.Build(world);
     }
 

@@ -26,6 +26,13 @@ public sealed partial class GolfScreensBuilder
     private static readonly Vector2 BoxSize = new(220f, 100f);
     private const float Margin = 20f;
 
+    private static readonly Color WindColor = new(0.75f, 0.92f, 1f);
+
+    private readonly Lazy<Sprite[]> _windHeads = new(() =>
+    [
+        new Sprite("golf-wind-left", Art.GolfArt.CreateArrowHead()), new Sprite("golf-wind-right", Mirrored(Art.GolfArt.CreateArrowHead())),
+    ]);
+
     private readonly Lazy<Sprite[]> _switchIcons = new(() =>
     [
         new Sprite("golf-music-on", SwitchIcons.CreateMusic(true)), new Sprite("golf-music-off", SwitchIcons.CreateMusic(false)),
@@ -128,16 +135,37 @@ public sealed partial class GolfScreensBuilder
     }
 
     // The wind arrow of the ball's side goes into the holder; the box only frames it.
-    private static void BuildWindBox(World world, GameObject canvas, UIManager ui)
+    private void BuildWindBox(World world, GameObject canvas, UIManager ui)
     {
         var box = Box(world, canvas, "WindBox", new Vector2(1f, 0f), new Vector2(-(2f * Margin + BoxSize.X), 16f), BoxSize);
         BoxCaption(world, box, "WIND");
-        world.CreateObject(WindArrowHolderName, box).AddComponent(new Image
+        var holder = world.CreateObject(WindArrowHolderName, box);
+        holder.AddComponent(new Image
         {
             Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 38f), Size = new Vector2(BoxSize.X - 32f, 50f),
             Color = Color.Clear,
         });
+        BuildWindArrow(world, holder);
         ui.windBox = box;
+    }
+
+    // The wind's own arrow drives a shaft and one of two heads, so it reads the same in any window.
+    private void BuildWindArrow(World world, GameObject holder)
+    {
+        var shaft = world.CreateObject("WindBody", holder).AddComponent(new Image
+        {
+            Size = new Vector2(0f, 12f), Color = WindColor, CornerRadius = 6f,
+        });
+        Image Head(string name, Sprite sprite) => world.CreateObject(name, holder).AddComponent(new Image
+        {
+            Sprite = sprite, Size = new Vector2(30f, 30f), Color = WindColor, PreserveAspect = true,
+        });
+        var left = Head("WindHeadLeft", _windHeads.Value[0]);
+        var right = Head("WindHeadRight", _windHeads.Value[1]);
+        var head = world.CreateObject("WindHead", holder);
+        holder.AddComponent<Animator>();
+        var arrow = holder.AddComponent(new WindArrow { body = shaft.GameObject, head = head });
+        holder.AddComponent(new WindArrowLook { arrow = arrow, shaft = shaft, headLeft = left, headRight = right });
     }
 
     private static GameObject Box(World world, GameObject parent, string name, Vector2 corner, Vector2 offset, Vector2 size)
@@ -160,4 +188,18 @@ public sealed partial class GolfScreensBuilder
             Text = "0", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 36f),
             Size = new Vector2(BoxSize.X - 24f, 56f), FontSize = 46f, Color = color,
         });
+
+    private static Engine.Drawing.PixelImage Mirrored(Engine.Drawing.PixelImage image)
+    {
+        var mirrored = new Engine.Drawing.PixelImage(image.Width, image.Height);
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                var (r, g, b, a) = image.GetPixel(image.Width - 1 - x, y);
+                mirrored.SetPixel(x, y, r, g, b, a);
+            }
+        }
+        return mirrored;
+    }
 }

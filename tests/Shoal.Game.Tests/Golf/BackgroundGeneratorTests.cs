@@ -50,7 +50,7 @@ public sealed class BackgroundGeneratorTests
         Assert.Equal(t.effectFallingColor, generator.fallingEffect!.StartColor);
         Assert.Equal(t.ballColor, generator.player!.Color);
         Assert.Equal(t.trailColor, generator.trailRender!.StartColor);
-        Assert.Equal(t.trailColor, generator.trailRender.EndColor);
+        Assert.Equal(t.trailColor.WithAlpha(0f), generator.trailRender.EndColor);
     }
 
     [Fact]

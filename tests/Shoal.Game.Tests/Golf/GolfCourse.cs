@@ -64,6 +64,8 @@ internal sealed class GolfCourse
         });
         Step();
         Round.StartGame();
+        // The ball takes its strokes and settings as it starts, in the first frame of play.
+        Step();
     }
 
     public World World { get; }

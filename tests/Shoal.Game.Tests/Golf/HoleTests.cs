@@ -64,6 +64,8 @@ public sealed class HoleTests
     public void A_ball_is_holed_only_once_it_rests_and_only_once_however_long_it_rests()
     {
         var course = new GolfCourse();
+        // Held, the ball's own rest test cannot report it at rest.
+        course.Player.Enabled = false;
         course.Player.canDrag = false;
         course.PutBall(GolfCourse.OverCup(course.Ground2));
         course.Step(120);
@@ -71,6 +73,7 @@ public sealed class HoleTests
         Assert.Equal(0, course.Score);
         Assert.False(course.Player.canHit);
 
+        course.Player.Enabled = true;
         course.Player.canDrag = true;
         course.Step(240);
 
