@@ -31,6 +31,8 @@ public sealed class GolfSceneBuilder
             targetFrameRate = 60,
             minWindForce = -4f,
             maxWindForce = 4f,
+            // As far over the ground as the first view is over the tee, for this view's size.
+            distanceBottoCam = GolfBackdropBuilder.ViewSize / 2f,
         });
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Shoal.Engine.Physics2D;
+using Shoal.Game.Golf;
+using Shoal.Game.Progress;
+using Vantry;
+
+namespace Shoal.Game.Tests.Golf;
+
+/// <summary>A whole round in the real golf scene: real physics, strikes through the pointer, the screens by their buttons.</summary>
+[Collection(SharedStateCollection.Name)]
+public sealed class GolfRoundPlayTests : IDisposable
+{
+    private readonly GameRun _run;
+
+    public GolfRoundPlayTests()
+    {
+        GameManager.isRestart = false;
+        _run = new GameRun("Main");
+    }
+
+    public void Dispose() => GameManager.isRestart = false;
+
+    private GameManager Round => GameManager.Instance!;
+    private PlayerController Ball => Round.playerController!;
+    private Rigidbody2D Body => Ball.GameObject.GetComponent<Rigidbody2D>()!;
+    private GroundManager Grounds => _run.World.FindWithTag("GroundGenerator")!.GetComponent<GroundManager>()!;
+    private GroundGenerator InPlay =>
+        _run.World.FindWithTag(Grounds.currentGround == 1 ? "Ground1" : "Ground2")!.GetComponent<GroundGenerator>()!;
+
+    private bool StepUntil(Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < seconds / GameRun.Frame && !done(); i++)
+            _run.Step();
+        return done();
+    }
+
+    // Presses above the ball, drags and lets go, as a player does.
+    private void Strike(Vector2 drag)
+    {
+        var from = new Vector2(640f, 200f);
+        _run.Input.MovePointer(from);
+        _run.Step();
+        _run.Input.PressButton();
+        _run.Step();
+        for (var i = 1; i <= 6; i++)
+        {
+            _run.Input.MovePointer(from + drag * i / 6f);
+            _run.Step();
+        }
+        _run.Input.ReleaseButton();
+        _run.Step();
+    }
+
+    // Still, and seen still by the ball's own rest test across a whole check.
+    private bool AtRest()
+    {
+        var still = 0f;
+        return StepUntil(() => (still = Ball.canDrag && Body.Velocity.Length() < 0.01f ? still + GameRun.Frame : 0f) > Ball.checkRate * 1.5f, 12f);
+    }
+
+    [Fact]
+    public void A_round_strikes_rests_holes_pans_runs_out_of_strokes_and_restarts_into_play()
+    {
+        Assert.Equal(GameState.Prepare, Round.GameState);
+        Assert.True(GameRun.IsShown(_run.World.Find("PlayButton")));
+        _run.Click("PlayButton");
+        Assert.Equal(GameState.Playing, Round.GameState);
+        Assert.True(AtRest());
+        Assert.Equal(Round.numberOfStroke, Ball.hitcount);
+
+        // A strike: the ball flies, costs a stroke, and comes to rest again.
+        var tee = Body.Position;
+        Strike(new Vector2(-120f, 40f));
+        Assert.Equal(Round.numberOfStroke - 1, Ball.hitcount);
+        Assert.True(StepUntil(() => Vector2.Distance(Body.Position, tee) > 1f, 2f));
+        Assert.True(AtRest());
+
+        // Dropped into the cup it is holed: a point, three strokes, the pan to the next ground.
+        var played = InPlay;
+        var cup = played.Transform.TransformPoint(played.vertices[played.middlePoint]);
+        var strokes = Ball.hitcount;
+        Body.MovePosition(new Vector2(cup.X, cup.Y + 1f));
+        Body.Velocity = Vector2.Zero;
+        Assert.True(StepUntil(() => ScoreManager.Instance!.Score == 1, 4f));
+        Assert.Equal(strokes + Round.strokeAdd, Ball.hitcount);
+        var follower = _run.World.MainCamera!.GameObject.GetComponent<CameraFollow>()!;
+        Assert.True(follower.isMoving);
+        Assert.True(StepUntil(() => !follower.isMoving, Round.smoothTime + 3f));
+        Assert.True(Ball.canHit);
+        Assert.NotSame(played, InPlay);
+
+        // Strikes until none is left: the round ends a second after the last rest, its screen a second later.
+        var guard = 0;
+        while (Ball.hitcount > 0 && guard++ < 20)
+        {
+            Assert.True(AtRest(), $"drag {Ball.canDrag} hit {Ball.canHit} v {Body.Velocity} at {Body.Position} strokes {Ball.hitcount} sleeping {Body.IsSleeping}");
+            Strike(new Vector2(-30f, 10f));
+        }
+        Assert.True(StepUntil(() => Round.GameState == GameState.GameOver, 15f));
+        var over = _run.World.Find("RestartButton");
+        Assert.False(GameRun.IsShown(over));
+        Assert.True(StepUntil(() => GameRun.IsShown(_run.World.Find("RestartButton")), 1.5f));
+
+        var ended = Round;
+        _run.Click("RestartButton");
+        Assert.True(StepUntil(() => GameManager.Instance is { } next && next != ended, 1f));
+        _run.Step();
+        Assert.Equal(GameState.Playing, GameManager.Instance!.GameState);
+        Assert.Equal(0, ScoreManager.Instance!.Score);
+        Assert.Equal(1, ScoreManager.Instance.HighScore);
+        Assert.False(GameRun.IsShown(_run.World.Find("PlayButton")));
+    }
+}
