@@ -121,6 +121,8 @@ public sealed partial class GolfScreensBuilder
         var card = Card(world, canvas, "GameOverCard", new Vector2(600f, 260f));
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
+        var summary = Text(world, card, "RoundSummary", "", new Vector2(0f, 100f), new Vector2(540f, 40f), 28f, PanelWidgets.Caption);
+        card.AddComponent(new RoundSummary { label = summary });
         Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
             fontSize: 36f);
         return card;

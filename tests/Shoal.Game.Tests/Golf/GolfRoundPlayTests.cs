@@ -100,6 +100,7 @@ public sealed class GolfRoundPlayTests : IDisposable
         var over = _run.World.Find("RestartButton");
         Assert.False(GameRun.IsShown(over));
         Assert.True(StepUntil(() => GameRun.IsShown(_run.World.Find("RestartButton")), 1.5f));
+        Assert.Equal("1 hole   \u2022   Best 1", _run.World.Find("RoundSummary")!.GetComponent<Shoal.Engine.UI.Label>()!.Text);
 
         var ended = Round;
         _run.Click("RestartButton");
