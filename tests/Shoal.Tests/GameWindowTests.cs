@@ -43,4 +43,34 @@ public class GameWindowTests
             Raylib.UnloadImage(picture);
         }
     }
+
+    [WindowFact]
+    public void The_golf_scene_draws_its_ground_in_front_of_the_sky()
+    {
+        using var data = new TempFolder();
+        var shot = System.IO.Path.Combine(data.Path, "golf.png");
+        var error = new StringWriter();
+
+        var code = Launcher.Run(["--scene", "Main", "--frames", "20", "--screenshot", shot, "--seed", "5", "--data-dir", data.Path], new StringWriter(), error);
+
+        Assert.True(code == Launcher.ExitOk, error.ToString());
+        var picture = Raylib.LoadImage(shot);
+        try
+        {
+            // Below the first tee, at the left edge and clear of the buttons, lies solid ground in one colour.
+            var ground = Raylib.GetImageColor(picture, 40, 660);
+            for (var y = 640; y < 715; y += 5)
+            {
+                for (var x = 10; x < 90; x += 5)
+                    Assert.Equal(ground, Raylib.GetImageColor(picture, x, y));
+            }
+            var sky = Raylib.GetImageColor(picture, 40, 200);
+            var difference = Math.Abs(ground.R - sky.R) + Math.Abs(ground.G - sky.G) + Math.Abs(ground.B - sky.B);
+            Assert.True(difference > 60, $"ground {ground} and sky {sky} look alike");
+        }
+        finally
+        {
+            Raylib.UnloadImage(picture);
+        }
+    }
 }
