@@ -31,46 +31,11 @@ public class PuzzleSoundsTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void Each_sound_is_a_clean_clip_of_its_length(string name, double shortest, double longest)
-    {
-        var clip = Makers[name]();
-        var samples = clip.Samples;
-
-        Assert.Equal(44100, clip.SampleRate);
-        Assert.InRange(clip.Length, shortest, longest);
-        Assert.All(samples, s => Assert.True(float.IsFinite(s)));
-        Assert.InRange(ClipMeasure.Peak(samples), 0.3f, 1f);
-        // Starts and stops at rest, or the speaker clicks.
-        Assert.True(MathF.Abs(samples[0]) < 0.01f, $"{name} starts at {samples[0]}");
-        Assert.True(MathF.Abs(samples[^1]) < 0.01f, $"{name} ends at {samples[^1]}");
-        var lastFiveMs = samples.AsSpan(samples.Length - clip.SampleRate / 200);
-        Assert.True(ClipMeasure.Rms(lastFiveMs) < 0.01, $"{name} is still sounding at its end");
-    }
+    public void Each_sound_is_a_clean_clip_of_its_length(string name, double shortest, double longest) =>
+        EffectClipChecks.AssertClean(name, Makers[name](), shortest, longest);
 
     [Fact]
-    public void No_two_sounds_are_alike()
-    {
-        var measured = Makers.ToDictionary(m => m.Key, m =>
-        {
-            var clip = m.Value();
-            return (clip.Length, Centroid: ClipMeasure.SpectralCentroid(clip.Samples, clip.SampleRate), Crossings: ClipMeasure.ZeroCrossingRate(clip.Samples, clip.SampleRate));
-        });
-        var names = measured.Keys.ToArray();
-        for (var a = 0; a < names.Length; a++)
-        {
-            for (var b = a + 1; b < names.Length; b++)
-            {
-                var x = measured[names[a]];
-                var y = measured[names[b]];
-                // Log ratios: a sound twice as long counts as much as one twice as bright.
-                var distance = Math.Sqrt(
-                    Math.Pow(Math.Log(x.Length / y.Length), 2) +
-                    Math.Pow(Math.Log(x.Centroid / y.Centroid), 2) +
-                    Math.Pow(Math.Log(x.Crossings / y.Crossings), 2));
-                Assert.True(distance > 0.3, $"{names[a]} and {names[b]} are too alike ({distance:F2}): {x} vs {y}");
-            }
-        }
-    }
+    public void No_two_sounds_are_alike() => EffectClipChecks.AssertNoTwoAlike(Makers);
 
     [Fact]
     public void Every_call_gives_the_same_samples()
