@@ -25,6 +25,9 @@ public sealed class GolfStriker : Component
     /// <summary>How much each strike's speed is varied, so that some strikes miss as a player's do.</summary>
     public float spread = 0.01f;
 
+    private GroundGenerator? _lastGround;
+    private int _tries;
+
     public int Strikes { get; private set; }
 
     /// <summary>Frames since the last strike; a long run of them means the ball is stuck.</summary>
@@ -49,8 +52,14 @@ public sealed class GolfStriker : Component
         var from = ball.Transform.Position;
         var radius = ball.cCollider?.Radius ?? 0.5f;
         var target = new Vector2(cup.X, cup.Y + radius);
-        var launch = Aim(new Vector2(from.X, from.Y), target, body.Mass, body.LinearDrag, body.GravityScale);
-        launch *= 1f + World.Random.Range(-spread, spread);
+        // A miss that rests where it started would repeat for ever: each retry from one ground takes
+        // the next angle and a wider spread.
+        if (ground != _lastGround)
+            (_lastGround, _tries) = (ground, 0);
+        var launch = Aim(new Vector2(from.X, from.Y), target, body.Mass, body.LinearDrag, body.GravityScale, _tries);
+        var wobble = spread * (1 + Math.Min(_tries, 4));
+        launch *= 1f + World.Random.Range(-wobble, wobble);
+        _tries++;
         // The strike a release makes: one physics step's force, a stroke spent, the rest test restarted.
         body.AddForce(launch * body.Mass / Time.FixedDeltaTime);
         ball.hitcount--;
@@ -62,13 +71,13 @@ public sealed class GolfStriker : Component
     }
 
     /// <summary>The launch velocity that lands on <paramref name="target"/>, from the first angle that reaches it.</summary>
-    private Vector2 Aim(Vector2 from, Vector2 target, float mass, float drag, float gravityScale)
+    private Vector2 Aim(Vector2 from, Vector2 target, float mass, float drag, float gravityScale, int first)
     {
         var side = target.X >= from.X ? 1f : -1f;
         var maxSpeed = MaxTravelPerStep / Time.FixedDeltaTime;
-        foreach (var degrees in Angles)
+        for (var k = 0; k < Angles.Length; k++)
         {
-            var angle = degrees * MathF.PI / 180f;
+            var angle = Angles[(first + k) % Angles.Length] * MathF.PI / 180f;
             var direction = new Vector2(side * MathF.Cos(angle), MathF.Sin(angle));
             float low = 0f, high = maxSpeed;
             if (Overshoot(from, target, direction * high, mass, drag, gravityScale) < 0f)
