@@ -65,7 +65,7 @@ public static class BareRaylibLoop
         return times;
     }
 
-    private static Vector3[] Corners(SpriteRenderer renderer)
+    internal static Vector3[] Corners(SpriteRenderer renderer)
     {
         var matrix = renderer.Transform.LocalToWorld;
         var half = renderer.Size / 2f;
@@ -78,7 +78,7 @@ public static class BareRaylibLoop
         ];
     }
 
-    private static unsafe Texture2D Upload(PixelImage image)
+    internal static unsafe Texture2D Upload(PixelImage image)
     {
         fixed (byte* pixels = image.Pixels)
         {

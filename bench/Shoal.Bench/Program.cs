@@ -3,11 +3,14 @@ using Shoal.Bench;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
+var golfOnly = args.Contains("--golf-only");
 if (!args.Contains("--window-only"))
+    GolfReport.PrintHeadless(GolfBench.Run(frames: 10_000));
+if (!args.Contains("--window-only") && !golfOnly)
 {
     RunHeadless(frames);
     LevelRunBench.RunAndPrint();
@@ -18,7 +21,9 @@ if (!WindowBench.DisplayAvailable)
     Console.WriteLine("window: skipped (no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
     return;
 }
-RunWindow();
+if (!golfOnly)
+    RunWindow();
+GolfReport.PrintWindow(GolfWindowBench.Run(frames: 600));
 
 static void RunHeadless(int frames)
 {

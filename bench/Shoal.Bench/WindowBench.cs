@@ -26,7 +26,7 @@ public static class WindowBench
     }
 
     // The music is composed on worker threads once per process; let that finish so it slows no run.
-    private static void WaitForMusic()
+    internal static void WaitForMusic()
     {
         var music = MusicLibrary.Composed;
         for (var i = 0; i < music.Count; i++)
