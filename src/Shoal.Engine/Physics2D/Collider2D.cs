@@ -11,7 +11,7 @@ namespace Shoal.Engine.Physics2D;
 /// </summary>
 public abstract class Collider2D : Component
 {
-    private const float DefaultFriction = 0.4f;
+    internal const float DefaultFriction = 0.4f;
 
     private readonly List<Fixture> _fixtures = new(1);
     private PhysicsBody? _ownBody;

@@ -46,7 +46,7 @@ public sealed class PolygonCollider2D : Collider2D
             created.Add(body.CreateFixture(new PolygonShape(piece, 1f)));
     }
 
-    private static Vertices Weld(Vector2[] points, Vector2 offset)
+    internal static Vertices Weld(Vector2[] points, Vector2 offset)
     {
         var welded = new Vertices(points.Length);
         foreach (var point in points)

@@ -48,6 +48,10 @@ public sealed partial class GameManager : Component
     public float minFallingSpeed = -20f;
     public float maxFallingSpeed = 5f;
     public float ratioWithWindForce = 1f;
+
+    /// <summary>Every new ground is checked by simulated strikes and drawn again when none reaches its cup.</summary>
+    public bool checkReachable;
+
     public PlayerController? playerController;
     public ParticleSystem? fallingEffect;
 
@@ -58,6 +62,9 @@ public sealed partial class GameManager : Component
     public static event Action<GameState, GameState> GameStateChanged = static delegate { };
 
     public static GameManager? Instance { get; private set; }
+
+    /// <summary>The reach check of the grounds, with its figures.</summary>
+    public ReachCheck Reach { get; } = new();
 
     private ParticleSystem? velocity;
     private float curWindForce;

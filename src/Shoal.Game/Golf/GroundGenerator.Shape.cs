@@ -12,6 +12,17 @@ public abstract partial class GroundGenerator
     {
         if (Settings is not { } settings || vertices.Length == 0)
             return;
+        // Ground 1's open first look is never played, so only walled grounds are checked.
+        if (walledHole && settings.checkReachable)
+            DrawUntilReachable(settings, start, second, continueOther);
+        else
+            DrawPoints(settings, start, second, walledHole, continueOther);
+        Output(settings, walledHole);
+    }
+
+    /// <summary>One draw of the wind and the points, in place.</summary>
+    private void DrawPoints(GameManager settings, Vector3 start, Vector3 second, bool walledHole, bool continueOther)
+    {
         if (walledHole)
             DrawWind(settings);
         var n = settings.levelComplicated;
@@ -45,7 +56,10 @@ public abstract partial class GroundGenerator
         vertices[endPoint] = start + new Vector3(settings.width, 0f, 0f);
         vertices[endPoint + 1] = start + new Vector3(settings.width, -settings.len, 0f);
         vertices[endPoint + 2] = start + new Vector3(0f, -settings.len, 0f);
+    }
 
+    private void Output(GameManager settings, bool walledHole)
+    {
         pCollider!.Points = GroundFan.Outline(vertices);
         mesh!.Vertices = vertices;
         mesh.Triangles = GroundFan.Triangles(vertices.Length);

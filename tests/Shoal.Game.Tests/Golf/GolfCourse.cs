@@ -21,7 +21,10 @@ internal sealed class GolfCourse
     public const int PlayerLayer = 8;
     public static readonly AudioClip WinClip = new("win", new float[4410]);
 
-    public GolfCourse(Action<GameManager>? configure = null, int seed = 7)
+    /// <param name="viewSize">The camera's orthographic half-height; the scene's is 20.</param>
+    /// <param name="ballRadius">The scene's ball has a radius of 0.5.</param>
+    /// <param name="ballMass">The scene's ball weighs 3.5.</param>
+    public GolfCourse(Action<GameManager>? configure = null, int seed = 7, float viewSize = 5f, float ballRadius = BallRadius, float ballMass = 1f)
     {
         World = new World(new MemoryStore(), seed: seed);
         World.Physics2D.Layers.SetName(PlayerLayer, GameManager.PlayerTag);
@@ -37,6 +40,7 @@ internal sealed class GolfCourse
         var cameraObject = World.CreateObject("Main Camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.Orthographic = true;
+        camera.OrthographicSize = viewSize;
         Follower = cameraObject.AddComponent<CameraFollow>();
 
         var settings = new GameManager { targetFrameRate = 60 };
@@ -48,9 +52,9 @@ internal sealed class GolfCourse
 
         Ball = World.CreateObject("Ball");
         Ball.Tag = GameManager.PlayerTag;
-        BallBody = Ball.AddComponent<Rigidbody2D>();
+        BallBody = Ball.AddComponent(new Rigidbody2D { Mass = ballMass });
         var circle = Ball.AddComponent<CircleCollider2D>();
-        circle.Radius = BallRadius;
+        circle.Radius = ballRadius;
         circle.Layer = PlayerLayer;
         Player = Ball.AddComponent<PlayerController>();
 
