@@ -132,7 +132,10 @@ public sealed partial class PlayerController : Component
     {
         if (checkGround is null)
             return false;
-        var probe = checkGround.Transform.Position;
+        // A probe carried by the ball turns as it rolls; below the ball is where the ground is, whatever its spin.
+        var probe = checkGround.Transform.Parent == Transform
+            ? Transform.Position + checkGround.Transform.LocalPosition
+            : checkGround.Transform.Position;
         return World.Physics2D.OverlapCircle(new Vector2(probe.X, probe.Y), checkGroundRadius, layer) is not null;
     }
 

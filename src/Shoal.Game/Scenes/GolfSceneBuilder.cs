@@ -29,6 +29,7 @@ public sealed class GolfSceneBuilder
         var round = world.CreateObject("GameManager").AddComponent(new GameManager
         {
             targetFrameRate = 60,
+            checkReachable = true,
             minWindForce = -4f,
             maxWindForce = 4f,
             // As far over the ground as the first view is over the tee, for this view's size.

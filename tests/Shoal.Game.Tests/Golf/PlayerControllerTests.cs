@@ -30,6 +30,20 @@ public sealed class PlayerControllerTests
         Assert.True(length == 0f || _rig.Ball.Transform.Position.X < released.X);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    public void A_ball_on_the_ground_counts_as_grounded_however_it_has_turned(float degrees)
+    {
+        var rig = new BallRig();
+        rig.Settle();
+        rig.Ball.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        rig.Step();
+
+        Assert.True(rig.Ball.isGrounded);
+    }
+
     [Fact]
     public void A_second_release_before_the_ball_settles_again_does_not_strike()
     {
