@@ -9,7 +9,7 @@ namespace Shoal.Engine.Physics2D;
 /// <summary>
 /// A private physics world of one ball and one static outline, with no scene objects, for asking where
 /// a ball would go without disturbing the live world. Its ball is built as a <see cref="Rigidbody2D"/>
-/// and a <see cref="CircleCollider2D"/> build theirs (own mass, drag, bullet),
+/// and a <see cref="CircleCollider2D"/> build theirs (own mass, drag, rolling resistance, bullet),
 /// its ground as a static <see cref="PolygonCollider2D"/> builds a loop of edges. The library keeps scratch state in static fields:
 /// step it on the thread that steps the live world, never beside it.
 /// </summary>
@@ -21,8 +21,12 @@ public sealed class BallSimulation2D
     private Fixture? _outline;
     private PhysicsMaterial2D? _groundSurface;
 
-    public BallSimulation2D(float radius, float mass, PhysicsMaterial2D? surface = null, float linearDrag = 0f, float angularDrag = 0.05f)
+    private readonly float _rollingResistance;
+
+    public BallSimulation2D(float radius, float mass, PhysicsMaterial2D? surface = null, float linearDrag = 0f, float angularDrag = 0.05f,
+        float rollingResistance = 0f)
     {
+        _rollingResistance = rollingResistance;
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(radius);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(mass);
         _world = new AetherWorld(new AetherVector2(0f, -9.81f));
@@ -105,6 +109,7 @@ public sealed class BallSimulation2D
             _outline.Friction = _groundSurface.Friction;
             _outline.Restitution = _groundSurface.Bounciness;
         }
+        RollingResistance.Apply(_ball, _rollingResistance, deltaTime);
         _world.Step(deltaTime);
     }
 }

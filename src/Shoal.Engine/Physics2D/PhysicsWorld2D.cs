@@ -55,7 +55,7 @@ public sealed class PhysicsWorld2D
         for (var i = 0; i < _bodies.Count; i++)
         {
             _bodies[i].TakeTransform();
-            _bodies[i].Owner?.BeforeStep(Gravity);
+            _bodies[i].Owner?.BeforeStep(Gravity, deltaTime);
         }
         for (var i = 0; i < _colliders.Count; i++)
             _colliders[i].RefreshMaterial();

@@ -64,6 +64,9 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Slows the body in proportion to its speed, in and out of contact.</summary>
+    /// <summary>How fast a body loses speed while it touches something, in units per second each second; 0 for none.</summary>
+    public float RollingResistance { get; set; }
+
     public float LinearDrag
     {
         get => _linearDrag;
@@ -207,11 +210,14 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Applies what the library keeps per body but does not model itself: the gravity scale.</summary>
-    internal void BeforeStep(Vector2 gravity)
+    internal void BeforeStep(Vector2 gravity, float deltaTime)
     {
         var body = Body!.Body;
-        if (_gravityScale != 1f && _bodyType == RigidbodyType2D.Dynamic && body.Awake && _gravityScale != 0f)
+        if (_bodyType != RigidbodyType2D.Dynamic)
+            return;
+        if (_gravityScale != 1f && body.Awake && _gravityScale != 0f)
             body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
+        Physics2D.RollingResistance.Apply(body, RollingResistance, deltaTime);
     }
 
     /// <summary>The library sets mass from shape areas; this body keeps its own mass and scales the inertia to match.</summary>

@@ -52,6 +52,7 @@ public abstract partial class GroundGenerator
             _ballBody.Mass,
             _ballBody.LinearDrag,
             _ballBody.AngularDrag,
+            _ballBody.RollingResistance,
             surface,
             pCollider?.SharedMaterial,
             physics.Gravity * _ballBody.GravityScale,

@@ -15,6 +15,7 @@ public readonly record struct ReachBall(
     float Mass,
     float LinearDrag,
     float AngularDrag,
+    float RollingResistance,
     PhysicsMaterial2D Surface,
     PhysicsMaterial2D? GroundSurface,
     Vector2 Gravity,

@@ -102,7 +102,7 @@ public sealed class ReachCheck
     {
         if (_simulation is null || !SameBall(_simulated, ball))
         {
-            _simulation = new BallSimulation2D(ball.Radius, ball.Mass, ball.Surface, ball.LinearDrag, ball.AngularDrag);
+            _simulation = new BallSimulation2D(ball.Radius, ball.Mass, ball.Surface, ball.LinearDrag, ball.AngularDrag, ball.RollingResistance);
             _simulated = ball with { Surface = new PhysicsMaterial2D { Friction = ball.Surface.Friction, Bounciness = ball.Surface.Bounciness } };
         }
         _simulation.Gravity = ball.Gravity;
@@ -111,6 +111,7 @@ public sealed class ReachCheck
 
     private static bool SameBall(in ReachBall a, in ReachBall b) =>
         a.Radius == b.Radius && a.Mass == b.Mass && a.LinearDrag == b.LinearDrag && a.AngularDrag == b.AngularDrag &&
+        a.RollingResistance == b.RollingResistance &&
         a.Surface.Friction == b.Surface.Friction && a.Surface.Bounciness == b.Surface.Bounciness;
 
     /// <summary>

@@ -17,7 +17,10 @@ public sealed class GolfCourseBuilder
     /// <summary>Heavy enough that a drag across a third of the screen carries the ball about a screen.</summary>
     public const float BallMass = 3.5f;
 
-    public const float BallSpinDrag = 2f;
+    public const float BallSpinDrag = 0.5f;
+
+    /// <summary>Enough to hold a ball still on a slope of about seven degrees and end a roll within a few seconds.</summary>
+    public const float BallRollingResistance = 1.2f;
 
     private readonly Lazy<Sprite> _dot = new(() => new Sprite("golf-ball", EffectArt.CreateSoftDot(64)));
     private readonly Lazy<Sprite> _shaft = new(() => new Sprite("golf-arrow-shaft", GolfArt.CreateArrowShaft()));
@@ -47,9 +50,9 @@ public sealed class GolfCourseBuilder
         var ball = world.CreateObject("Ball");
         ball.Tag = GameManager.PlayerTag;
         ball.Transform.Position = new Vector3(0f, round.len / 2, 0.5f);
-        // A rolling ball feels no drag through its contact, only through its spin: without some, it
-        // creeps along a flat tee for a minute before it counts as at rest.
-        ball.AddComponent(new Rigidbody2D { Mass = BallMass, AngularDrag = BallSpinDrag });
+        // A rolling ball feels no drag through its contact: without spin drag and some resistance to
+        // rolling it creeps along a flat tee, or down a gentle slope, for a minute before it is at rest.
+        ball.AddComponent(new Rigidbody2D { Mass = BallMass, AngularDrag = BallSpinDrag, RollingResistance = BallRollingResistance });
         ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Layer = PlayerLayer });
         var trail = ball.AddComponent(new TrailRenderer { Time = 0.45f, StartWidth = 1.6f * BallRadius, EndWidth = 0.1f * BallRadius });
         var look = ball.AddComponent(new SpriteRenderer { Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true });
