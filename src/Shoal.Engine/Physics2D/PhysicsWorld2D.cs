@@ -131,6 +131,15 @@ public sealed class PhysicsWorld2D
             return true;
         fixture.Body.GetTransform(out var place);
         var shape = fixture.Shape;
+        // The library's general overlap test allocates on every call; ground outlines and balls,
+        // asked every frame by a ball's ground probe, are measured directly instead.
+        if (shape is ChainShape chain)
+        {
+            if (!TouchesEdges(chain, fixture.Body.GetLocalPoint(ref _probePlace.p), _probe.Radius + chain.Radius))
+                return true;
+            _overlapFound = collider;
+            return false;
+        }
         for (var child = 0; child < shape.ChildCount; child++)
         {
             if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(_probe, 0, shape, child, ref _probePlace, ref place))
@@ -140,6 +149,29 @@ public sealed class PhysicsWorld2D
             }
         }
         return true;
+    }
+
+    private static bool TouchesEdges(ChainShape chain, AetherVector2 centre, float reach)
+    {
+        var points = chain.Vertices;
+        var reachSquared = reach * reach;
+        for (int i = 0, j = points.Count - 1; i < points.Count; j = i++)
+        {
+            if (DistanceSquared(centre, points[j], points[i]) <= reachSquared)
+                return true;
+        }
+        return false;
+    }
+
+    private static float DistanceSquared(AetherVector2 p, AetherVector2 a, AetherVector2 b)
+    {
+        var abX = b.X - a.X;
+        var abY = b.Y - a.Y;
+        var length = abX * abX + abY * abY;
+        var t = length > 0f ? Math.Clamp(((p.X - a.X) * abX + (p.Y - a.Y) * abY) / length, 0f, 1f) : 0f;
+        var dx = p.X - (a.X + abX * t);
+        var dy = p.Y - (a.Y + abY * t);
+        return dx * dx + dy * dy;
     }
 
     // A ground outline is only its edges, and the broad phase sees only them: a probe wholly

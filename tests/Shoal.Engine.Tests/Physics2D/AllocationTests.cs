@@ -27,7 +27,22 @@ public class AllocationTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(ball.Velocity.Length() > 0.1f, "the ball should still be rolling");
-        // About 270 bytes a frame today: the library's overlap test takes 64 a call, the step the rest.
+        // The step's own bookkeeping; the probe against an outline takes nothing.
         Assert.True(allocated / 200 <= 512, $"{allocated / 200} bytes a frame");
+    }
+
+    [Fact]
+    public void A_probe_touching_a_ground_outline_allocates_nothing()
+    {
+        var scene = new PhysicsScene();
+        scene.AddGround(CupGround.Build());
+        var probe = new Vector2(-20f, CupGround.Surface(-20f) + 0.05f);
+        Assert.NotNull(scene.Physics.OverlapCircle(probe, 0.1f));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            scene.Physics.OverlapCircle(probe, 0.1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
