@@ -5,6 +5,7 @@ using Shoal.Desktop.Input;
 using Shoal.Desktop.Logging;
 using Shoal.Desktop.Rendering;
 using Shoal.Desktop.Screenshots;
+using Shoal.Desktop.Services;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Desktop;
@@ -51,6 +52,9 @@ public sealed class DesktopHost
         }
 
         var previousInput = world.Input.Source;
+        var previousCapture = world.Services.FrameCapture;
+        var previousClipboard = world.Services.Clipboard;
+        var capture = new RaylibFrameCapture();
         SceneRenderer? renderer = null;
         RaylibAudioOutput? audio = null;
         try
@@ -59,9 +63,11 @@ public sealed class DesktopHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
             world.Input.Source = new RaylibInput();
+            world.Services.FrameCapture = capture;
+            world.Services.Clipboard = new RaylibClipboard();
             renderer = new SceneRenderer(fonts, world.Log, RendererDrawers.Standard());
             audio = Options.Audio ? RaylibAudioOutput.Open(world) : null;
-            return Loop(world, renderer, audio);
+            return Loop(world, renderer, audio, capture);
         }
         finally
         {
@@ -70,10 +76,12 @@ public sealed class DesktopHost
             fonts.Dispose();
             Raylib.CloseWindow();
             world.Input.Source = previousInput;
+            world.Services.FrameCapture = previousCapture;
+            world.Services.Clipboard = previousClipboard;
         }
     }
 
-    private DesktopRunResult Loop(World world, SceneRenderer renderer, RaylibAudioOutput? audio)
+    private DesktopRunResult Loop(World world, SceneRenderer renderer, RaylibAudioOutput? audio, RaylibFrameCapture capture)
     {
         // Sized for a short run; a far-off frame limit must not reserve memory for every frame up front.
         var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
@@ -101,6 +109,7 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             renderer.Draw(world);
             Options.FrameDrawn?.Invoke(world);
+            capture.AnswerRequests();
             if (last && Options.ScreenshotPath is { } path)
                 ScreenshotWriter.Save(path);
             Raylib.EndDrawing();

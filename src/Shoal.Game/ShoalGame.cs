@@ -1,6 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Analytics;
 using Shoal.Game.Scenes;
+using Shoal.Game.Services;
 using Shoal.Game.Sound;
 
 namespace Shoal.Game;
@@ -28,6 +29,7 @@ public static class ShoalGame
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null)
     {
+        GameServices.Install(world);
         var art = new ArtCatalog(kindsPerTemplate);
         var sounds = new SoundCatalog();
         var effects = new EffectTemplates(world.Templates, art);

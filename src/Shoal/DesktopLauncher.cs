@@ -1,4 +1,5 @@
 using Shoal.Desktop;
+using Shoal.Desktop.Services;
 using Shoal.Engine.Scenes;
 
 namespace Shoal;
@@ -13,6 +14,8 @@ internal static class DesktopLauncher
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
         });
+        // Links open in the player's browser only from the window; headless runs have no opener.
+        world.Services.LinkOpener = new XdgLinkOpener(world.Log);
         try
         {
             var result = host.Run(world);

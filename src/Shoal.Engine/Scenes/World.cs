@@ -61,6 +61,7 @@ public sealed class World
     public Logger Log { get; }
     public IKeyValueStore Store { get; }
     public ScreenSize Screen { get; } = new();
+    public Services.PlatformServices Services { get; } = new();
     public TemplateRegistry Templates { get; } = new();
     public SceneManager Scenes { get; } = new();
     public RoutineScheduler Routines { get; }

@@ -62,11 +62,12 @@ public sealed partial class UIManager
 
     public void HideSettingsUI() => SetShown(settingsUI, false);
 
-    /// <summary>Sharing waits for the screenshot sharer; until it comes there is nothing to hand the panel.</summary>
+    /// <summary>Hands the panel the round's picture and clip; nothing when sharing is off.</summary>
     public void ShowShareUI()
     {
-        if (shareUIController is null)
+        if (ScreenshotSharer.Instance is not { disableSharing: false } sharer || sharer.World != World)
             return;
+        (shareUIController as SharePanel)?.Receive(sharer.CapturedScreenshot, sharer.RecordedClip);
         SetShown(shareUI, true);
     }
 
@@ -90,8 +91,7 @@ public sealed partial class UIManager
         SetShown(musicOffBtn, off);
     }
 
-    /// <summary>The premium switch holder comes with the services; until then the premium features stay off.</summary>
-    public bool IsPremiumFeaturesEnabled() => false;
+    public bool IsPremiumFeaturesEnabled() => PremiumFeaturesManager.IsEnabled(World);
 
     private static void SetShown(GameObject? group, bool shown) => group?.SetActive(shown);
 }

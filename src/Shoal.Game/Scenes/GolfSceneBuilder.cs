@@ -25,6 +25,7 @@ public sealed class GolfSceneBuilder
     public void Build(World world)
     {
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
+        ServicesBuilder.BuildGolfServices(world);
         BuildSounds(world);
         var round = world.CreateObject("GameManager").AddComponent(new GameManager
         {

@@ -9,8 +9,11 @@ namespace Shoal.Game.Scenes;
 
 public sealed partial class GolfScreensBuilder
 {
-    /// <summary>The buttons of the services, the coins and the characters; they stay greyed out until those arrive.</summary>
-    public static readonly IReadOnlyList<string> UnavailableButtons = ["AchievementsButton", "DailyRewardButton", "CharactersButton", "RateButton"];
+    /// <summary>The buttons of the coins and the characters; they stay greyed out until those arrive.</summary>
+    public static readonly IReadOnlyList<string> UnavailableButtons = ["DailyRewardButton", "CharactersButton"];
+
+    public const string AchievementsButtonName = "AchievementsButton";
+    public const string RateButtonName = "RateButton";
 
     public const string LeaderboardButtonName = "LeaderboardButton";
 
@@ -27,10 +30,10 @@ public sealed partial class GolfScreensBuilder
         (string Name, string Text, Action? Click)[] row =
         [
             ("MainMenuButton", "Main Menu", ui.BackToMainMenu),
-            (UnavailableButtons[0], "Achievements", null),
-            (UnavailableButtons[1], "Daily Gift", null),
-            (UnavailableButtons[2], "Characters", null),
-            (UnavailableButtons[3], "Rate", null),
+            (AchievementsButtonName, "Achievements", ui.ShowAchievementsUI),
+            (UnavailableButtons[0], "Daily Gift", null),
+            (UnavailableButtons[1], "Characters", null),
+            (RateButtonName, "Rate", ui.RateApp),
         ];
         var first = -(row.Length - 1) * (RowButton.X + RowGap) / 2f;
         for (var i = 0; i < row.Length; i++)
@@ -48,11 +51,10 @@ public sealed partial class GolfScreensBuilder
         ui.soundOffBtn = Round(world, menu, "SoundOffButton", icons[3], Slot(0), Clicking(ui, ui.ToggleSound));
         ui.musicOnBtn = Round(world, menu, "MusicOnButton", icons[0], Slot(1), Clicking(ui, ui.ToggleMusic));
         ui.musicOffBtn = Round(world, menu, "MusicOffButton", icons[1], Slot(1), Clicking(ui, ui.ToggleMusic));
-        var leaderboard = Round(world, menu, LeaderboardButtonName, null, Slot(2), static () => { });
+        var leaderboard = Round(world, menu, LeaderboardButtonName, null, Slot(2), Clicking(ui, ui.ShowLeaderboardUI));
         var board = leaderboard.GetComponent<Button>()!;
         board.Text = "\u2605";
         board.FontSize = 34f;
-        board.Interactable = false;
         ui.leaderboardBtn = leaderboard;
     }
 

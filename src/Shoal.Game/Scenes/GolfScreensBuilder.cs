@@ -54,6 +54,7 @@ public sealed partial class GolfScreensBuilder
         BuildStrokeBox(world, canvas, ui);
         BuildWindBox(world, canvas, ui);
         BuildMenuButtons(world, canvas, ui);
+        BuildSharePanel(world, canvas, ui);
         return ui;
     }
 

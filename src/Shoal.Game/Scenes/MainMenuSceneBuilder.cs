@@ -6,6 +6,7 @@ using Shoal.Engine.UI;
 using Shoal.Game.Flow;
 using Shoal.Game.Progress;
 using Shoal.Game.UI;
+using Vantry;
 using static Shoal.Game.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
@@ -40,6 +41,7 @@ public sealed class MainMenuSceneBuilder
     {
         SceneCamera.Build(world, _art);
         world.CreateObject("FinalValues").AddComponent<FinalValues>();
+        ServicesBuilder.BuildPuzzleServices(world);
         // Coming back from a puzzle the old "UI" has already gone; anything left over is replaced.
         if (world.Find(PanelsBuilder.ObjectName) is { } stale)
             world.Destroy(stale);
@@ -85,8 +87,30 @@ public sealed class MainMenuSceneBuilder
             Button(world, menu, row2[i].Name, row2[i].Text, new Vector2(x, -64f), new Vector2(216f, 66f), Secondary, row2[i].Click, fontSize: 26f);
         }
         ShowProgress(world, menu);
+        BuildServiceButtons(world, menu);
         return menu;
     }
+
+    // Under the games: the leaderboards, the achievements, sharing and rating, all kept by the game itself.
+    private static void BuildServiceButtons(World world, GameObject menu)
+    {
+        var buttons = menu.AddComponent(new TestScriptVelto { sampleText = ShareText });
+        (string Name, string Text, Action Click)[] row =
+        [
+            ("LeaderboardsButton", "Leaderboards", buttons.ShowLeaderaBoard),
+            ("AchievementsButton", "Achievements", buttons.ShowAchievement),
+            ("ShareButton", "Share", buttons.ShareText),
+            ("RateButton", "Rate", buttons.RateMe),
+        ];
+        for (var i = 0; i < row.Length; i++)
+        {
+            var x = (i - 1.5f) * 196f;
+            Button(world, menu, row[i].Name, row[i].Text, new Vector2(x, 548f), new Vector2(180f, 50f), Secondary, row[i].Click,
+                anchor: new Vector2(0.5f, 0f), fontSize: 21f);
+        }
+    }
+
+    public const string ShareText = "I'm matching fish in Shoal, a puzzle under the sea. Can you beat my score?";
 
     private void BuildTitle(World world, GameObject menu)
     {

@@ -54,6 +54,7 @@ public sealed class PuzzleSceneBuilder
         BuildLight(world);
         BuildPanels(world);
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
+        ServicesBuilder.BuildPuzzleServices(world);
         var levels = world.CreateObject("LevelManager").AddComponent(new LevelManager { analytics = Analytics });
         var gems = world.CreateObject(FetchAllFishesConversion.ObjectName).AddComponent<FetchAllFishesConversion>();
         world.CreateObject("EventSystemChecker").AddComponent<EventSystemChecker>();

@@ -1,0 +1,8 @@
+namespace Shoal.Engine.Services;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,7 @@
+namespace Shoal.Engine.Services;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,6 @@
+namespace Shoal.Engine.Services;
+
+public interface IClipboard
+{
+    void SetText(string text);
+}

@@ -1,0 +1,13 @@
+using Shoal.Engine.Drawing;
+
+namespace Shoal.Engine.Services;
+
+/// <summary>Reads back the frames the host draws.</summary>
+public interface IFrameCapture
+{
+    /// <summary>
+    /// Asks for the frame being drawn now. <paramref name="captured"/> runs on the frame loop's thread once the
+    /// frame is drawn, with a picture the receiver owns; every request of one frame shares one read-back.
+    /// </summary>
+    void CaptureFrame(Action<PixelImage> captured);
+}

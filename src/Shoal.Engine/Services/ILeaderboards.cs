@@ -1,0 +1,19 @@
+namespace Shoal.Engine.Services;
+
+/// <summary>Named leaderboards of the signed-in player. Everything is called and answered on the frame loop's thread.</summary>
+public interface ILeaderboards
+{
+    /// <summary>Raised when a player has signed in.</summary>
+    event Action PlayerSignedIn;
+
+    bool IsSignedIn { get; }
+
+    /// <summary>Opens the screen with every leaderboard.</summary>
+    void ShowLeaderboards();
+
+    /// <summary>Reports a score; nothing comes back.</summary>
+    void ReportScore(long score, string leaderboardName);
+
+    /// <summary>Loads the signed-in player's score; <paramref name="loaded"/> gets the board's name and the score, null when there is none.</summary>
+    void LoadLocalPlayerScore(string leaderboardName, Action<string, long?> loaded);
+}

@@ -1,0 +1,7 @@
+namespace Vantry;
+
+public enum BannerAdPos
+{
+    Top = 0,
+    Bottom = 1,
+}

@@ -1,0 +1,24 @@
+using Shoal.Engine.Scenes;
+using Shoal.Engine.Services;
+
+namespace Shoal.Game.Services;
+
+/// <summary>Sharing on the desktop: the text, the link or the saved file's place goes on the clipboard, and a toast says so.</summary>
+public sealed class ClipboardSharing : ISharing
+{
+    private readonly World _world;
+
+    public ClipboardSharing(World world) => _world = world;
+
+    public void ShareText(string text, string subject) => Copy(text, "Text copied to the clipboard");
+
+    public void ShareUrl(string url, string subject) => Copy(url, "Link copied to the clipboard");
+
+    public void ShareImage(string path, string message) => Copy($"{message}\n{path}", "Saved to " + path);
+
+    private void Copy(string text, string note)
+    {
+        _world.Services.Clipboard.SetText(text);
+        ServiceToast.Show(_world, note);
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.UI;
+
+namespace Shoal.Game.Services;
+
+/// <summary>The banner: a slim strip at the top or the bottom edge telling of the game's other mode. It stays across scene loads.</summary>
+public sealed class PromotionBanner : Component
+{
+    public const string ObjectName = "PromotionBanner";
+    public const string Message = "New: Golf mode \u2014 drive over endless hills from the main menu!";
+    private static readonly Vector2 StripSize = new(620f, 40f);
+
+    public static PromotionBanner Show(World world, bool atTop)
+    {
+        if (world.Find(ObjectName) is { } previous)
+            world.Destroy(previous);
+        var canvas = world.CreateObject(ObjectName);
+        canvas.AddComponent(new Canvas { SortOrder = ServiceOverlay.SortOrder - 1 });
+        var edge = atTop ? 0f : 1f;
+        var strip = world.CreateObject("Strip", canvas).AddComponent(new Image
+        {
+            Anchor = new Vector2(0.5f, edge), Pivot = new Vector2(0.5f, edge), Offset = new Vector2(0f, atTop ? 4f : -4f), Size = StripSize,
+            Color = new Color(0.02f, 0.1f, 0.2f, 0.72f), CornerRadius = 20f,
+        });
+        world.CreateObject("Text", strip.GameObject).AddComponent(new Label
+        {
+            Stretch = true, Text = Message, FontSize = 18f, Bold = false, Color = PanelWidgets.Caption, OutlineColor = Color.Clear,
+        });
+        world.DontDestroyOnLoad(canvas);
+        return canvas.AddComponent<PromotionBanner>();
+    }
+}

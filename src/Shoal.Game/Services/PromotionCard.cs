@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Numerics;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Services;
+
+/// <summary>
+/// A full-screen card promoting the game's other mode, in place of an advertisement. It counts down its
+/// seconds on the real clock; at zero it is complete and can be closed. Closing it early leaves it incomplete.
+/// </summary>
+public sealed class PromotionCard : Component
+{
+    public const string ObjectName = "PromotionCard";
+
+    public float seconds = 5f;
+    public Label? countdown;
+    public Button? closeButton;
+
+    /// <summary>Called once when the countdown ends.</summary>
+    public Action? completed;
+
+    /// <summary>Called once when the card goes away, complete or not.</summary>
+    public Action? closed;
+
+    private float _left;
+
+    public bool IsComplete { get; private set; }
+
+    public static PromotionCard Show(World world, string headline, string message, float seconds, bool closableEarly, Action completed, Action closed)
+    {
+        var (canvas, card) = ServiceOverlay.Open(world, ObjectName, new Vector2(760f, 480f));
+        Title(world, card, headline, fontSize: 46f);
+        Paragraph(world, card, message, new Vector2(0f, 110f), new Vector2(660f, 160f), 26f);
+        var promotion = canvas.AddComponent(new PromotionCard { seconds = seconds, completed = completed, closed = closed });
+        promotion.countdown = Text(world, card, "Countdown", "", new Vector2(0f, 290f), new Vector2(660f, 40f), 26f, Gold);
+        promotion.closeButton = Button(world, card, "CloseButton", "Close", new Vector2(0f, -56f), new Vector2(240f, 72f), Primary, promotion.Close);
+        promotion.closeButton.Interactable = closableEarly;
+        return promotion;
+    }
+
+    protected override void Start()
+    {
+        _left = seconds;
+        ShowLeft();
+    }
+
+    protected override void Update()
+    {
+        if (IsComplete)
+            return;
+        // Real time: the card also runs over a paused game.
+        _left -= Time.UnscaledDeltaTime;
+        if (_left > 0f)
+        {
+            ShowLeft();
+            return;
+        }
+        IsComplete = true;
+        if (countdown is not null)
+            countdown.Text = "Thanks for watching!";
+        if (closeButton is not null)
+            closeButton.Interactable = true;
+        completed?.Invoke();
+    }
+
+    public void Close()
+    {
+        if (IsDestroyed)
+            return;
+        World.Destroy(GameObject);
+        closed?.Invoke();
+    }
+
+    private void ShowLeft()
+    {
+        if (countdown is not null)
+            countdown.Text = string.Format(CultureInfo.InvariantCulture, "{0} s", (int)MathF.Ceiling(_left));
+    }
+}

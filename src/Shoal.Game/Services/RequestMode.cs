@@ -1,0 +1,7 @@
+namespace Vantry;
+
+public enum RequestMode
+{
+    GameBased = 0,
+    TimeBased = 1,
+}

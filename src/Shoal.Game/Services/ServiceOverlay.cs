@@ -1,0 +1,24 @@
+using System.Numerics;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Services;
+
+/// <summary>The shared pieces of the service screens: a canvas over the game's panels with a shaded card on it.</summary>
+internal static class ServiceOverlay
+{
+    public const int SortOrder = 30;
+
+    /// <summary>A canvas of its own with a backdrop and a shown card; destroying the returned canvas closes it all.</summary>
+    public static (GameObject Canvas, GameObject Card) Open(World world, string name, Vector2 size)
+    {
+        var canvas = world.CreateObject(name);
+        canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        var backdrop = Backdrop(world, canvas, "Backdrop");
+        var card = Card(world, backdrop, "Card", size);
+        card.SetActive(true);
+        card.GetComponent<Animator>()?.Play("Open");
+        return (canvas, card);
+    }
+}
