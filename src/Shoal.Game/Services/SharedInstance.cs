@@ -8,11 +8,18 @@ internal static class SharedInstance
     /// <summary>True when <paramref name="candidate"/> becomes the instance; otherwise its object is already on its way out.</summary>
     public static bool Claim<T>(ref T? instance, T candidate) where T : Component
     {
-        // One world is one run of the program; an instance of another world (a finished test) does not count.
-        if (instance is { IsDestroyed: false } live && live != candidate && live.World == candidate.World)
+        if (instance is { IsDestroyed: false } live && live != candidate)
         {
-            candidate.World.Destroy(candidate.GameObject);
-            return false;
+            if (live.World == candidate.World)
+            {
+                // Off at once: the object goes only at the end of the frame, and must not listen until then.
+                candidate.Enabled = false;
+                candidate.World.Destroy(candidate.GameObject);
+                return false;
+            }
+            // One world is one run of the program: an instance of another world (a finished test run)
+            // stops listening to the shared static events rather than answer for the new run.
+            live.Enabled = false;
         }
         instance = candidate;
         candidate.World.DontDestroyOnLoad(candidate.GameObject);

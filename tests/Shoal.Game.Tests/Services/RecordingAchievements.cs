@@ -1,0 +1,12 @@
+using Shoal.Engine.Services;
+
+namespace Shoal.Game.Tests.Services;
+
+internal sealed class RecordingAchievements : IAchievements
+{
+    public List<string> Unlocked { get; } = new();
+
+    public void ShowAchievements() { }
+
+    public void Unlock(string achievementName) => Unlocked.Add(achievementName);
+}
