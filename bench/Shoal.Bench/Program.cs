@@ -3,11 +3,16 @@ using Shoal.Bench;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only] [--golf-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");
+if (args.Contains("--clip-only"))
+{
+    RunClip();
+    return;
+}
 if (!args.Contains("--window-only"))
     GolfReport.PrintHeadless(GolfBench.Run(frames: 10_000));
 if (!args.Contains("--window-only") && !golfOnly)
@@ -24,6 +29,20 @@ if (!WindowBench.DisplayAvailable)
 if (!golfOnly)
     RunWindow();
 GolfReport.PrintWindow(GolfWindowBench.Run(frames: 600));
+RunClip();
+
+static void RunClip()
+{
+    var encode = ClipBench.Encode();
+    Console.WriteLine($"golf clip, {ClipBench.Seconds} s at {ClipBench.Width} x {ClipBench.Height}, {ClipBench.Fps} frames a second:");
+    Console.WriteLine($"  GIF encoding of {encode.Frames} frames, off the frame loop   {encode.MedianMs,8:0} ms median  {encode.Bytes / 1024,6} KiB");
+    if (!WindowBench.DisplayAvailable)
+        return;
+    var window = ClipBench.Window(frames: 900);
+    Console.WriteLine($"  golf in the window 1280x720, {window.Frames} frames: not recording  mean {window.PlainMeanMs,6:0.00} ms  median {window.PlainMedianMs,6:0.00} ms");
+    Console.WriteLine($"                                        recording      mean {window.RecordingMeanMs,6:0.00} ms  median {window.RecordingMedianMs,6:0.00} ms  ({window.ClipFrames} clip frames kept)");
+    Console.WriteLine($"  recording costs {(window.RecordingMeanMs / window.PlainMeanMs - 1):P0} of a frame on average (goal: at most 20 %)");
+}
 
 static void RunHeadless(int frames)
 {
