@@ -5,7 +5,9 @@ namespace Shoal.Game.Services;
 
 /// <summary>
 /// The advertisements on the desktop are the game's own promotion cards: a banner strip, an interstitial
-/// card that can be closed at once, and a rewarded card that completes after a few seconds.
+/// card that can be closed at once, and a rewarded card that completes after a few seconds. The strip
+/// promotes golf, so it stands on the main menu only, the one screen with room for it at its edge; it
+/// comes back each time the menu does, until hidden.
 /// </summary>
 public sealed class PromotionAds : IAdvertisements
 {
@@ -13,8 +15,13 @@ public sealed class PromotionAds : IAdvertisements
     public const float RewardedSeconds = 5f;
 
     private readonly World _world;
+    private BannerPosition? _banner;
 
-    public PromotionAds(World world) => _world = world;
+    public PromotionAds(World world)
+    {
+        _world = world;
+        _world.Scenes.SceneLoaded += _ => PlaceBanner();
+    }
 
     public event Action<AdKind>? Ready;
     public event Action<AdKind>? Shown;
@@ -24,14 +31,23 @@ public sealed class PromotionAds : IAdvertisements
 
     public void ShowBanner(BannerPosition position)
     {
-        PromotionBanner.Show(_world, position == BannerPosition.Top);
-        Shown?.Invoke(AdKind.Banner);
+        _banner = position;
+        PlaceBanner();
     }
 
     public void HideBanner()
     {
+        _banner = null;
         if (_world.Find(PromotionBanner.ObjectName) is { } banner)
             _world.Destroy(banner);
+    }
+
+    private void PlaceBanner()
+    {
+        if (_banner is not { } position || _world.Scenes.ActiveSceneName != Scenes.MainMenuSceneBuilder.SceneName)
+            return;
+        PromotionBanner.Show(_world, position == BannerPosition.Top);
+        Shown?.Invoke(AdKind.Banner);
     }
 
     public bool IsInterstitialReady() => !IsCardShown;

@@ -6,12 +6,13 @@ using Shoal.Game.UI;
 
 namespace Shoal.Game.Services;
 
-/// <summary>The banner: a slim strip at the top or the bottom edge telling of the game's other mode. It stays across scene loads.</summary>
+/// <summary>The banner: a slim strip at the top or the bottom edge of the menu telling of the game's other mode.</summary>
 public sealed class PromotionBanner : Component
 {
     public const string ObjectName = "PromotionBanner";
     public const string Message = "New: Golf mode \u2014 drive over endless hills from the main menu!";
-    private static readonly Vector2 StripSize = new(620f, 40f);
+    // Thin enough to sit below the menu's bottom row and above its title.
+    private static readonly Vector2 StripSize = new(560f, 26f);
 
     public static PromotionBanner Show(World world, bool atTop)
     {
@@ -22,14 +23,13 @@ public sealed class PromotionBanner : Component
         var edge = atTop ? 0f : 1f;
         var strip = world.CreateObject("Strip", canvas).AddComponent(new Image
         {
-            Anchor = new Vector2(0.5f, edge), Pivot = new Vector2(0.5f, edge), Offset = new Vector2(0f, atTop ? 4f : -4f), Size = StripSize,
-            Color = new Color(0.02f, 0.1f, 0.2f, 0.72f), CornerRadius = 20f,
+            Anchor = new Vector2(0.5f, edge), Pivot = new Vector2(0.5f, edge), Offset = new Vector2(0f, atTop ? 2f : -2f), Size = StripSize,
+            Color = new Color(0.02f, 0.1f, 0.2f, 0.72f), CornerRadius = 13f,
         });
         world.CreateObject("Text", strip.GameObject).AddComponent(new Label
         {
-            Stretch = true, Text = Message, FontSize = 18f, Bold = false, Color = PanelWidgets.Caption, OutlineColor = Color.Clear,
+            Stretch = true, Text = Message, FontSize = 16f, Bold = false, Color = PanelWidgets.Caption, OutlineColor = Color.Clear,
         });
-        world.DontDestroyOnLoad(canvas);
         return canvas.AddComponent<PromotionBanner>();
     }
 }
