@@ -4,8 +4,10 @@ namespace Shoal.Engine.Storage;
 /// The persistent key-value store: text, 32-bit integer and float values under text keys.
 /// Reads are served from memory; every write reaches the disk at once.
 /// Absent keys read as the given default ("", 0, 0f unless the caller passes another).
-/// A key holds one value of one kind: setting it with another kind replaces the value,
-/// and reading it as another kind than stored gives the default, as if it were absent.
+/// A key holds one value of one kind: setting it with another kind replaces the value.
+/// Reading it as another kind converts where nothing is lost (an integer read as text is its decimal,
+/// text " 12 " read as an integer is 12, the integer 100 read as a float is 100) and gives the default
+/// where it cannot (text "abc" read as an integer).
 /// </summary>
 public interface IKeyValueStore
 {
