@@ -119,6 +119,7 @@ public sealed partial class LevelManager : Component
 
     protected override void Update()
     {
+        SendSavedGameOvers();
         ShowGems();
         ShowLevel();
         if (_paused)
