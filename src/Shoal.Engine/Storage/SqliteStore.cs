@@ -43,7 +43,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// Opens or creates <c>shoal.db</c> in <paramref name="directory"/>, creating the directory when absent.
     /// A damaged file is renamed to <c>shoal.db.damaged-&lt;UTC yyyyMMddHHmmss&gt;</c> and a fresh one started;
     /// when no file can be used at all the store keeps values in memory only. Both cases are reported
-    /// through <paramref name="warn"/> (standard error when null); neither throws.
+    /// through <paramref name="warn"/> (standard error when null); neither throws. Failing writes are reported
+    /// there too, from the writer thread.
     /// </summary>
     public static SqliteStore Open(string directory, Action<string>? warn = null) =>
         Open(directory, warn, DefaultBusyTimeoutSeconds);
