@@ -52,6 +52,8 @@ public static class Launcher
             var dataFolder = new ResolvedDataFolder(DataFolder.Resolve(options.DataDirectory));
             using var store = SqliteStore.Open(dataFolder.FullPath, log.Warning);
             var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
+            // Disposed before the store, whose closing then saves what is left, as on any quit.
+            using var signals = new QuitSignals(world.RequestQuit);
             ShoalGame.Install(world, dataFolder);
             var scene = options.Scene ?? ShoalGame.DefaultScene;
             if (!world.Scenes.Contains(scene))

@@ -25,10 +25,11 @@ internal class GameRun
     public static readonly AudioClip MenuClip = new("menu", new float[4410]);
     public static readonly AudioClip LevelClip = new("level", new float[4410]);
 
-    public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7, IAnalytics? analytics = null)
+    public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7, IAnalytics? analytics = null,
+        Func<MemoryStore, IKeyValueStore>? wrapStore = null)
     {
         prepare?.Invoke(Store);
-        World = new World(Store, Input, seed);
+        World = new World(wrapStore?.Invoke(Store) ?? Store, Input, seed);
         World.Log.AddSink((level, message) =>
         {
             if (level >= LogLevel.Warning)

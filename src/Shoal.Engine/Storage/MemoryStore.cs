@@ -32,6 +32,13 @@ public sealed class MemoryStore : IKeyValueStore
 
     public void DeleteKey(string key) => _values.Remove(key);
 
+    /// <summary>Every write is at once as saved as it will ever be, so a batch has nothing to group.</summary>
+    public IDisposable Batch() => new BatchScope(static () => { });
+
+    public long WriteMark => 0;
+
+    public bool IsSaved(long writeMark) => true;
+
     public void Flush()
     {
     }

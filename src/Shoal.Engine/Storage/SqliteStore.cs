@@ -5,24 +5,28 @@ namespace Shoal.Engine.Storage;
 
 /// <summary>
 /// The save data: a SQLite file (<c>shoal.db</c>) with one typed row per key.
-/// Reads come from a copy loaded at open; each write upserts or deletes just its own row at once,
+/// Reads come from a copy loaded at open; writes change that copy at once and are carried to the file
+/// by a <see cref="SaveWriter"/> on its own thread, each upserting or deleting just its own rows,
 /// so two running games sharing the file never erase each other's keys.
 /// Nothing here throws for a bad file or a failing disk: problems go to the warning callback and
-/// the game keeps running on the values it has in memory. Not thread-safe.
+/// the game keeps running on the values it has in memory. Use from one thread only.
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "shoal.db";
     private const int DefaultBusyTimeoutSeconds = 5;
 
+    /// <summary>How long quitting waits for the disk before giving up on what is left.</summary>
+    public static readonly TimeSpan DefaultQuitWait = TimeSpan.FromSeconds(2);
+
     private readonly MemoryStore _values = new();
     private readonly Action<string> _warn;
     private readonly string? _path;
     private readonly SqliteConnection? _connection;
-    private readonly SqliteCommand? _upsert;
-    private readonly SqliteCommand? _delete;
-    // Keys whose last write did not reach the disk; retried on Flush and Dispose.
-    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private SaveWriter? _writer;
+    // The writes of the open batch, kept until its outermost scope ends. A key mapped to null is deleted.
+    private readonly Dictionary<string, StoredValue?> _batch = new(StringComparer.Ordinal);
+    private int _batchDepth;
     private bool _disposed;
 
     private SqliteStore(Action<string> warn, string? path, SqliteConnection? connection)
@@ -30,11 +34,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _warn = warn;
         _path = path;
         _connection = connection;
-        if (connection is not null)
-        {
-            _upsert = KvTable.CreateUpsert(connection);
-            _delete = KvTable.CreateDelete(connection);
-        }
     }
 
     /// <summary>False when the file could not be opened and values last only as long as this process.</summary>
@@ -44,7 +43,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// Opens or creates <c>shoal.db</c> in <paramref name="directory"/>, creating the directory when absent.
     /// A damaged file is renamed to <c>shoal.db.damaged-&lt;UTC yyyyMMddHHmmss&gt;</c> and a fresh one started;
     /// when no file can be used at all the store keeps values in memory only. Both cases are reported
-    /// through <paramref name="warn"/> (standard error when null); neither throws.
+    /// through <paramref name="warn"/> (standard error when null); neither throws. Failing writes are reported
+    /// there too, from the writer thread.
     /// </summary>
     public static SqliteStore Open(string directory, Action<string>? warn = null) =>
         Open(directory, warn, DefaultBusyTimeoutSeconds);
@@ -116,78 +116,91 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
         _values.DeleteKey(key);
-        WriteThrough(key);
+        Record(key, null);
     }
 
-    /// <summary>Retries any writes that failed, then checkpoints the write-ahead log into <c>shoal.db</c>.</summary>
+    public IDisposable Batch()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _batchDepth++;
+        return new BatchScope(EndBatch);
+    }
+
+    public long WriteMark => _writer?.Submitted ?? 0;
+
+    public bool IsSaved(long writeMark) => _writer?.IsSaved(writeMark) ?? true;
+
+    /// <summary>Values written in memory that have not reached the file yet.</summary>
+    public int Unsaved => _writer?.Unsaved ?? 0;
+
+    /// <summary>Asks the writer to checkpoint the write-ahead log into <c>shoal.db</c> once it has written everything so far.</summary>
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_connection is null)
-            return;
-        RetryUnsaved();
-        try
-        {
-            KvTable.Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-        }
-        catch (SqliteException e)
-        {
-            _warn($"Save data '{_path}' could not be checkpointed ({OneLine(e)}); recent values stay in its write-ahead log.");
-        }
+        _writer?.RequestCheckpoint();
     }
 
-    public void Dispose()
+    /// <summary>Waits until every write so far and any flush asked for have reached the file; false when time ran out.</summary>
+    public bool WaitUntilSaved(TimeSpan timeout) => _writer?.WaitUntilSaved(timeout) ?? true;
+
+    /// <summary>
+    /// Flushes, waits at most <paramref name="wait"/> for the disk, and closes. Says how many values could
+    /// not be saved, and returns that count.
+    /// </summary>
+    public int Close(TimeSpan wait)
     {
         if (_disposed)
-            return;
-        Flush();
+            return 0;
+        if (_batchDepth > 0)
+        {
+            // A batch left open at quitting still goes out whole.
+            _batchDepth = 1;
+            EndBatch();
+        }
         _disposed = true;
-        _upsert?.Dispose();
-        _delete?.Dispose();
-        _connection?.Dispose();
+        if (_writer is null)
+        {
+            _connection?.Dispose();
+            return 0;
+        }
+        var unsaved = _writer.Close(wait);
+        if (unsaved > 0)
+            _warn($"Save data '{_path}': {unsaved} value(s) could not be saved before quitting.");
+        return unsaved;
     }
+
+    public void Dispose() => Close(DefaultQuitWait);
 
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
         _values.Set(key, value);
-        WriteThrough(key);
+        Record(key, value);
     }
 
-    /// <summary>Writes the key's current in-memory state (its value or its absence) to its row.</summary>
-    private bool WriteThrough(string key)
+    private void Record(string key, StoredValue? value)
     {
-        if (_connection is null)
-            return true;
-        try
-        {
-            if (_values.TryGet(key, out var value))
-                KvTable.Upsert(_upsert!, key, value);
-            else
-                KvTable.Delete(_delete!, key);
-            _unsaved.Remove(key);
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            // One warning per run of failures: a full disk would otherwise flood the log every frame.
-            if (_unsaved.Count == 0)
-                _warn($"Save data '{_path}' could not be written ({OneLine(e)}); keeping values in memory and retrying on the next flush.");
-            _unsaved.Add(key);
-            return false;
-        }
+        _batch[key] = value;
+        if (_batchDepth == 0)
+            SubmitBatch();
     }
 
-    private void RetryUnsaved()
+    private void EndBatch()
     {
-        if (_unsaved.Count == 0)
+        // A scope ended after Close forced the batch out has nothing left to end.
+        if (_batchDepth == 0)
             return;
-        var keys = _unsaved.ToList();
-        _unsaved.Clear();
-        var failed = keys.Count(key => !WriteThrough(key));
-        if (failed > 0)
-            _warn($"Save data '{_path}' still has {failed} unsaved value(s).");
+        if (--_batchDepth == 0)
+            SubmitBatch();
+    }
+
+    private void SubmitBatch()
+    {
+        if (_batch.Count == 0)
+            return;
+        _writer?.Submit(_batch);
+        _batch.Clear();
     }
 
     private static SqliteStore? TryOpen(string path, Action<string> warn, int busyTimeoutSeconds, out Exception? failure)
@@ -217,13 +230,12 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             var skipped = KvTable.Load(connection, store._values);
             if (skipped > 0)
                 warn($"Save data '{path}' had {skipped} unreadable row(s); they read as absent.");
+            store._writer = SaveWriter.Start(connection, path, warn);
             failure = null;
             return store;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            store?._upsert?.Dispose();
-            store?._delete?.Dispose();
             connection?.Dispose();
             failure = e;
             return null;

@@ -122,6 +122,7 @@ public sealed partial class LevelManager : Component
 
     protected override void Update()
     {
+        SendSavedGameOvers();
         ShowGems();
         ShowLevel();
         if (_paused)

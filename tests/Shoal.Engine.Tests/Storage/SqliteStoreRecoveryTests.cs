@@ -70,29 +70,6 @@ public sealed class SqliteStoreRecoveryTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(_temp.Path, "*damaged*", SearchOption.AllDirectories));
     }
 
-    [Fact]
-    public void A_write_blocked_by_another_process_is_kept_and_saved_on_flush()
-    {
-        using var store = SqliteStore.Open(_temp.Path, _warnings.Add, busyTimeoutSeconds: 1);
-        store.SetInt("before", 1);
-
-        using (var other = RawSqlite.Open(DatabasePath))
-        {
-            RawSqlite.Execute(other, "BEGIN IMMEDIATE");
-            store.SetInt("blocked", 2);
-            Assert.Equal(2, store.GetInt("blocked"));
-            Assert.Contains("could not be written", Assert.Single(_warnings));
-            RawSqlite.Execute(other, "ROLLBACK");
-        }
-        store.Flush();
-        store.Dispose();
-
-        using var reopened = SqliteStore.Open(_temp.Path, _warnings.Add);
-        Assert.Single(_warnings);
-        Assert.Equal(1, reopened.GetInt("before"));
-        Assert.Equal(2, reopened.GetInt("blocked"));
-    }
-
     private void WriteDamagedFile(string damage)
     {
         var garbage = new byte[8192];

@@ -45,6 +45,7 @@ public sealed class SqliteStoreTests : KeyValueStoreContract, IDisposable
 
         _store.Flush();
 
+        Assert.True(_store.WaitUntilSaved(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, new FileInfo(DatabasePath + "-wal").Length);
         // Copy only the main file while the store is still open: it must hold everything on its own.
         var copyDirectory = _temp.Combine("copy");
