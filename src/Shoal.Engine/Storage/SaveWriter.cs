@@ -235,7 +235,7 @@ internal sealed class SaveWriter
         {
             // One warning per run of failures: a full disk would otherwise flood the log.
             if (!_failing)
-                _warn($"Save data '{_path}' could not be written ({OneLine(e)}); keeping {changes.Count} value(s) in memory and retrying.");
+                _warn($"Save data '{_path}' could not be written ({ErrorText.OneLine(e)}); keeping {changes.Count} value(s) in memory and retrying.");
             _failing = true;
             return false;
         }
@@ -250,10 +250,9 @@ internal sealed class SaveWriter
         }
         catch (SqliteException e)
         {
-            _warn($"Save data '{_path}' could not be checkpointed ({OneLine(e)}); recent values stay in its write-ahead log.");
+            _warn($"Save data '{_path}' could not be checkpointed ({ErrorText.OneLine(e)}); recent values stay in its write-ahead log.");
             return false;
         }
     }
 
-    private static string OneLine(Exception e) => e.Message.ReplaceLineEndings(" ");
 }

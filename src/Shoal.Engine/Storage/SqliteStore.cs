@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Shoal.Engine.Storage;
 
@@ -28,6 +27,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private readonly Dictionary<string, StoredValue?> _batch = new(StringComparer.Ordinal);
     private int _batchDepth;
     private bool _disposed;
+    private DataFolderLock? _folderLock;
 
     private SqliteStore(Action<string> warn, string? path, SqliteConnection? connection)
     {
@@ -39,58 +39,34 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>False when the file could not be opened and values last only as long as this process.</summary>
     public bool IsPersistent => _connection is not null;
 
+    /// <summary>True when another running copy of the game holds the data folder, so this store never writes to it.</summary>
+    public bool FolderInUse { get; private init; }
+
+    internal static SqliteStore InMemory(Action<string> warn, bool folderInUse = false) =>
+        new(warn, null, null) { FolderInUse = folderInUse };
+
+    /// <summary>Keeps the folder's lock until this store is disposed.</summary>
+    internal void HoldFolder(DataFolderLock? folderLock) => _folderLock = folderLock;
+
     /// <summary>
     /// Opens or creates <c>shoal.db</c> in <paramref name="directory"/>, creating the directory when absent.
-    /// A damaged file is renamed to <c>shoal.db.damaged-&lt;UTC yyyyMMddHHmmss&gt;</c> and a fresh one started;
-    /// when no file can be used at all the store keeps values in memory only. Both cases are reported
-    /// through <paramref name="warn"/> (standard error when null); neither throws. Failing writes are reported
-    /// there too, from the writer thread.
+    /// A damaged file is renamed to <c>shoal.db.damaged-&lt;UTC yyyyMMddHHmmss&gt;</c> (another program's database
+    /// to <c>shoal.db.foreign-…</c>) and a fresh one started with the values that could still be read;
+    /// when no file can be used at all, or another copy of the game holds the folder, the store keeps values
+    /// in memory only. Every case is reported through <paramref name="warn"/> (standard error when null); none throws.
+    /// Failing writes are reported there too, from the writer thread.
     /// </summary>
     public static SqliteStore Open(string directory, Action<string>? warn = null) =>
         Open(directory, warn, DefaultBusyTimeoutSeconds);
 
-    internal static SqliteStore Open(string directory, Action<string>? warn, int busyTimeoutSeconds)
+    /// <param name="holdFolder">
+    /// Claim the folder with a <see cref="DataFolderLock"/> (a second claimant keeps its values in memory only);
+    /// tests turn it off to stand for a writer that takes no lock, like an older copy of the game.
+    /// </param>
+    internal static SqliteStore Open(string directory, Action<string>? warn, int busyTimeoutSeconds, bool holdFolder = true)
     {
         ArgumentNullException.ThrowIfNull(directory);
-        Action<string> report = warn ?? Console.Error.WriteLine;
-
-        string path;
-        try
-        {
-            var fullDirectory = Path.GetFullPath(directory);
-            Directory.CreateDirectory(fullDirectory);
-            path = Path.Combine(fullDirectory, FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            report($"Save folder '{directory}' cannot be created ({OneLine(e)}); progress will not be saved this session.");
-            return new SqliteStore(report, null, null);
-        }
-
-        var store = TryOpen(path, report, busyTimeoutSeconds, out var failure);
-        if (store is null && failure is InvalidDataException or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB })
-        {
-            string movedTo;
-            try
-            {
-                movedTo = DamagedDatabase.SetAside(path, DateTime.UtcNow);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                report($"Save data '{path}' is damaged ({OneLine(failure)}) and cannot be moved aside ({OneLine(e)}); progress will not be saved this session.");
-                return new SqliteStore(report, null, null);
-            }
-            report($"Save data '{path}' is damaged ({OneLine(failure)}); moved it to '{movedTo}' and started a fresh one.");
-            store = TryOpen(path, report, busyTimeoutSeconds, out failure);
-        }
-
-        if (store is null)
-        {
-            // Locked, read-only or unreachable is not damage: leave the file as it is for the next run.
-            report($"Save data '{path}' cannot be opened ({OneLine(failure)}); progress will not be saved this session.");
-            return new SqliteStore(report, null, null);
-        }
-        return store;
+        return SaveFileOpener.Open(directory, warn ?? Console.Error.WriteLine, busyTimeoutSeconds, holdFolder);
     }
 
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
@@ -161,9 +137,12 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         if (_writer is null)
         {
             _connection?.Dispose();
+            _folderLock?.Dispose();
             return 0;
         }
         var unsaved = _writer.Close(wait);
+        // Only once the writer is done with the file may another copy of the game take the folder.
+        _folderLock?.Dispose();
         if (unsaved > 0)
             _warn($"Save data '{_path}': {unsaved} value(s) could not be saved before quitting.");
         return unsaved;
@@ -203,7 +182,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _batch.Clear();
     }
 
-    private static SqliteStore? TryOpen(string path, Action<string> warn, int busyTimeoutSeconds, out Exception? failure)
+    internal static SqliteStore? TryOpen(string path, Action<string> warn, int busyTimeoutSeconds, out Exception? failure)
     {
         var connectionString = new SqliteConnectionStringBuilder
         {
@@ -242,7 +221,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    internal static void CheckIntegrity(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check(1)";
@@ -251,5 +230,4 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             throw new InvalidDataException($"integrity check failed: {verdict}");
     }
 
-    private static string OneLine(Exception? e) => (e?.Message ?? "unknown error").ReplaceLineEndings(" ");
 }
