@@ -29,7 +29,8 @@ public sealed record CommandLineOptions
           --verbose           print debug traces
           --help              show this help
 
-        Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line, 3 no display.
+        Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line or save folder in use,
+        3 no display.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with a one-line reason when they are wrong.</summary>
