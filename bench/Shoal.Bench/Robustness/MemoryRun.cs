@@ -39,7 +39,9 @@ public static class MemoryRun
             ShouldQuit = () => player.Won + player.Lost >= levels,
             FrameDrawn = w =>
             {
-                frames++;
+                // The window, its context and the first uploads, before any level has ended.
+                if (++frames == 120)
+                    Console.WriteLine($"  after 120 frames drawn:          VmRSS {ResidentMegabytes(),4:0} MB, managed heap {HeapMegabytes(),5:0.0} MB");
                 player.AfterFrame(w.Time.UnscaledDeltaTime);
             },
         });
