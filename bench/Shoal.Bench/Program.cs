@@ -1,10 +1,14 @@
 using System.Globalization;
 using Shoal.Bench;
+using Shoal.Bench.Robustness;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 // Arguments: [frames] [seeds] [--window-only] [--golf-only]
+// Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+if (RobustnessCommands.TryRun(args, out var exitCode))
+    return exitCode;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");
@@ -19,11 +23,12 @@ if (!args.Contains("--window-only") && !golfOnly)
 if (!WindowBench.DisplayAvailable)
 {
     Console.WriteLine("window: skipped (no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
-    return;
+    return 0;
 }
 if (!golfOnly)
     RunWindow();
 GolfReport.PrintWindow(GolfWindowBench.Run(frames: 600));
+return 0;
 
 static void RunHeadless(int frames)
 {
