@@ -43,6 +43,8 @@ public static class ShoalGame
         world.Scenes.Add("Game2", w => puzzle.Build(w, isTube: true, isAuto: false));
         world.Scenes.Add("Game3", w => puzzle.Build(w, isTube: false, isAuto: true));
         world.Scenes.Add("Game4", w => puzzle.Build(w, isTube: false, isAuto: false));
-        world.Scenes.Add(GolfSceneBuilder.SceneName, new GolfSceneBuilder(music).Build);
+        var golf = new GolfSceneBuilder(music, new CharacterTemplates());
+        world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
+        world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds).Build);
     }
 }

@@ -19,7 +19,7 @@ public sealed record CommandLineOptions
 
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
-                              Main (golf)
+                              Main (golf), Characters (golf characters)
           --seed N            seed the random source, to replay a run
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit

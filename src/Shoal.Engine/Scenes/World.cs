@@ -57,6 +57,9 @@ public sealed class World
     }
 
     public GameTime Time { get; } = new();
+
+    /// <summary>The wall clock; the system's unless a test puts in its own.</summary>
+    public IClock Clock { get; set; } = SystemClock.Instance;
     public InputState Input { get; }
     public RandomSource Random { get; }
     public Logger Log { get; }

@@ -9,8 +9,11 @@ namespace Shoal.Game.Scenes;
 
 public sealed partial class GolfScreensBuilder
 {
-    /// <summary>The buttons of the services, the coins and the characters; they stay greyed out until those arrive.</summary>
-    public static readonly IReadOnlyList<string> UnavailableButtons = ["AchievementsButton", "DailyRewardButton", "CharactersButton", "RateButton"];
+    /// <summary>The buttons of the services; they stay greyed out until those arrive.</summary>
+    public static readonly IReadOnlyList<string> UnavailableButtons = ["AchievementsButton", "RateButton"];
+
+    public const string DailyRewardButtonName = "DailyRewardButton";
+    public const string CharactersButtonName = "CharactersButton";
 
     public const string LeaderboardButtonName = "LeaderboardButton";
 
@@ -28,9 +31,9 @@ public sealed partial class GolfScreensBuilder
         [
             ("MainMenuButton", "Main Menu", ui.BackToMainMenu),
             (UnavailableButtons[0], "Achievements", null),
-            (UnavailableButtons[1], "Daily Gift", null),
-            (UnavailableButtons[2], "Characters", null),
-            (UnavailableButtons[3], "Rate", null),
+            (DailyRewardButtonName, "Daily Gift", ui.GrabDailyReward),
+            (CharactersButtonName, "Characters", ui.ShowCharacters),
+            (UnavailableButtons[1], "Rate", null),
         ];
         var first = -(row.Length - 1) * (RowButton.X + RowGap) / 2f;
         for (var i = 0; i < row.Length; i++)
@@ -40,6 +43,8 @@ public sealed partial class GolfScreensBuilder
             var button = Button(world, menu, name, text, at, RowButton, i == 0 ? Primary : Secondary, click is null ? static () => { } : Clicking(ui, click),
                 fontSize: 24f);
             button.Interactable = click is not null;
+            if (name == DailyRewardButtonName)
+                button.GameObject.AddComponent(new DailyGiftButton { button = button, readyText = text });
         }
 
         var icons = _switchIcons.Value;
