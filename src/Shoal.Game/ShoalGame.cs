@@ -20,20 +20,22 @@ public static class ShoalGame
 
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
     public static void Install(World world, IDataFolder dataFolder) =>
-        Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log));
+        Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
+            online: Online.OnlineSettings.Load(dataFolder.FullPath, world.Log));
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
     /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf.
     /// </summary>
-    public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null)
+    public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
+        Online.OnlineSettings? online = null)
     {
         var art = new ArtCatalog(kindsPerTemplate);
         var sounds = new SoundCatalog();
         var effects = new EffectTemplates(world.Templates, art);
         TileTemplates.RegisterAll(world.Templates, art, effects);
         music ??= MusicLibrary.Composed;
-        var panels = new PanelsBuilder(world.Templates, art, sounds, music);
+        var panels = new PanelsBuilder(world.Templates, art, sounds, music) { Online = online ?? Online.OnlineSettings.InMemory() };
         var puzzle = new PuzzleSceneBuilder(art, effects) { Analytics = analytics ?? NoAnalytics.Instance, Panels = panels };
         var splash = new SplashSceneBuilder(art, music);
         var menu = new MainMenuSceneBuilder(art, panels);

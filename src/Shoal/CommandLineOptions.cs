@@ -13,6 +13,12 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public bool Verbose { get; init; }
+    public bool ScoresSubmit { get; init; }
+    public bool ScoresRestore { get; init; }
+    public string? ScoreServer { get; init; }
+
+    /// <summary>A score board operation runs instead of the game.</summary>
+    public bool RunsScores => ScoresSubmit || ScoresRestore;
 
     public const string Usage = """
         Usage: Shoal [options]
@@ -26,6 +32,10 @@ public sealed record CommandLineOptions
           --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
           --headless          with --frames: run the game loop without a window, at 1/60 s a frame,
                               then print how fast it ran
+          --scores-submit     post the puzzle's score and level to the online score board, then exit
+          --scores-restore    read this player's record from the score board into the progress, then exit
+          --score-server URL  with --scores-submit or --scores-restore: use this score server, not the
+                              one in settings.json
           --verbose           print debug traces
           --help              show this help
 
@@ -53,6 +63,9 @@ public sealed record CommandLineOptions
                 "--screenshot" => options with { ScreenshotPath = PngPath(arg, Value()) },
                 "--headless" => options with { Headless = true },
                 "--verbose" => options with { Verbose = true },
+                "--scores-submit" => options with { ScoresSubmit = true },
+                "--scores-restore" => options with { ScoresRestore = true },
+                "--score-server" => options with { ScoreServer = ServerAddress(arg, Value()) },
                 _ => throw new UsageException($"Unknown option '{arg}'. Try --help."),
             };
         }
@@ -62,8 +75,24 @@ public sealed record CommandLineOptions
             throw new UsageException("--headless needs --frames N.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new UsageException("--screenshot draws a window; it cannot be used with --headless.");
+        CheckScores(options);
         return options;
     }
+
+    private static void CheckScores(CommandLineOptions options)
+    {
+        if (options.ScoresSubmit && options.ScoresRestore)
+            throw new UsageException("--scores-submit and --scores-restore cannot be used together.");
+        if (options.ScoreServer is not null && !options.RunsScores)
+            throw new UsageException("--score-server needs --scores-submit or --scores-restore.");
+        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Headless))
+            throw new UsageException("--scores-submit and --scores-restore do not run the game: leave out --scene, --frames and --headless.");
+    }
+
+    private static string ServerAddress(string option, string text) =>
+        Shoal.Game.Online.ScoreBoard.PostAddress(text) is not null
+            ? text
+            : throw new UsageException($"{option} takes an http or https address without a query, not '{text}'.");
 
     private static int WholeNumber(string option, string text, int minimum)
     {

@@ -53,6 +53,8 @@ public static class Launcher
 
         var log = new Logger { MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning };
         log.AddSink((level, message) => error.WriteLine($"shoal: {level.ToString().ToLowerInvariant()}: {message}"));
+        if (options.RunsScores)
+            return ScoresCommand.Run(options, log, output, error);
         try
         {
             var dataFolder = new ResolvedDataFolder(DataFolder.Resolve(options.DataDirectory));
