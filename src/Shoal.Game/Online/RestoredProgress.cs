@@ -1,5 +1,6 @@
 using System.Globalization;
 using Shoal.Engine.Storage;
+using Shoal.Game.Progress;
 
 namespace Shoal.Game.Online;
 
@@ -16,13 +17,15 @@ public sealed record RestoredProgress(string Score, string Level, float TimeToCr
         new(score, Text(level), (level - 1) * 0.025f + 100f, Text(level * 200L + 5800L));
 
     /// <summary>The one place a restore writes: all its keys, one after the other, nothing read in between.</summary>
+    /// <summary>One group of the store: a crash keeps the old record or the new one, never a mix.</summary>
     public void WriteTo(IKeyValueStore store)
     {
-        store.SetString("score", Score);
-        store.SetString("level", Level);
-        store.SetFloat("levelTimeToCross", TimeToCross);
-        store.SetString("levelMinValueToCross", MinValueToCross);
-        store.SetString("lastscoreregistered", Score);
+        using var group = store.Batch();
+        store.SetString(StoreKeys.Score, Score);
+        store.SetString(StoreKeys.Level, Level);
+        store.SetFloat(StoreKeys.LevelTimeToCross, TimeToCross);
+        store.SetString(StoreKeys.LevelMinValueToCross, MinValueToCross);
+        store.SetString(StoreKeys.LastScoreRegistered, Score);
     }
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
