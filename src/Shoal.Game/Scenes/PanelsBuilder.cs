@@ -134,16 +134,18 @@ public sealed class PanelsBuilder
         OptionRow(world, card, "Music", 150f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
         OptionRow(world, card, "Effects", 260f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
         Button(world, card, "BackButton", "Back", new Vector2(-140f, -62f), new Vector2(240f, 72f), Primary, panels.HideOptionsPanel);
-        var online = BuildOnlineScores(world, ui);
+        GameObject? online = null;
         Button(world, card, "OnlineScoresButton", "Online Scores", new Vector2(140f, -62f), new Vector2(260f, 72f), Secondary,
-            () => online.SetActive(true), fontSize: 26f);
+            () => online?.SetActive(true), fontSize: 26f);
+        // Made last and inside the options card, so it draws over all of it and closes with it.
+        online = BuildOnlineScores(world, ui, card);
         return card;
     }
 
-    // Drawn over the options card; it asks the score board only when Submit or Restore is pressed.
-    private GameObject BuildOnlineScores(World world, GameObject ui)
+    // It asks the score board only when Submit or Restore is pressed.
+    private GameObject BuildOnlineScores(World world, GameObject ui, GameObject options)
     {
-        var card = Card(world, ui, "OnlineScoresPanel", new Vector2(660f, 560f));
+        var card = Card(world, options, "OnlineScoresPanel", new Vector2(660f, 560f));
         Title(world, card, "Online Scores", fontSize: 44f);
         TextField Field(string name, string placeholder, float y)
         {
