@@ -1,17 +1,21 @@
 using System.Globalization;
 using Shoal.Bench;
+using Shoal.Bench.Robustness;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only]
+// Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+if (RobustnessCommands.TryRun(args, out var exitCode))
+    return exitCode;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");
 if (args.Contains("--clip-only"))
 {
     RunClip();
-    return;
+    return 0;
 }
 if (!args.Contains("--window-only"))
     GolfReport.PrintHeadless(GolfBench.Run(frames: 10_000));
@@ -24,12 +28,13 @@ if (!args.Contains("--window-only") && !golfOnly)
 if (!WindowBench.DisplayAvailable)
 {
     Console.WriteLine("window: skipped (no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
-    return;
+    return 0;
 }
 if (!golfOnly)
     RunWindow();
 GolfReport.PrintWindow(GolfWindowBench.Run(frames: 600));
 RunClip();
+return 0;
 
 static void RunClip()
 {

@@ -21,13 +21,15 @@ public static class ShoalGame
 
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
     public static void Install(World world, IDataFolder dataFolder) =>
-        Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log));
+        Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
+            online: Online.OnlineSettings.Load(dataFolder.FullPath, world.Log));
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
     /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf.
     /// </summary>
-    public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null)
+    public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
+        Online.OnlineSettings? online = null)
     {
         GameServices.Install(world);
         var art = new ArtCatalog(kindsPerTemplate);
@@ -35,7 +37,7 @@ public static class ShoalGame
         var effects = new EffectTemplates(world.Templates, art);
         TileTemplates.RegisterAll(world.Templates, art, effects);
         music ??= MusicLibrary.Composed;
-        var panels = new PanelsBuilder(world.Templates, art, sounds, music);
+        var panels = new PanelsBuilder(world.Templates, art, sounds, music) { Online = online ?? Online.OnlineSettings.InMemory() };
         var puzzle = new PuzzleSceneBuilder(art, effects) { Analytics = analytics ?? NoAnalytics.Instance, Panels = panels };
         var splash = new SplashSceneBuilder(art, music);
         var menu = new MainMenuSceneBuilder(art, panels);
@@ -45,6 +47,8 @@ public static class ShoalGame
         world.Scenes.Add("Game2", w => puzzle.Build(w, isTube: true, isAuto: false));
         world.Scenes.Add("Game3", w => puzzle.Build(w, isTube: false, isAuto: true));
         world.Scenes.Add("Game4", w => puzzle.Build(w, isTube: false, isAuto: false));
-        world.Scenes.Add(GolfSceneBuilder.SceneName, new GolfSceneBuilder(music).Build);
+        var golf = new GolfSceneBuilder(music, new CharacterTemplates());
+        world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
+        world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds).Build);
     }
 }

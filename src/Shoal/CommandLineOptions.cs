@@ -13,23 +13,34 @@ public sealed record CommandLineOptions
     public string? ScreenshotPath { get; init; }
     public bool Headless { get; init; }
     public bool Verbose { get; init; }
+    public bool ScoresSubmit { get; init; }
+    public bool ScoresRestore { get; init; }
+    public string? ScoreServer { get; init; }
+
+    /// <summary>A score board operation runs instead of the game.</summary>
+    public bool RunsScores => ScoresSubmit || ScoresRestore;
 
     public const string Usage = """
         Usage: Shoal [options]
 
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
-                              Main (golf)
+                              Main (golf), Characters (golf characters)
           --seed N            seed the random source, to replay a run
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
           --headless          with --frames: run the game loop without a window, at 1/60 s a frame,
                               then print how fast it ran
+          --scores-submit     post the puzzle's score and level to the online score board, then exit
+          --scores-restore    read this player's record from the score board into the progress, then exit
+          --score-server URL  with --scores-submit or --scores-restore: use this score server, not the
+                              one in settings.json
           --verbose           print debug traces
           --help              show this help
 
-        Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line, 3 no display.
+        Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line or save folder in use,
+        3 no display.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with a one-line reason when they are wrong.</summary>
@@ -52,6 +63,9 @@ public sealed record CommandLineOptions
                 "--screenshot" => options with { ScreenshotPath = PngPath(arg, Value()) },
                 "--headless" => options with { Headless = true },
                 "--verbose" => options with { Verbose = true },
+                "--scores-submit" => options with { ScoresSubmit = true },
+                "--scores-restore" => options with { ScoresRestore = true },
+                "--score-server" => options with { ScoreServer = ServerAddress(arg, Value()) },
                 _ => throw new UsageException($"Unknown option '{arg}'. Try --help."),
             };
         }
@@ -61,8 +75,24 @@ public sealed record CommandLineOptions
             throw new UsageException("--headless needs --frames N.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new UsageException("--screenshot draws a window; it cannot be used with --headless.");
+        CheckScores(options);
         return options;
     }
+
+    private static void CheckScores(CommandLineOptions options)
+    {
+        if (options.ScoresSubmit && options.ScoresRestore)
+            throw new UsageException("--scores-submit and --scores-restore cannot be used together.");
+        if (options.ScoreServer is not null && !options.RunsScores)
+            throw new UsageException("--score-server needs --scores-submit or --scores-restore.");
+        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Headless))
+            throw new UsageException("--scores-submit and --scores-restore do not run the game: leave out --scene, --frames and --headless.");
+    }
+
+    private static string ServerAddress(string option, string text) =>
+        Shoal.Game.Online.ScoreBoard.PostAddress(text) is not null
+            ? text
+            : throw new UsageException($"{option} takes an http or https address without a query, not '{text}'.");
 
     private static int WholeNumber(string option, string text, int minimum)
     {

@@ -19,6 +19,12 @@ public static class Launcher
     /// <summary>The command line was wrong: an unknown option, a bad value, an unknown scene.</summary>
     public const int ExitUsage = 2;
 
+    /// <summary>
+    /// With <c>--frames</c>: another running copy of the game holds the data folder. The code is the usage one:
+    /// a scripted run should name a folder of its own.
+    /// </summary>
+    public const int ExitFolderInUse = ExitUsage;
+
     /// <summary>There is no display to open the window on.</summary>
     public const int ExitNoDisplay = 3;
 
@@ -47,12 +53,22 @@ public static class Launcher
 
         var log = new Logger { MinimumLevel = options.Verbose ? LogLevel.Debug : LogLevel.Warning };
         log.AddSink((level, message) => error.WriteLine($"shoal: {level.ToString().ToLowerInvariant()}: {message}"));
+        if (options.RunsScores)
+            return ScoresCommand.Run(options, log, output, error);
         try
         {
             var dataFolder = new ResolvedDataFolder(DataFolder.Resolve(options.DataDirectory));
             using var store = SqliteStore.Open(dataFolder.FullPath, log.Warning);
+            // The store has said so in one line; a scripted run stops there, a player plays on without saving.
+            if (store.FolderInUse && options.Frames is not null)
+                return ExitFolderInUse;
             var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
-            ShoalGame.Install(world, dataFolder);
+            // Disposed before the store, whose closing then saves what is left, as on any quit.
+            using var signals = new QuitSignals(world.RequestQuit);
+            if (store.FolderInUse)
+                ShoalGame.Install(world, ShoalGame.KindsPerTemplate);
+            else
+                ShoalGame.Install(world, dataFolder);
             var scene = options.Scene ?? ShoalGame.DefaultScene;
             if (!world.Scenes.Contains(scene))
             {

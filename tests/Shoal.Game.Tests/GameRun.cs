@@ -2,6 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Audio;
 using Shoal.Engine.Cameras;
 using Shoal.Engine.Input;
+using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
@@ -24,10 +25,16 @@ internal class GameRun
     public static readonly AudioClip MenuClip = new("menu", new float[4410]);
     public static readonly AudioClip LevelClip = new("level", new float[4410]);
 
-    public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7, IAnalytics? analytics = null)
+    public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7, IAnalytics? analytics = null,
+        Func<MemoryStore, IKeyValueStore>? wrapStore = null)
     {
         prepare?.Invoke(Store);
-        World = new World(Store, Input, seed);
+        World = new World(wrapStore?.Invoke(Store) ?? Store, Input, seed);
+        World.Log.AddSink((level, message) =>
+        {
+            if (level >= LogLevel.Warning)
+                Warnings.Add(message);
+        });
         World.Audio.OneShotStarted += (_, clip) =>
         {
             Sounds.Add(clip);
@@ -42,6 +49,9 @@ internal class GameRun
     public ScriptedInput Input { get; } = new();
     public World World { get; }
     public List<AudioClip> Sounds { get; } = new();
+
+    /// <summary>Every warning and error logged since the world was made, its first scene's start-up included.</summary>
+    public List<string> Warnings { get; } = new();
 
     /// <summary>Every effect played, with the game time it started at.</summary>
     public List<(float Time, AudioClip Clip)> TimedSounds { get; } = new();

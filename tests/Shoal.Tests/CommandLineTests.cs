@@ -149,6 +149,31 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_run_of_frames_on_a_folder_another_copy_holds_exits_two_with_one_line_and_writes_nothing()
+    {
+        using var data = new TempFolder();
+        Assert.Equal(Launcher.ExitOk, Launch(["--headless", "--frames", "5", "--data-dir", data.Path]).Code);
+        var database = System.IO.Path.Combine(data.Path, "shoal.db");
+        var saved = File.ReadAllBytes(database);
+        string[] args = ["--headless", "--frames", "5", "--data-dir", data.Path];
+
+        // The lock another running copy would hold: the open file, in this process or another.
+        using (new FileStream(System.IO.Path.Combine(data.Path, "shoal.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var (code, output, error) = Launch(args);
+
+            Assert.Equal(Launcher.ExitFolderInUse, code);
+            Assert.Equal("", output);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Equal($"shoal: warning: Save folder '{data.Path}' is in use by another running copy of Shoal; this copy will not save to it.", line);
+            Assert.Equal(saved, File.ReadAllBytes(database));
+        }
+
+        // Once the holder is gone, the lock file it leaves blocks nobody.
+        Assert.Equal(Launcher.ExitOk, Launch(args).Code);
+    }
+
+    [Fact]
     public void The_readme_lists_the_options_as_help_prints_them()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

@@ -1,3 +1,4 @@
+using System.Text;
 using Raylib_cs;
 using Shoal.Engine.Input;
 
@@ -34,6 +35,17 @@ public sealed class RaylibInput : IInputSource
             frame.KeyHeld[index] = Raylib.IsKeyDown(code);
             frame.KeyPressed[index] |= Raylib.IsKeyPressed(code);
             frame.KeyReleased[index] |= Raylib.IsKeyReleased(code);
+        }
+        PollTyped(frame);
+    }
+
+    // Raylib queues typed characters as code points; the queue is empty once it returns 0.
+    private static void PollTyped(InputFrame frame)
+    {
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+        {
+            if (Rune.IsValid(code) && !Rune.IsControl(new Rune(code)))
+                frame.TypedText.Append(new Rune(code).ToString());
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 
 namespace Shoal.Engine.Input;
 
@@ -21,6 +22,9 @@ public sealed class InputFrame
     public readonly bool[] KeyPressed = new bool[KeyCount];
     public readonly bool[] KeyReleased = new bool[KeyCount];
 
+    /// <summary>Characters typed since the last frame, as the keyboard layout made them (shift, accents and all).</summary>
+    public readonly StringBuilder TypedText = new();
+
     /// <summary>Forgets the edges; held state carries over.</summary>
     public void ClearEdges()
     {
@@ -29,5 +33,6 @@ public sealed class InputFrame
         Array.Clear(ButtonReleased);
         Array.Clear(KeyPressed);
         Array.Clear(KeyReleased);
+        TypedText.Clear();
     }
 }

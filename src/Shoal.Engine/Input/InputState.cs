@@ -28,6 +28,21 @@ public sealed class InputState
     /// </summary>
     public bool IsPointerCapturedByInterface { get; set; }
 
+    /// <summary>Characters typed since the last frame; empty when none were.</summary>
+    public string TypedText { get; private set; } = "";
+
+    /// <summary>
+    /// The control that takes typed keys (a text field being edited), or null. Keyboard shortcuts
+    /// must leave keys alone while <see cref="IsKeyboardCaptured"/> is true.
+    /// </summary>
+    public object? KeyboardFocus { get; set; }
+
+    /// <summary>
+    /// Whether a control held the keyboard when this frame began. Taken once per frame, so a key that
+    /// ends the editing (Escape, Enter) still belongs to the field for every reader in that frame.
+    /// </summary>
+    public bool IsKeyboardCaptured { get; private set; }
+
     public bool GetPointerButton(int button) => _frame.ButtonHeld[button];
     public bool GetPointerButtonDown(int button) => _frame.ButtonPressed[button];
     public bool GetPointerButtonUp(int button) => _frame.ButtonReleased[button];
@@ -48,6 +63,8 @@ public sealed class InputState
         _frame.ClearEdges();
         IsPointerCapturedByInterface = false;
         _source.Poll(_frame);
+        TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
+        IsKeyboardCaptured = KeyboardFocus is not null;
     }
 
     private static bool Named(string name, Func<int, bool> pointer, Func<Key, bool> key) => name switch

@@ -46,6 +46,9 @@ public sealed class ScriptedInput : IInputSource
         _pending.KeyReleased[(int)key] = true;
     }
 
+    /// <summary>Characters typed before the next frame, as a keyboard layout would deliver them.</summary>
+    public void Type(string text) => _pending.TypedText.Append(text);
+
     public void Scroll(Vector2 delta) => _pending.ScrollDelta += delta;
 
     void IInputSource.Poll(InputFrame frame)
@@ -58,6 +61,7 @@ public sealed class ScriptedInput : IInputSource
         _pending.KeyHeld.CopyTo(frame.KeyHeld, 0);
         _pending.KeyPressed.CopyTo(frame.KeyPressed, 0);
         _pending.KeyReleased.CopyTo(frame.KeyReleased, 0);
+        frame.TypedText.Append(_pending.TypedText);
         _pending.ClearEdges();
     }
 }

@@ -36,6 +36,7 @@ public sealed class World
     private long _nextSerial;
     private int _buildDepth;
     private bool _anyDestroyed;
+    private volatile bool _quitRequested;
 
     public World(IKeyValueStore? store = null, IInputSource? input = null, int seed = 0, Logger? log = null)
     {
@@ -56,6 +57,9 @@ public sealed class World
     }
 
     public GameTime Time { get; } = new();
+
+    /// <summary>The wall clock; the system's unless a test puts in its own.</summary>
+    public IClock Clock { get; set; } = SystemClock.Instance;
     public InputState Input { get; }
     public RandomSource Random { get; }
     public Logger Log { get; }
@@ -98,9 +102,10 @@ public sealed class World
     public UserInterface Interface { get; } = new();
 
     /// <summary>The game has asked to close; the host ends the run after the frame in which it was asked.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Safe from any thread: a signal handler asks for the quit this way.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Every live object, in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => _objects;

@@ -27,16 +27,17 @@ internal static class DamagedDatabase
     }
 
     /// <summary>
-    /// Renames <paramref name="path"/> to <c>path.damaged-yyyyMMddHHmmss</c> and its companion files alongside,
-    /// so SQLite would still pair them if someone opens the renamed copy. Returns the new path.
+    /// Renames <paramref name="path"/> to <c>path.&lt;label&gt;-yyyyMMddHHmmss</c> and its companion files alongside,
+    /// so SQLite would still pair them if someone opens the renamed copy. Renaming leaves every byte as it was.
+    /// Returns the new path.
     /// </summary>
-    public static string SetAside(string path, DateTime utcNow)
+    public static string SetAside(string path, DateTime utcNow, string label = "damaged")
     {
         var stamp = utcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var target = $"{path}.damaged-{stamp}";
+        var target = $"{path}.{label}-{stamp}";
         // Two failures in the same second must not overwrite the first copy.
         for (var n = 2; File.Exists(target) || CompanionSuffixes.Any(suffix => File.Exists(target + suffix)); n++)
-            target = $"{path}.damaged-{stamp}-{n}";
+            target = $"{path}.{label}-{stamp}-{n}";
 
         if (File.Exists(path))
             File.Move(path, target);

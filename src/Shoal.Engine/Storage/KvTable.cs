@@ -5,7 +5,9 @@ namespace Shoal.Engine.Storage;
 /// <summary>The one table of the save database: its schema, its loading and its single-row writes.</summary>
 internal static class KvTable
 {
-    private static readonly string[] Columns = ["key", "kind", "text", "int", "real"];
+    // Each column with the type it is declared with: other types refuse or convert the values written.
+    private static readonly (string Name, string Type)[] Columns =
+        [("key", "TEXT"), ("kind", "INTEGER"), ("text", "TEXT"), ("int", "INTEGER"), ("real", "REAL")];
 
     /// <summary>Creates the table when absent and checks an existing one has the columns the store needs.</summary>
     /// <exception cref="InvalidDataException">The table exists but cannot be used.</exception>
@@ -15,22 +17,27 @@ internal static class KvTable
             "CREATE TABLE IF NOT EXISTS kv(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, text TEXT, int INTEGER, real REAL)");
 
         var primaryKey = new List<string>();
-        var found = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        var found = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         using (var command = connection.CreateCommand())
         {
-            command.CommandText = "SELECT name, pk FROM pragma_table_info('kv')";
+            command.CommandText = "SELECT name, type, pk FROM pragma_table_info('kv')";
             using var reader = command.ExecuteReader();
             while (reader.Read())
             {
-                found.Add(reader.GetString(0));
-                if (reader.GetInt64(1) > 0)
+                found[reader.GetString(0)] = reader.GetString(1);
+                if (reader.GetInt64(2) > 0)
                     primaryKey.Add(reader.GetString(0));
             }
         }
 
-        var missing = Columns.Where(column => !found.Contains(column)).ToList();
+        var missing = Columns.Where(column => !found.ContainsKey(column.Name)).Select(column => column.Name).ToList();
         if (missing.Count > 0)
             throw new InvalidDataException($"table kv lacks column(s) {string.Join(", ", missing)}");
+        var retyped = Columns.Where(column => !string.Equals(found[column.Name], column.Type, StringComparison.OrdinalIgnoreCase))
+            .Select(column => $"{column.Name} is {(found[column.Name].Length == 0 ? "untyped" : found[column.Name])}, not {column.Type}")
+            .ToList();
+        if (retyped.Count > 0)
+            throw new InvalidDataException($"table kv has other column types: {string.Join(", ", retyped)}");
         // Single-row upserts need the key to be the whole primary key.
         if (primaryKey.Count != 1 || !string.Equals(primaryKey[0], "key", StringComparison.OrdinalIgnoreCase))
             throw new InvalidDataException("table kv is not keyed on its key column");
@@ -101,7 +108,8 @@ internal static class KvTable
         command.ExecuteNonQuery();
     }
 
-    private static StoredValue? ReadRow(SqliteDataReader reader)
+    /// <summary>The value of a row read as key, kind, text, int, real; null when the row makes no sense.</summary>
+    internal static StoredValue? ReadRow(SqliteDataReader reader)
     {
         if (reader.IsDBNull(1))
             return null;

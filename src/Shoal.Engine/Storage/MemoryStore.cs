@@ -2,20 +2,21 @@ namespace Shoal.Engine.Storage;
 
 /// <summary>
 /// A key-value store that lives only in memory, for tests and benchmarks.
-/// It follows the same rules as <see cref="SqliteStore"/>: reading a key under another kind gives the default.
+/// It follows the same rules as <see cref="SqliteStore"/>: a key read under another kind converts where
+/// nothing is lost, and gives the default where it cannot.
 /// </summary>
 public sealed class MemoryStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
     public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var value) && value.Kind == ValueKind.Text ? value.Text : defaultValue;
+        _values.TryGetValue(key, out var value) ? value.AsText() : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        _values.TryGetValue(key, out var value) && value.Kind == ValueKind.Int ? value.Int : defaultValue;
+        _values.TryGetValue(key, out var value) && value.TryAsInt(out var number) ? number : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        _values.TryGetValue(key, out var value) && value.Kind == ValueKind.Float ? value.Float : defaultValue;
+        _values.TryGetValue(key, out var value) && value.TryAsFloat(out var number) ? number : defaultValue;
 
     public void SetString(string key, string value)
     {
@@ -30,6 +31,13 @@ public sealed class MemoryStore : IKeyValueStore
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public void DeleteKey(string key) => _values.Remove(key);
+
+    /// <summary>Every write is at once as saved as it will ever be, so a batch has nothing to group.</summary>
+    public IDisposable Batch() => new BatchScope(static () => { });
+
+    public long WriteMark => 0;
+
+    public bool IsSaved(long writeMark) => true;
 
     public void Flush()
     {

@@ -1,96 +1,72 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 
 namespace Shoal.Engine.Storage;
 
 /// <summary>
 /// The save data: a SQLite file (<c>shoal.db</c>) with one typed row per key.
-/// Reads come from a copy loaded at open; each write upserts or deletes just its own row at once,
+/// Reads come from a copy loaded at open; writes change that copy at once and are carried to the file
+/// by a <see cref="SaveWriter"/> on its own thread, each upserting or deleting just its own rows,
 /// so two running games sharing the file never erase each other's keys.
 /// Nothing here throws for a bad file or a failing disk: problems go to the warning callback and
-/// the game keeps running on the values it has in memory. Not thread-safe.
+/// the game keeps running on the values it has in memory. Use from one thread only.
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
     public const string FileName = "shoal.db";
     private const int DefaultBusyTimeoutSeconds = 5;
 
+    /// <summary>How long quitting waits for the disk before giving up on what is left.</summary>
+    public static readonly TimeSpan DefaultQuitWait = TimeSpan.FromSeconds(2);
+
     private readonly MemoryStore _values = new();
     private readonly Action<string> _warn;
     private readonly string? _path;
     private readonly SqliteConnection? _connection;
-    private readonly SqliteCommand? _upsert;
-    private readonly SqliteCommand? _delete;
-    // Keys whose last write did not reach the disk; retried on Flush and Dispose.
-    private readonly HashSet<string> _unsaved = new(StringComparer.Ordinal);
+    private SaveWriter? _writer;
+    // The writes of the open batch, kept until its outermost scope ends. A key mapped to null is deleted.
+    private readonly Dictionary<string, StoredValue?> _batch = new(StringComparer.Ordinal);
+    private int _batchDepth;
     private bool _disposed;
+    private DataFolderLock? _folderLock;
 
     private SqliteStore(Action<string> warn, string? path, SqliteConnection? connection)
     {
         _warn = warn;
         _path = path;
         _connection = connection;
-        if (connection is not null)
-        {
-            _upsert = KvTable.CreateUpsert(connection);
-            _delete = KvTable.CreateDelete(connection);
-        }
     }
 
     /// <summary>False when the file could not be opened and values last only as long as this process.</summary>
     public bool IsPersistent => _connection is not null;
 
+    /// <summary>True when another running copy of the game holds the data folder, so this store never writes to it.</summary>
+    public bool FolderInUse { get; private init; }
+
+    internal static SqliteStore InMemory(Action<string> warn, bool folderInUse = false) =>
+        new(warn, null, null) { FolderInUse = folderInUse };
+
+    /// <summary>Keeps the folder's lock until this store is disposed.</summary>
+    internal void HoldFolder(DataFolderLock? folderLock) => _folderLock = folderLock;
+
     /// <summary>
     /// Opens or creates <c>shoal.db</c> in <paramref name="directory"/>, creating the directory when absent.
-    /// A damaged file is renamed to <c>shoal.db.damaged-&lt;UTC yyyyMMddHHmmss&gt;</c> and a fresh one started;
-    /// when no file can be used at all the store keeps values in memory only. Both cases are reported
-    /// through <paramref name="warn"/> (standard error when null); neither throws.
+    /// A damaged file is renamed to <c>shoal.db.damaged-&lt;UTC yyyyMMddHHmmss&gt;</c> (another program's database
+    /// to <c>shoal.db.foreign-…</c>) and a fresh one started with the values that could still be read;
+    /// when no file can be used at all, or another copy of the game holds the folder, the store keeps values
+    /// in memory only. Every case is reported through <paramref name="warn"/> (standard error when null); none throws.
+    /// Failing writes are reported there too, from the writer thread.
     /// </summary>
     public static SqliteStore Open(string directory, Action<string>? warn = null) =>
         Open(directory, warn, DefaultBusyTimeoutSeconds);
 
-    internal static SqliteStore Open(string directory, Action<string>? warn, int busyTimeoutSeconds)
+    /// <param name="holdFolder">
+    /// Claim the folder with a <see cref="DataFolderLock"/> (a second claimant keeps its values in memory only);
+    /// tests turn it off to stand for a writer that takes no lock, like an older copy of the game.
+    /// </param>
+    internal static SqliteStore Open(string directory, Action<string>? warn, int busyTimeoutSeconds, bool holdFolder = true)
     {
         ArgumentNullException.ThrowIfNull(directory);
-        Action<string> report = warn ?? Console.Error.WriteLine;
-
-        string path;
-        try
-        {
-            var fullDirectory = Path.GetFullPath(directory);
-            Directory.CreateDirectory(fullDirectory);
-            path = Path.Combine(fullDirectory, FileName);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            report($"Save folder '{directory}' cannot be created ({OneLine(e)}); progress will not be saved this session.");
-            return new SqliteStore(report, null, null);
-        }
-
-        var store = TryOpen(path, report, busyTimeoutSeconds, out var failure);
-        if (store is null && failure is InvalidDataException or SqliteException { SqliteErrorCode: raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB })
-        {
-            string movedTo;
-            try
-            {
-                movedTo = DamagedDatabase.SetAside(path, DateTime.UtcNow);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                report($"Save data '{path}' is damaged ({OneLine(failure)}) and cannot be moved aside ({OneLine(e)}); progress will not be saved this session.");
-                return new SqliteStore(report, null, null);
-            }
-            report($"Save data '{path}' is damaged ({OneLine(failure)}); moved it to '{movedTo}' and started a fresh one.");
-            store = TryOpen(path, report, busyTimeoutSeconds, out failure);
-        }
-
-        if (store is null)
-        {
-            // Locked, read-only or unreachable is not damage: leave the file as it is for the next run.
-            report($"Save data '{path}' cannot be opened ({OneLine(failure)}); progress will not be saved this session.");
-            return new SqliteStore(report, null, null);
-        }
-        return store;
+        return SaveFileOpener.Open(directory, warn ?? Console.Error.WriteLine, busyTimeoutSeconds, holdFolder);
     }
 
     public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
@@ -116,81 +92,97 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
         _values.DeleteKey(key);
-        WriteThrough(key);
+        Record(key, null);
     }
 
-    /// <summary>Retries any writes that failed, then checkpoints the write-ahead log into <c>shoal.db</c>.</summary>
+    public IDisposable Batch()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _batchDepth++;
+        return new BatchScope(EndBatch);
+    }
+
+    public long WriteMark => _writer?.Submitted ?? 0;
+
+    public bool IsSaved(long writeMark) => _writer?.IsSaved(writeMark) ?? true;
+
+    /// <summary>Values written in memory that have not reached the file yet.</summary>
+    public int Unsaved => _writer?.Unsaved ?? 0;
+
+    /// <summary>Asks the writer to checkpoint the write-ahead log into <c>shoal.db</c> once it has written everything so far.</summary>
     public void Flush()
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        if (_connection is null)
-            return;
-        RetryUnsaved();
-        try
-        {
-            KvTable.Execute(_connection, "PRAGMA wal_checkpoint(TRUNCATE)");
-        }
-        catch (SqliteException e)
-        {
-            _warn($"Save data '{_path}' could not be checkpointed ({OneLine(e)}); recent values stay in its write-ahead log.");
-        }
+        _writer?.RequestCheckpoint();
     }
 
-    public void Dispose()
+    /// <summary>Waits until every write so far and any flush asked for have reached the file; false when time ran out.</summary>
+    public bool WaitUntilSaved(TimeSpan timeout) => _writer?.WaitUntilSaved(timeout) ?? true;
+
+    /// <summary>
+    /// Flushes, waits at most <paramref name="wait"/> for the disk, and closes. Says how many values could
+    /// not be saved, and returns that count.
+    /// </summary>
+    public int Close(TimeSpan wait)
     {
         if (_disposed)
-            return;
-        Flush();
+            return 0;
+        if (_batchDepth > 0)
+        {
+            // A batch left open at quitting still goes out whole.
+            _batchDepth = 1;
+            EndBatch();
+        }
         _disposed = true;
-        _upsert?.Dispose();
-        _delete?.Dispose();
-        _connection?.Dispose();
+        if (_writer is null)
+        {
+            _connection?.Dispose();
+            _folderLock?.Dispose();
+            return 0;
+        }
+        var unsaved = _writer.Close(wait);
+        // Only once the writer is done with the file may another copy of the game take the folder.
+        _folderLock?.Dispose();
+        if (unsaved > 0)
+            _warn($"Save data '{_path}': {unsaved} value(s) could not be saved before quitting.");
+        return unsaved;
     }
+
+    public void Dispose() => Close(DefaultQuitWait);
 
     private void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
         _values.Set(key, value);
-        WriteThrough(key);
+        Record(key, value);
     }
 
-    /// <summary>Writes the key's current in-memory state (its value or its absence) to its row.</summary>
-    private bool WriteThrough(string key)
+    private void Record(string key, StoredValue? value)
     {
-        if (_connection is null)
-            return true;
-        try
-        {
-            if (_values.TryGet(key, out var value))
-                KvTable.Upsert(_upsert!, key, value);
-            else
-                KvTable.Delete(_delete!, key);
-            _unsaved.Remove(key);
-            return true;
-        }
-        catch (SqliteException e)
-        {
-            // One warning per run of failures: a full disk would otherwise flood the log every frame.
-            if (_unsaved.Count == 0)
-                _warn($"Save data '{_path}' could not be written ({OneLine(e)}); keeping values in memory and retrying on the next flush.");
-            _unsaved.Add(key);
-            return false;
-        }
+        _batch[key] = value;
+        if (_batchDepth == 0)
+            SubmitBatch();
     }
 
-    private void RetryUnsaved()
+    private void EndBatch()
     {
-        if (_unsaved.Count == 0)
+        // A scope ended after Close forced the batch out has nothing left to end.
+        if (_batchDepth == 0)
             return;
-        var keys = _unsaved.ToList();
-        _unsaved.Clear();
-        var failed = keys.Count(key => !WriteThrough(key));
-        if (failed > 0)
-            _warn($"Save data '{_path}' still has {failed} unsaved value(s).");
+        if (--_batchDepth == 0)
+            SubmitBatch();
     }
 
-    private static SqliteStore? TryOpen(string path, Action<string> warn, int busyTimeoutSeconds, out Exception? failure)
+    private void SubmitBatch()
+    {
+        if (_batch.Count == 0)
+            return;
+        _writer?.Submit(_batch);
+        _batch.Clear();
+    }
+
+    internal static SqliteStore? TryOpen(string path, Action<string> warn, int busyTimeoutSeconds, out Exception? failure)
     {
         var connectionString = new SqliteConnectionStringBuilder
         {
@@ -217,20 +209,19 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             var skipped = KvTable.Load(connection, store._values);
             if (skipped > 0)
                 warn($"Save data '{path}' had {skipped} unreadable row(s); they read as absent.");
+            store._writer = SaveWriter.Start(connection, path, warn);
             failure = null;
             return store;
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            store?._upsert?.Dispose();
-            store?._delete?.Dispose();
             connection?.Dispose();
             failure = e;
             return null;
         }
     }
 
-    private static void CheckIntegrity(SqliteConnection connection)
+    internal static void CheckIntegrity(SqliteConnection connection)
     {
         using var command = connection.CreateCommand();
         command.CommandText = "PRAGMA quick_check(1)";
@@ -239,5 +230,4 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             throw new InvalidDataException($"integrity check failed: {verdict}");
     }
 
-    private static string OneLine(Exception? e) => (e?.Message ?? "unknown error").ReplaceLineEndings(" ");
 }

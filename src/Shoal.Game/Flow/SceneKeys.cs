@@ -14,6 +14,9 @@ public sealed class SceneKeys : Component
 
     protected override void Update()
     {
+        // Letters typed into a text field are text, not jumps.
+        if (Input.IsKeyboardCaptured)
+            return;
         foreach (var (key, scene) in Jumps)
         {
             if (!Input.GetKeyDown(key))

@@ -31,6 +31,7 @@ public sealed class FetchAllFishesConversion : Component
     private readonly Action _diamondStep;
     private readonly Action _rubyStep;
     private readonly Action _looseStep;
+    private ProgressReader? _progress;
 
     public FetchAllFishesConversion()
     {
@@ -45,8 +46,8 @@ public sealed class FetchAllFishesConversion : Component
     protected override void Start()
     {
         _grid = Find("Grid")?.GetComponent<Grid>();
-        rubyValue = World.Store.GetInt(StoreKeys.Ruby);
-        diamondValue = World.Store.GetInt(StoreKeys.Diamond);
+        rubyValue = Progress.ReadCount(StoreKeys.Ruby);
+        diamondValue = Progress.ReadCount(StoreKeys.Diamond);
     }
 
     /// <summary>A tile joins the registry at its start-up.</summary>
@@ -111,13 +112,15 @@ public sealed class FetchAllFishesConversion : Component
 
     private int UseOne(string key)
     {
-        var count = World.Store.GetInt(key);
+        var count = Progress.ReadCount(key);
         if (count > 0)
             count--;
         World.Store.SetInt(key, count);
         BurstEnded?.Invoke(key);
         return count;
     }
+
+    private ProgressReader Progress => _progress ??= new ProgressReader(World.Store, World.Log);
 
     // The first registered tile is never picked: positions 1 to count - 1.
     private void AutoClear()

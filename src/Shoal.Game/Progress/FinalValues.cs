@@ -21,9 +21,11 @@ public sealed class FinalValues : Component
         if (store.GetString(StoreKeys.RubyFirstTime).Length > 0)
             return;
         store.SetString(StoreKeys.RubyFirstTime, "123");
-        if (store.GetInt(StoreKeys.Ruby) == 0)
+        // Read through the progress rules, so a count that is not a number is kept aside, not granted over unseen.
+        var counts = new ProgressReader(store, World.Log);
+        if (counts.ReadCount(StoreKeys.Ruby) == 0)
             store.SetInt(StoreKeys.Ruby, 5);
-        if (store.GetInt(StoreKeys.Diamond) == 0)
+        if (counts.ReadCount(StoreKeys.Diamond) == 0)
             store.SetInt(StoreKeys.Diamond, 5);
     }
 

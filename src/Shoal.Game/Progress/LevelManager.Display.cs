@@ -42,9 +42,9 @@ public sealed partial class LevelManager
 
     private void ShowGems()
     {
-        ruby = World.Store.GetInt(StoreKeys.Ruby);
+        ruby = Progress.ReadCount(StoreKeys.Ruby);
         ShowNumber(_rubytext, ruby, ref _shownRuby);
-        diamond = World.Store.GetInt(StoreKeys.Diamond);
+        diamond = Progress.ReadCount(StoreKeys.Diamond);
         ShowNumber(_diamondText, diamond, ref _shownDiamond);
     }
 

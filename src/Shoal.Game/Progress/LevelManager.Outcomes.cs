@@ -11,7 +11,19 @@ public sealed partial class LevelManager
     /// <summary>Seconds left from which a win counts as fast.</summary>
     private const int FastFinish = 40;
 
+    // Level-end events wait for their values to reach the disk, so the log never tells of a level the save lacks.
+    private readonly Queue<(long WriteMark, KeyValuePair<string, object>[] Entries)> _unsentGameOvers = new();
+
+    // A level end's values go to the store as one group: after a crash the save holds the level before or after, never a mix.
     private void Win()
+    {
+        KeyValuePair<string, object>[] gameOver;
+        using (World.Store.Batch())
+            gameOver = WinInOneGroup();
+        QueueGameOver(gameOver);
+    }
+
+    private KeyValuePair<string, object>[] WinInOneGroup()
     {
         World.Log.Debug($"win: gained {_tempScore} of {_levelMinValueToCross}, {countdown} s left");
         // A win in the frame the time ran out leaves a countdown just below 0: no negative bonus.
@@ -22,7 +34,7 @@ public sealed partial class LevelManager
         _lastScoreRegistered = RunningScore;
         World.Store.SetString(StoreKeys.LastScoreRegistered, Decimal(_lastScoreRegistered));
         _gameStateZumbra = GameStateZumbra.WIN;
-        AnalyticsWin();
+        var gameOver = GameOverEntries("win", "WIN");
         StoreProgress();
         GameState = GameState.Prepare;
         GameState = GameState.GameOver;
@@ -30,9 +42,18 @@ public sealed partial class LevelManager
         Reset();
         _paused = true;
         ClearNotifications();
+        return gameOver;
     }
 
     private void Lose()
+    {
+        KeyValuePair<string, object>[] gameOver;
+        using (World.Store.Batch())
+            gameOver = LoseInOneGroup();
+        QueueGameOver(gameOver);
+    }
+
+    private KeyValuePair<string, object>[] LoseInOneGroup()
     {
         countdown = _levelTimeToCross;
         World.Log.Debug(" LOSE ");
@@ -42,7 +63,7 @@ public sealed partial class LevelManager
         GameState = GameState.GameOver;
         AchievementProcess();
         _paused = true;
-        AnalyticsLoss();
+        var gameOver = GameOverEntries("Loss", "LOSE");
         _levelTimeToCross = World.Store.GetFloat(StoreKeys.LevelTimeToCross);
         countdown = _levelTimeToCross;
         _levelMinValueToCross = ReadNumber(StoreKeys.LevelMinValueToCross, FirstTarget);
@@ -52,6 +73,7 @@ public sealed partial class LevelManager
         ClearNotifications();
         _lastScoreRegistered = RunningScore;
         World.Store.SetString(StoreKeys.LastScoreRegistered, Decimal(_lastScoreRegistered));
+        return gameOver;
     }
 
     /// <summary>Stores the running score and the level just played, and announces both to the score keeper's listeners.</summary>
@@ -91,17 +113,32 @@ public sealed partial class LevelManager
         countdown = _levelTimeToCross;
     }
 
-    public void AnalyticsWin() => SendGameOver("win", "WIN");
+    public void AnalyticsWin() => analytics.CustomEvent(AnalyticsEvent, GameOverEntries("win", "WIN"));
 
-    public void AnalyticsLoss() => SendGameOver("Loss", "LOSE");
+    public void AnalyticsLoss() => analytics.CustomEvent(AnalyticsEvent, GameOverEntries("Loss", "LOSE"));
 
-    private void SendGameOver(string outcomeKey, string outcome) =>
-        analytics.CustomEvent(AnalyticsEvent,
-        [
-            new("Levels", _levelNumber),
-            new("Scores", RunningScore),
-            new(outcomeKey, outcome),
-        ]);
+    private KeyValuePair<string, object>[] GameOverEntries(string outcomeKey, string outcome) =>
+    [
+        new("Levels", _levelNumber),
+        new("Scores", RunningScore),
+        new(outcomeKey, outcome),
+    ];
+
+    private void QueueGameOver(KeyValuePair<string, object>[] entries)
+    {
+        _unsentGameOvers.Enqueue((World.Store.WriteMark, entries));
+        SendSavedGameOvers();
+    }
+
+    /// <summary>Sends, in order, the level-end events whose values are on disk; run at each level end and in every frame.</summary>
+    private void SendSavedGameOvers()
+    {
+        while (_unsentGameOvers.TryPeek(out var next) && World.Store.IsSaved(next.WriteMark))
+        {
+            _unsentGameOvers.Dequeue();
+            analytics.CustomEvent(AnalyticsEvent, next.Entries);
+        }
+    }
 
     private void ClearNotifications()
     {

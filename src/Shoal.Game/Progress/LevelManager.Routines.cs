@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Shoal.Engine.Routines;
 using Shoal.Game.Notifications;
 using Shoal.Game.UI;
@@ -68,14 +67,6 @@ public sealed partial class LevelManager
 
     public void AchievementProcess() => World.Log.Debug("achievements");
 
-    // Every writer stores plain decimal integers; anything else is read as the fallback rather than stopping the game.
-    private int ReadNumber(string key, int fallback)
-    {
-        var text = World.Store.GetString(key);
-        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-            return value;
-        if (text.Length > 0)
-            World.Log.Warning($"The stored '{key}' is not a whole number ('{text}'); using {fallback}.");
-        return fallback;
-    }
+    // Every writer stores plain decimal integers; anything else is replaced and reported once, rather than stopping the game.
+    private int ReadNumber(string key, int fallback) => Progress.ReadText(key, fallback);
 }

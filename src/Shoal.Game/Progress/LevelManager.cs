@@ -60,6 +60,8 @@ public sealed partial class LevelManager : Component
     /// <summary>Where the "gameOver" events go.</summary>
     public IAnalytics analytics = NoAnalytics.Instance;
 
+    private ProgressReader? _progress;
+
     public GameState GameState
     {
         get => _gameState;
@@ -78,11 +80,10 @@ public sealed partial class LevelManager : Component
     protected override void Start()
     {
         var store = World.Store;
-        var score = store.GetString(StoreKeys.Score);
-        if (score.Length == 0)
+        if (store.GetString(StoreKeys.Score).Length == 0)
             store.SetString(StoreKeys.Score, "0");
-        else if (_highScore is not null)
-            _highScore.Score = ReadNumber(StoreKeys.Score, 0);
+        else
+            RunningScore = ReadNumber(StoreKeys.Score, 0);
 
         if (store.GetString(StoreKeys.Level).Length == 0)
             store.SetString(StoreKeys.Level, "1");
@@ -93,9 +94,11 @@ public sealed partial class LevelManager : Component
 
         var lastScore = store.GetString(StoreKeys.Score);
         store.SetString(StoreKeys.LastScoreRegistered, lastScore);
+        _lastScoreRegistered = ReadNumber(StoreKeys.LastScoreRegistered, 0);
         World.Log.Debug($"lastscoreregistered {lastScore}");
 
-        var storedTime = store.GetFloat(StoreKeys.LevelTimeToCross);
+        // A time limit or target that cannot be played is replaced by the one this level would have had.
+        var storedTime = Progress.ReadSeconds(StoreKeys.LevelTimeToCross, TimeLimitOf(_levelNumber));
         if (storedTime == 0f)
             store.SetFloat(StoreKeys.LevelTimeToCross, FirstTimeLimit);
         else
@@ -104,7 +107,7 @@ public sealed partial class LevelManager : Component
 
         if (store.GetString(StoreKeys.LevelMinValueToCross).Length == 0)
             store.SetString(StoreKeys.LevelMinValueToCross, Decimal(FirstTarget));
-        _levelMinValueToCross = ReadNumber(StoreKeys.LevelMinValueToCross, FirstTarget);
+        _levelMinValueToCross = ReadNumber(StoreKeys.LevelMinValueToCross, TargetOf(_levelNumber));
 
         _gameStateZumbra = GameStateZumbra.DEFAULT;
         _gameStateZumbra = GameStateZumbra.NOTIFICATION;
@@ -119,6 +122,7 @@ public sealed partial class LevelManager : Component
 
     protected override void Update()
     {
+        SendSavedGameOvers();
         ShowGems();
         ShowLevel();
         if (_paused)
@@ -135,7 +139,7 @@ public sealed partial class LevelManager : Component
         {
             _tempScore = RunningScore;
             if (_levelNumber != 1)
-                _tempScore -= ReadNumber(StoreKeys.LastScoreRegistered, 0);
+                _tempScore -= ReadNumber(StoreKeys.LastScoreRegistered, _lastScoreRegistered);
         }
 
         // A target reached in the very frame the time runs out still wins.
@@ -144,6 +148,15 @@ public sealed partial class LevelManager : Component
         else if (countdown <= 0f)
             Lose();
     }
+
+    /// <summary>The target of a level reached from a fresh store: 6000, then 200 more per level.</summary>
+    public static int TargetOf(int level) =>
+        (int)Math.Min(int.MaxValue, FirstTarget + (long)TargetStep * (Math.Max(1, level) - 1));
+
+    /// <summary>The time limit of a level reached from a fresh store: 100 s, then 0.025 s more per level.</summary>
+    public static float TimeLimitOf(int level) => FirstTimeLimit + TimeLimitStep * (Math.Max(1, level) - 1);
+
+    private ProgressReader Progress => _progress ??= new ProgressReader(World.Store, World.Log);
 
     private int RunningScore
     {

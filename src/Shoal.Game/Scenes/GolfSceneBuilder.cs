@@ -16,17 +16,24 @@ public sealed class GolfSceneBuilder
     private readonly GolfScreensBuilder _screens = new();
     private readonly GolfBackdropBuilder _backdrop = new(seed: 1);
     private readonly GolfCourseBuilder _course = new();
+    private readonly CharacterTemplates _characters;
+    private readonly GolfKeepers _keepers;
 
-    public GolfSceneBuilder(MusicLibrary music)
+    public GolfSceneBuilder(MusicLibrary music, CharacterTemplates characters)
     {
         _music = music;
+        _characters = characters;
+        _keepers = new GolfKeepers(characters);
     }
+
+    public GolfKeepers Keepers => _keepers;
 
     public void Build(World world)
     {
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
         ServicesBuilder.BuildGolfServices(world);
         BuildSounds(world);
+        _keepers.Build(world);
         var round = world.CreateObject("GameManager").AddComponent(new GameManager
         {
             targetFrameRate = 60,
@@ -43,11 +50,12 @@ public sealed class GolfSceneBuilder
         backdrop.Themes.ground = round.spriteMaterial;
         backdrop.Themes.player = course.BallLook;
         backdrop.Themes.trailRender = course.Trail;
+        course.Ball.AddComponent(new BallCharacterLook { ball = course.BallLook, looks = _characters.Balls });
         _screens.Build(world);
     }
 
     // The sound player outlives the scene, so only the first build's copy stays; the others remove themselves.
-    private void BuildSounds(World world)
+    public void BuildSounds(World world)
     {
         var holder = world.CreateObject("SoundManager");
         var sounds = holder.AddComponent(new SoundManager { library = _music });

@@ -9,11 +9,10 @@ namespace Shoal.Game.Scenes;
 
 public sealed partial class GolfScreensBuilder
 {
-    /// <summary>The buttons of the coins and the characters; they stay greyed out until those arrive.</summary>
-    public static readonly IReadOnlyList<string> UnavailableButtons = ["DailyRewardButton", "CharactersButton"];
-
     public const string AchievementsButtonName = "AchievementsButton";
     public const string RateButtonName = "RateButton";
+    public const string DailyRewardButtonName = "DailyRewardButton";
+    public const string CharactersButtonName = "CharactersButton";
 
     public const string LeaderboardButtonName = "LeaderboardButton";
 
@@ -31,8 +30,8 @@ public sealed partial class GolfScreensBuilder
         [
             ("MainMenuButton", "Main Menu", ui.BackToMainMenu),
             (AchievementsButtonName, "Achievements", ui.ShowAchievementsUI),
-            (UnavailableButtons[0], "Daily Gift", null),
-            (UnavailableButtons[1], "Characters", null),
+            (DailyRewardButtonName, "Daily Gift", ui.GrabDailyReward),
+            (CharactersButtonName, "Characters", ui.ShowCharacters),
             (RateButtonName, "Rate", ui.RateApp),
         ];
         var first = -(row.Length - 1) * (RowButton.X + RowGap) / 2f;
@@ -43,6 +42,8 @@ public sealed partial class GolfScreensBuilder
             var button = Button(world, menu, name, text, at, RowButton, i == 0 ? Primary : Secondary, click is null ? static () => { } : Clicking(ui, click),
                 fontSize: 24f);
             button.Interactable = click is not null;
+            if (name == DailyRewardButtonName)
+                button.GameObject.AddComponent(new DailyGiftButton { button = button, readyText = text });
         }
 
         var icons = _switchIcons.Value;

@@ -39,6 +39,8 @@ public sealed partial class GolfScreensBuilder
         new Sprite("golf-sound-on", SwitchIcons.CreateSound(true)), new Sprite("golf-sound-off", SwitchIcons.CreateSound(false)),
     ]);
 
+    private readonly RewardPanelBuilder _rewardPanel = new();
+
     /// <summary>Creates the golf screens and their controller; the round controller and the sound manager are found when they play.</summary>
     public UIManager Build(World world)
     {
@@ -55,6 +57,7 @@ public sealed partial class GolfScreensBuilder
         BuildWindBox(world, canvas, ui);
         BuildMenuButtons(world, canvas, ui);
         BuildSharePanel(world, canvas, ui);
+        _rewardPanel.Build(world, canvas, ui);
         return ui;
     }
 
@@ -73,6 +76,7 @@ public sealed partial class GolfScreensBuilder
         var best = Box(world, header, "BestBox", new Vector2(0f, 0f), new Vector2(Margin, 16f), BoxSize);
         BoxCaption(world, best, "BEST");
         ui.bestScore = BoxValue(world, best, "BestScoreText", PanelWidgets.Gold);
+        BuildCoinBox(world, header);
 
         var score = world.CreateObject("ScoreText", header);
         ui.score = score.AddComponent(new Label

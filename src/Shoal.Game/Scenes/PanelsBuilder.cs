@@ -6,6 +6,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Flow;
 using Shoal.Game.Notifications;
+using Shoal.Game.Online;
 using Shoal.Game.Progress;
 using Shoal.Game.Sound;
 using Shoal.Game.UI;
@@ -42,6 +43,9 @@ public sealed class PanelsBuilder
         _music = music;
         Celebration = templates.Register(CelebrationName, world => BuildCelebration(world, art));
     }
+
+    /// <summary>The score board's settings, edited in the options' "Online scores" card.</summary>
+    public OnlineSettings Online { get; init; } = OnlineSettings.InMemory();
 
     /// <summary>The effect copied over the board while the win is celebrated.</summary>
     public Template Celebration { get; }
@@ -129,7 +133,49 @@ public sealed class PanelsBuilder
         var icons = _switchIcons.Value;
         OptionRow(world, card, "Music", 150f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
         OptionRow(world, card, "Effects", 260f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
-        Button(world, card, "BackButton", "Back", new Vector2(0f, -62f), new Vector2(240f, 72f), Primary, panels.HideOptionsPanel);
+        Button(world, card, "BackButton", "Back", new Vector2(-140f, -62f), new Vector2(240f, 72f), Primary, panels.HideOptionsPanel);
+        GameObject? online = null;
+        Button(world, card, "OnlineScoresButton", "Online Scores", new Vector2(140f, -62f), new Vector2(260f, 72f), Secondary,
+            () => online?.SetActive(true), fontSize: 26f);
+        // Made last and inside the options card, so it draws over all of it and closes with it.
+        online = BuildOnlineScores(world, ui, card);
+        return card;
+    }
+
+    // It asks the score board only when Submit or Restore is pressed.
+    private GameObject BuildOnlineScores(World world, GameObject ui, GameObject options)
+    {
+        var card = Card(world, options, "OnlineScoresPanel", new Vector2(660f, 560f));
+        Title(world, card, "Online Scores", fontSize: 44f);
+        TextField Field(string name, string placeholder, float y)
+        {
+            Text(world, card, name + "Label", name, new Vector2(40f, y), new Vector2(140f, 50f), 24f, Caption, TextAlignment.Left, Vector2.Zero);
+            var holder = world.CreateObject(name + "Field", card);
+            holder.AddComponent(new Image
+            {
+                Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(180f, y), Size = new Vector2(440f, 50f),
+                Color = new Color(0f, 0.05f, 0.14f, 0.7f), CornerRadius = 12f,
+            });
+            var field = holder.AddComponent(new TextField
+            {
+                Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(180f, y), Size = new Vector2(440f, 50f), Placeholder = placeholder,
+            });
+            field.Display = Text(world, holder, "Text", "", new Vector2(14f, 0f), new Vector2(412f, 50f), 22f, Color.White, TextAlignment.Left, Vector2.Zero);
+            return field;
+        }
+        var panel = card.AddComponent(new OnlineScoresPanel
+        {
+            settings = Online,
+            board = ui.GetComponent<PostEmailIds>() ?? ui.AddComponent<PostEmailIds>(),
+            server = Field("Server", "http://127.0.0.1:5080", 110f),
+            playerName = Field("Name", "your name", 180f),
+            email = Field("E-mail", "you@example.org", 250f),
+        });
+        panel.outcome = Text(world, card, "Outcome", "", new Vector2(0f, 320f), new Vector2(600f, 60f), 20f, Caption);
+        panel.outcome.Wrap = true;
+        Button(world, card, "SubmitButton", "Submit", new Vector2(-200f, -62f), new Vector2(180f, 68f), Warm, panel.Submit);
+        Button(world, card, "RestoreButton", "Restore", new Vector2(0f, -62f), new Vector2(180f, 68f), Primary, panel.Restore);
+        Button(world, card, "BackButton", "Back", new Vector2(200f, -62f), new Vector2(180f, 68f), Secondary, () => card.SetActive(false));
         return card;
     }
 

@@ -18,7 +18,8 @@ public sealed class AndroidBackButtonHandler : Component
 
     protected override void Update()
     {
-        if (!Input.GetKeyUp(Key.Escape))
+        // Escape in a text field ends the editing; it does not also close the panel.
+        if (!Input.GetKeyUp(Key.Escape) || Input.IsKeyboardCaptured)
             return;
         if (dialog is { IsShowing: true })
         {

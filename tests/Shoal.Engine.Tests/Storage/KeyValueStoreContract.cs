@@ -68,20 +68,55 @@ public abstract class KeyValueStoreContract
     }
 
     [Theory]
-    [InlineData("text", "int")]
-    [InlineData("int", "float")]
-    [InlineData("float", "text")]
-    public void Setting_another_kind_replaces_the_value_and_other_kinds_read_as_the_default(string first, string second)
+    [InlineData("text", "int", "12")]
+    [InlineData("int", "float", "0.5")]
+    [InlineData("float", "text", "value")]
+    public void Setting_another_kind_replaces_the_value(string first, string second, string secondAsText)
     {
         Write(Store, "k", first);
         Write(Store, "k", second);
 
         var store = Reopen();
 
-        Assert.Equal(second == "text" ? "value" : "d", store.GetString("k", "d"));
-        Assert.Equal(second == "int" ? 12 : -1, store.GetInt("k", -1));
-        Assert.Equal(second == "float" ? 0.5f : -1f, store.GetFloat("k", -1f));
+        Assert.Equal(secondAsText, store.GetString("k", "d"));
+        switch (second)
+        {
+            case "int": Assert.Equal(12, store.GetInt("k", -1)); break;
+            case "float": Assert.Equal(0.5f, store.GetFloat("k", -1f)); break;
+        }
         Assert.True(store.HasKey("k"));
+    }
+
+    // Read under another kind, a value converts where nothing is lost and gives the default where it cannot.
+    [Theory]
+    [InlineData("int", "12", "12", 12, 12f)]
+    [InlineData("int", "-3", "-3", -3, -3f)]
+    [InlineData("int", "16777217", "16777217", 16777217, -1f)]
+    [InlineData("text", " 7", " 7", 7, 7f)]
+    [InlineData("text", "7 ", "7 ", 7, 7f)]
+    [InlineData("text", "abc", "abc", -1, -1f)]
+    [InlineData("text", "", "", -1, -1f)]
+    [InlineData("text", "2.5", "2.5", -1, 2.5f)]
+    [InlineData("text", "NaN", "NaN", -1, float.NaN)]
+    [InlineData("text", "99999999999", "99999999999", -1, 99999999999f)]
+    [InlineData("float", "100", "100", 100, 100f)]
+    [InlineData("float", "100.025", "100.025", -1, 100.025f)]
+    [InlineData("float", "-Infinity", "-Infinity", -1, float.NegativeInfinity)]
+    [InlineData("float", "NaN", "NaN", -1, float.NaN)]
+    public void Values_read_under_another_kind_convert_without_loss(string kind, string stored, string asText, int asInt, float asFloat)
+    {
+        switch (kind)
+        {
+            case "int": Store.SetInt("k", int.Parse(stored, System.Globalization.CultureInfo.InvariantCulture)); break;
+            case "float": Store.SetFloat("k", float.Parse(stored, System.Globalization.CultureInfo.InvariantCulture)); break;
+            default: Store.SetString("k", stored); break;
+        }
+
+        var store = Reopen();
+
+        Assert.Equal(asText, store.GetString("k", "d"));
+        Assert.Equal(asInt, store.GetInt("k", -1));
+        Assert.Equal(asFloat, store.GetFloat("k", -1f));
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public sealed class SqliteStoreTests : KeyValueStoreContract, IDisposable
 
         _store.Flush();
 
+        Assert.True(_store.WaitUntilSaved(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, new FileInfo(DatabasePath + "-wal").Length);
         // Copy only the main file while the store is still open: it must hold everything on its own.
         var copyDirectory = _temp.Combine("copy");
@@ -62,8 +63,9 @@ public sealed class SqliteStoreTests : KeyValueStoreContract, IDisposable
     {
         _store.SetInt("shared", 1);
         _store.SetInt("gone", 1);
-        using (var first = SqliteStore.Open(_directory, _warnings.Add))
-        using (var second = SqliteStore.Open(_directory, _warnings.Add))
+        // Writers that take no folder lock, as an older copy of the game or a tool would.
+        using (var first = SqliteStore.Open(_directory, _warnings.Add, busyTimeoutSeconds: 5, holdFolder: false))
+        using (var second = SqliteStore.Open(_directory, _warnings.Add, busyTimeoutSeconds: 5, holdFolder: false))
         {
             first.SetInt("first", 1);
             second.SetInt("second", 2);

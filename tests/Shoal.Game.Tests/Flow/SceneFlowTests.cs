@@ -12,7 +12,7 @@ public sealed class SceneFlowTests
     public void The_scene_list_starts_with_the_splash_and_the_menu_then_the_four_puzzles_and_golf()
     {
         var run = new GameRun("Splash");
-        Assert.Equal(new[] { "Splash", "MainMenu", "Game1", "Game2", "Game3", "Game4", "Main" }, run.World.Scenes.Names);
+        Assert.Equal(new[] { "Splash", "MainMenu", "Game1", "Game2", "Game3", "Game4", "Main", "Characters" }, run.World.Scenes.Names);
         Assert.Equal("Splash", ShoalGame.DefaultScene);
     }
 

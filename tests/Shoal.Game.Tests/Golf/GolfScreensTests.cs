@@ -1,4 +1,3 @@
-using Shoal.Engine.UI;
 using Shoal.Game.Golf;
 using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
@@ -155,23 +154,6 @@ public sealed class GolfScreensTests : IDisposable
 
         Assert.Equal(["SoundOffButton", "MusicOffButton"],
             new[] { "SoundOnButton", "SoundOffButton", "MusicOnButton", "MusicOffButton" }.Where(golf.IsShown));
-    }
-
-    [Fact]
-    public void The_unavailable_buttons_are_greyed_and_clicks_on_them_do_nothing()
-    {
-        foreach (var name in GolfScreensBuilder.UnavailableButtons)
-        {
-            var button = _golf.World.Find(name)!.GetComponent<Button>()!;
-            Assert.False(button.Interactable);
-            Assert.NotEqual(button.NormalColor, button.CurrentColor);
-            _golf.Click(name);
-        }
-
-        Assert.Empty(_golf.Sounds);
-        Assert.Equal(GameState.Prepare, _golf.Round.GameState);
-        Assert.Equal("Main", _golf.World.Scenes.ActiveSceneName);
-        Assert.True(_golf.IsShown("GolfTitle"));
     }
 
     [Fact]

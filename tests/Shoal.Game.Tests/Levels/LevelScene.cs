@@ -12,13 +12,15 @@ namespace Shoal.Game.Tests.Levels;
 /// </summary>
 internal sealed class LevelScene : GameRun
 {
-    public LevelScene(Action<MemoryStore>? prepare = null, string scene = "Game1", int seed = 5)
-        : this(new RecordingAnalytics(), prepare, scene, seed)
+    public LevelScene(Action<MemoryStore>? prepare = null, string scene = "Game1", int seed = 5,
+        Func<MemoryStore, IKeyValueStore>? wrapStore = null)
+        : this(new RecordingAnalytics(), prepare, scene, seed, wrapStore)
     {
     }
 
-    private LevelScene(RecordingAnalytics analytics, Action<MemoryStore>? prepare, string scene, int seed)
-        : base(scene, prepare, seed: seed, analytics: analytics)
+    private LevelScene(RecordingAnalytics analytics, Action<MemoryStore>? prepare, string scene, int seed,
+        Func<MemoryStore, IKeyValueStore>? wrapStore)
+        : base(scene, prepare, seed: seed, analytics: analytics, wrapStore: wrapStore)
     {
         Analytics = analytics;
     }

@@ -54,14 +54,13 @@ public sealed class MusicTests
     public void A_track_that_cannot_be_made_leaves_the_game_silent_with_one_warning()
     {
         var library = MusicLibrary.FromComposers(() => throw new InvalidOperationException("no notes"));
-        var warnings = new List<string>();
+        // Warnings are gathered from the world's first frame: the composer may fail before the scene has run.
         var run = new GameRun("MainMenu", music: library);
-        run.World.Log.AddSink((level, message) => { if (level == Shoal.Engine.Logging.LogLevel.Warning) warnings.Add(message); });
         SpinWait.SpinUntil(() => library.FailureOf(MusicLibrary.MenuTheme) is not null, TimeSpan.FromSeconds(10));
         run.Step(5);
 
         Assert.Null(run.Music.Clip);
-        Assert.Single(warnings, w => w.Contains("no notes"));
+        Assert.Single(run.Warnings, w => w.Contains("no notes"));
     }
 
     [Fact]

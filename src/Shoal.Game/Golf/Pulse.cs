@@ -1,0 +1,18 @@
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+
+namespace Shoal.Game.Golf;
+
+/// <summary>Breathes an interface element's size gently, so a still glow looks alive.</summary>
+public sealed class Pulse : Component
+{
+    public UiElement? element;
+    public float amount = 0.06f;
+    public float speed = 3f;
+
+    protected override void Update()
+    {
+        if (element is not null)
+            element.Scale = 1f + amount * MathF.Sin(Time.UnscaledTime * speed);
+    }
+}

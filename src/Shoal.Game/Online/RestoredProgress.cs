@@ -1,0 +1,32 @@
+using System.Globalization;
+using Shoal.Engine.Storage;
+using Shoal.Game.Progress;
+
+namespace Shoal.Game.Online;
+
+/// <summary>
+/// The puzzle progress a restore puts in the store, with the level's target and time limit derived as
+/// playing from level 1 would have grown them. Everything is worked out before <see cref="WriteTo"/>
+/// runs, so its writes go out together.
+/// </summary>
+public sealed record RestoredProgress(string Score, string Level, float TimeToCross, string MinValueToCross)
+{
+    public static RestoredProgress ForLevel(int score, int level) => ForLevel(Text(score), level);
+
+    public static RestoredProgress ForLevel(string score, int level) =>
+        new(score, Text(level), (level - 1) * 0.025f + 100f, Text(level * 200L + 5800L));
+
+    /// <summary>The one place a restore writes: all its keys, one after the other, nothing read in between.</summary>
+    /// <summary>One group of the store: a crash keeps the old record or the new one, never a mix.</summary>
+    public void WriteTo(IKeyValueStore store)
+    {
+        using var group = store.Batch();
+        store.SetString(StoreKeys.Score, Score);
+        store.SetString(StoreKeys.Level, Level);
+        store.SetFloat(StoreKeys.LevelTimeToCross, TimeToCross);
+        store.SetString(StoreKeys.LevelMinValueToCross, MinValueToCross);
+        store.SetString(StoreKeys.LastScoreRegistered, Score);
+    }
+
+    private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,3 @@
+using Shoal.ScoreServer;
+
+return ScoreServerApp.Serve(args);

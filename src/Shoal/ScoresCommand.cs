@@ -1,0 +1,70 @@
+using Shoal.Engine.Logging;
+using Shoal.Engine.Networking;
+using Shoal.Engine.Storage;
+using Shoal.Game.Online;
+
+namespace Shoal;
+
+/// <summary>
+/// --scores-submit and --scores-restore: one score board request, one line saying how it went.
+/// Settings that are missing count as a wrong command line (2); a request that fails counts as a failure (1).
+/// </summary>
+internal static class ScoresCommand
+{
+    public static int Run(CommandLineOptions options, Logger log, TextWriter output, TextWriter error)
+    {
+        int Fail(int code, string message)
+        {
+            error.WriteLine($"shoal: {message}");
+            return code;
+        }
+
+        try
+        {
+            var folder = DataFolder.Resolve(options.DataDirectory);
+            var settings = OnlineSettings.Load(folder, log);
+            var server = options.ScoreServer ?? settings.ServerAddress;
+            if (ScoreBoard.PostAddress(server) is not { } postAddress || ScoreBoard.ReadAddress(server) is not { } readAddress)
+            {
+                return Fail(Launcher.ExitUsage, server.Length == 0
+                    ? $"no score server: set \"scoreServer\" in {Path.Combine(folder, OnlineSettings.FileName)} or give --score-server URL."
+                    : $"the score server '{server}' in {OnlineSettings.FileName} is not an http or https address.");
+            }
+            using var http = new WebHttpClient();
+            using var store = SqliteStore.Open(folder, log.Warning);
+            ScoreBoardOutcome outcome;
+            if (options.ScoresSubmit)
+            {
+                if (settings.Secret.Length == 0)
+                    return Fail(Launcher.ExitUsage, $"no score secret: set {OnlineSettings.SecretVariable} or \"scoreSecret\" in {OnlineSettings.FileName}.");
+                if (settings.PlayerId.Length == 0)
+                {
+                    settings.EnsurePlayerId();
+                    settings.Save(log);
+                }
+                var score = Or(store.GetString("score"), "0");
+                var level = Or(store.GetString("level"), "1");
+                var url = ScoreBoard.PostUrl(postAddress, settings.PlayerId, settings.PlayerEmail, settings.PlayerName, score, level, settings.Secret);
+                outcome = ScoreBoard.Posted(http.GetAsync(url).GetAwaiter().GetResult(), score, level, log);
+            }
+            else
+            {
+                if (settings.PlayerId.Length == 0)
+                    return Fail(Launcher.ExitUsage, $"no player id: submit once first, or set \"playerId\" in {OnlineSettings.FileName}.");
+                var answer = http.GetAsync(ScoreBoard.ReadUrl(readAddress, settings.PlayerId)).GetAwaiter().GetResult();
+                outcome = ScoreBoard.Restore(answer, store, log);
+                store.Flush();
+            }
+            if (!outcome.Succeeded)
+                return Fail(Launcher.ExitFailure, outcome.Message);
+            output.WriteLine(outcome.Message);
+            return Launcher.ExitOk;
+        }
+        catch (Exception e)
+        {
+            return Fail(Launcher.ExitFailure, e.Message);
+        }
+    }
+
+    private static string Or(string value, string fallback) => value.Length == 0 ? fallback : value;
+}

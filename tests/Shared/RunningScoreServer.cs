@@ -1,0 +1,56 @@
+using Microsoft.AspNetCore.Builder;
+using Shoal.ScoreServer;
+
+namespace Shoal.Testing;
+
+/// <summary>The reference score server, in this process on a free loopback port, over a throw-away database.</summary>
+internal sealed class RunningScoreServer : IAsyncDisposable
+{
+    public const string Secret = "test-secret";
+
+    private readonly WebApplication _app;
+    private readonly string _folder;
+
+    private RunningScoreServer(WebApplication app, string folder, string address) => (_app, _folder, Address) = (app, folder, address);
+
+    /// <summary>The base address, e.g. http://127.0.0.1:41234.</summary>
+    public string Address { get; }
+
+    public static async Task<RunningScoreServer> StartAsync()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "shoal-scores-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var app = ScoreServerApp.Build(
+        [
+            "--urls", "http://127.0.0.1:0", "--ScoreSecret", Secret, "--ScoreDatabase", Path.Combine(folder, "scores.db"),
+            "--Logging:LogLevel:Default", "Warning",
+        ]);
+        await app.StartAsync();
+        return new RunningScoreServer(app, folder, app.Urls.Single().TrimEnd('/'));
+    }
+
+    /// <summary>An address on the loopback where nothing listens.</summary>
+    public static string ClosedAddress()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return $"http://127.0.0.1:{port}";
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
