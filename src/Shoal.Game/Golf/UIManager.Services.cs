@@ -14,4 +14,23 @@ public sealed partial class UIManager
     public void OpenTwitterPage() => Utilities.OpenTwitterPage();
 
     public void OpenFacebookPage() => Utilities.OpenFacebookPage();
+
+    /// <summary>Plays the rewarded advertisement; seen to its end, it pays the advertised coins through the reward panel.</summary>
+    public void WatchRewardedAd()
+    {
+        if (AdDisplayer.Instance is not { } ads || ads.World != World || !ads.CanShowRewardedAd())
+            return;
+        AdDisplayer.CompleteRewardedAdToEarnCoins -= OnCompleteRewardedAdToEarnCoins;
+        AdDisplayer.CompleteRewardedAdToEarnCoins += OnCompleteRewardedAdToEarnCoins;
+        ads.ShowRewardedAdToEarnCoins();
+    }
+
+    public void OnCompleteRewardedAdToEarnCoins()
+    {
+        AdDisplayer.CompleteRewardedAdToEarnCoins -= OnCompleteRewardedAdToEarnCoins;
+        // A screen left before the advertisement ended pays nothing; the new screen asks again.
+        if (IsDestroyed || AdDisplayer.Instance is not { } ads)
+            return;
+        ShowRewardUI(ads.rewardedCoins);
+    }
 }

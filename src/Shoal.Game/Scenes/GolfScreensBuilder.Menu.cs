@@ -15,6 +15,7 @@ public sealed partial class GolfScreensBuilder
     public const string CharactersButtonName = "CharactersButton";
 
     public const string LeaderboardButtonName = "LeaderboardButton";
+    public const string FreeCoinsButtonName = "FreeCoinsButton";
 
     private const float RoundButton = 72f;
     private static readonly Vector2 RowButton = new(200f, 64f);
@@ -57,6 +58,10 @@ public sealed partial class GolfScreensBuilder
         board.Text = "\u2605";
         board.FontSize = 34f;
         ui.leaderboardBtn = leaderboard;
+
+        // Under the coin box: coins for watching the in-house card to its end.
+        Button(world, menu, FreeCoinsButtonName, "Free coins", new Vector2(Margin + 110f, 16f + BoxSize.Y + 12f + 56f + 12f + 28f),
+            new Vector2(220f, 56f), Warm, Clicking(ui, ui.WatchRewardedAd), Vector2.Zero, 24f);
     }
 
     private static GameObject Round(World world, GameObject parent, string name, Sprite? icon, float x, Action onClick)

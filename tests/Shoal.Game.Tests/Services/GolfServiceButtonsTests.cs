@@ -1,3 +1,4 @@
+using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
 using Shoal.Game.Services;
 using Shoal.Game.Tests.Golf;
@@ -14,6 +15,7 @@ public sealed class GolfServiceButtonsTests : IDisposable
     {
         GameServices.Install(_golf.World);
         _golf.World.CreateObject("AppInfo").AddComponent<AppInfo>();
+        _golf.World.CreateObject("AdDisplayer").AddComponent<AdDisplayer>();
         _golf.Step();
     }
 
@@ -28,6 +30,34 @@ public sealed class GolfServiceButtonsTests : IDisposable
 
         Assert.True(_golf.IsShown(screen));
         Assert.Equal([GolfScreensFixture.ClickClip], _golf.Sounds);
+    }
+
+    [Fact]
+    public void Free_coins_play_the_promotion_card_and_pay_through_the_reward_panel_only_when_it_ends()
+    {
+        var panel = _golf.UI.rewardUI!.GetComponent<RewardUIController>()!;
+
+        _golf.Click(GolfScreensBuilder.FreeCoinsButtonName);
+        Assert.True(_golf.IsShown(PromotionCard.ObjectName));
+        _golf.Run(PromotionAds.RewardedSeconds - 0.5f);
+        Assert.False(panel.isRewarding);
+
+        _golf.Run(0.6f);
+        Assert.True(panel.isRewarding);
+        Assert.Equal("5", _golf.Store.GetString(AdDisplayer.MoveUpCountKey));
+    }
+
+    [Fact]
+    public void A_promotion_card_closed_early_pays_nothing()
+    {
+        var panel = _golf.UI.rewardUI!.GetComponent<RewardUIController>()!;
+        _golf.Click(GolfScreensBuilder.FreeCoinsButtonName);
+
+        _golf.World.FindObjectOfType<PromotionCard>()!.Close();
+        _golf.Run(PromotionAds.RewardedSeconds + 1f);
+
+        Assert.False(panel.isRewarding);
+        Assert.Equal("", _golf.Store.GetString(AdDisplayer.MoveUpCountKey));
     }
 
     [Fact]
