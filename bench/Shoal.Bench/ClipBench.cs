@@ -18,7 +18,8 @@ public static class ClipBench
 
     public sealed record EncodeResult(int Frames, double MedianMs, int Bytes);
 
-    public sealed record WindowResult(int Frames, double PlainMeanMs, double PlainMedianMs, double RecordingMeanMs, double RecordingMedianMs, int ClipFrames);
+    public sealed record WindowResult(int Frames, double PlainMeanMs, double PlainMedianMs, double PlainP99Ms, double RecordingMeanMs, double RecordingMedianMs,
+        double RecordingP99Ms, int ClipFrames);
 
     /// <summary>Encodes a clip of golf-like frames (sky, hills, a moving ball) a few times; the median.</summary>
     public static EncodeResult Encode(int runs = 5)
@@ -40,7 +41,7 @@ public static class ClipBench
         WindowBench.WaitForMusic();
         var plain = RunGolf(frames, record: false, out _);
         var recording = RunGolf(frames, record: true, out var clipFrames);
-        return new WindowResult(frames, Mean(plain), Median(plain), Mean(recording), Median(recording), clipFrames);
+        return new WindowResult(frames, Mean(plain), Median(plain), Percentile(plain, 0.99), Mean(recording), Median(recording), Percentile(recording, 0.99), clipFrames);
     }
 
     private static double[] RunGolf(int frames, bool record, out int clipFrames)
@@ -85,9 +86,11 @@ public static class ClipBench
 
     private static double Mean(IReadOnlyCollection<double> values) => values.Count == 0 ? 0 : values.Average();
 
-    private static double Median(IEnumerable<double> values)
+    private static double Median(IEnumerable<double> values) => Percentile(values, 0.5);
+
+    private static double Percentile(IEnumerable<double> values, double share)
     {
         var sorted = values.Where(v => v > 0).Order().ToArray();
-        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
+        return sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * share))];
     }
 }

@@ -44,8 +44,8 @@ static void RunClip()
     if (!WindowBench.DisplayAvailable)
         return;
     var window = ClipBench.Window(frames: 900);
-    Console.WriteLine($"  golf in the window 1280x720, {window.Frames} frames: not recording  mean {window.PlainMeanMs,6:0.00} ms  median {window.PlainMedianMs,6:0.00} ms");
-    Console.WriteLine($"                                        recording      mean {window.RecordingMeanMs,6:0.00} ms  median {window.RecordingMedianMs,6:0.00} ms  ({window.ClipFrames} clip frames kept)");
+    Console.WriteLine($"  golf in the window 1280x720, {window.Frames} frames: not recording  mean {window.PlainMeanMs,6:0.00} ms  median {window.PlainMedianMs,6:0.00} ms  99th {window.PlainP99Ms,6:0.00} ms");
+    Console.WriteLine($"                                        recording      mean {window.RecordingMeanMs,6:0.00} ms  median {window.RecordingMedianMs,6:0.00} ms  99th {window.RecordingP99Ms,6:0.00} ms  ({window.ClipFrames} clip frames kept)");
     Console.WriteLine($"  recording costs {(window.RecordingMeanMs / window.PlainMeanMs - 1):P0} of a frame on average (goal: at most 20 %)");
 }
 
