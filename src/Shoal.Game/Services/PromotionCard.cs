@@ -8,7 +8,7 @@ namespace Shoal.Game.Services;
 
 /// <summary>
 /// A full-screen card promoting the game's other mode, in place of an advertisement. It counts down its
-/// seconds on the real clock; at zero it is complete and can be closed. Closing it early leaves it incomplete.
+/// seconds on the real clock; at zero it is complete, thanks the player and closes itself. Closing it early leaves it incomplete.
 /// </summary>
 public sealed class PromotionCard : Component
 {
@@ -24,7 +24,11 @@ public sealed class PromotionCard : Component
     /// <summary>Called once when the card goes away, complete or not.</summary>
     public Action? closed;
 
+    /// <summary>How long the thanks stay before the card closes itself, so what it paid for shows at once.</summary>
+    public const float ThanksSeconds = 1.2f;
+
     private float _left;
+    private float _closeIn;
 
     public bool IsComplete { get; private set; }
 
@@ -49,7 +53,12 @@ public sealed class PromotionCard : Component
     protected override void Update()
     {
         if (IsComplete)
+        {
+            _closeIn -= Time.UnscaledDeltaTime;
+            if (_closeIn <= 0f)
+                Close();
             return;
+        }
         // Real time: the card also runs over a paused game.
         _left -= Time.UnscaledDeltaTime;
         if (_left > 0f)
@@ -58,6 +67,7 @@ public sealed class PromotionCard : Component
             return;
         }
         IsComplete = true;
+        _closeIn = ThanksSeconds;
         if (countdown is not null)
             countdown.Text = "Thanks for watching!";
         if (closeButton is not null)
