@@ -1,4 +1,5 @@
 using Shoal.Engine.Scenes;
+using Vantry;
 
 namespace Shoal.Game.Golf;
 
@@ -16,13 +17,10 @@ public sealed class CoinManager : Component
 
     protected override void Awake()
     {
-        if (Instance is { IsDestroyed: false } live && live != this && live.World == World)
-        {
-            World.Destroy(GameObject);
+        var instance = Instance;
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        Instance = this;
-        World.DontDestroyOnLoad(GameObject);
+        Instance = instance;
         // Read here as well as at start-up, so screens built in the same load see the balance in their first frame.
         Reset();
     }

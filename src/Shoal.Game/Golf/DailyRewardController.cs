@@ -1,4 +1,5 @@
 using Shoal.Engine.Scenes;
+using Vantry;
 
 namespace Shoal.Game.Golf;
 
@@ -21,13 +22,10 @@ public sealed class DailyRewardController : Component
 
     protected override void Awake()
     {
-        if (Instance is { IsDestroyed: false } live && live != this && live.World == World)
-        {
-            World.Destroy(GameObject);
+        var instance = Instance;
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        Instance = this;
-        World.DontDestroyOnLoad(GameObject);
+        Instance = instance;
     }
 
     protected override void OnDestroy()

@@ -24,14 +24,10 @@ public sealed class ScoreManager : Component
 
     protected override void Awake()
     {
-        // One world is one run of the program; an instance of another world (a finished test) does not count.
-        if (Instance is { IsDestroyed: false } live && live != this && live.World == World)
-        {
-            World.Destroy(GameObject);
+        var instance = Instance;
+        if (!SharedInstance.Claim(ref instance, this))
             return;
-        }
-        Instance = this;
-        World.DontDestroyOnLoad(GameObject);
+        Instance = instance;
     }
 
     protected override void Start() => Reset();

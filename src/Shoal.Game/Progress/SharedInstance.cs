@@ -2,7 +2,7 @@ using Shoal.Engine.Scenes;
 
 namespace Vantry;
 
-/// <summary>The rule of the shared service components: the first live one of a world stays across scene loads, later copies remove themselves.</summary>
+/// <summary>The rule of the components that keep one shared instance: the first live one of a world stays across scene loads, later copies remove themselves.</summary>
 internal static class SharedInstance
 {
     /// <summary>True when <paramref name="candidate"/> becomes the instance; otherwise its object is already on its way out.</summary>
