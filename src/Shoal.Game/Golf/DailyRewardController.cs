@@ -1,4 +1,5 @@
 using Shoal.Engine.Scenes;
+using Shoal.Game.Progress;
 using Vantry;
 
 namespace Shoal.Game.Golf;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using Shoal.Engine.Storage;
+using Shoal.Game.Progress;
 
 namespace Vantry;
 
@@ -57,13 +57,13 @@ public static class Utilities
     /// <summary>Stores the instant as round-trip text and makes it durable.</summary>
     public static void StoreTime(IKeyValueStore store, string ppkey, DateTime time)
     {
-        store.SetString(ppkey, time.ToString("O", CultureInfo.InvariantCulture));
+        store.SetString(ppkey, DateTimeText.Format(time));
         store.Flush();
     }
 
     /// <summary>The instant stored under the key; absent or unreadable text gives <paramref name="defaultTime"/>.</summary>
     public static DateTime GetTime(IKeyValueStore store, string ppkey, DateTime defaultTime) =>
-        DateTime.TryParse(store.GetString(ppkey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var time) ? time : defaultTime;
+        DateTimeText.TryParse(store.GetString(ppkey), out var time) ? time : defaultTime;
 
     // A link that is not set is not a link: nothing opens, rather than an empty browser window.
     private static void Open(AppInfo app, string link)

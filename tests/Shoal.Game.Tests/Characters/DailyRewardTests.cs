@@ -1,6 +1,7 @@
 using System.Globalization;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
+using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
 using Vantry;
 

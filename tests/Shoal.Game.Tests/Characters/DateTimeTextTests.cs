@@ -1,5 +1,5 @@
 using System.Globalization;
-using Shoal.Game.Golf;
+using Shoal.Game.Progress;
 
 namespace Shoal.Game.Tests.Characters;
 
