@@ -182,4 +182,23 @@ public sealed class SceneFlowTests
         Assert.Null(run.World.Find("_ControllerMainMenu"));
         Assert.NotNull(Shoal.Game.Golf.GameManager.Instance);
     }
+
+    [Fact]
+    public void Typing_a_name_with_q_in_the_online_scores_card_does_not_jump_scenes()
+    {
+        var run = new GameRun("MainMenu");
+        run.Click("OptionsButton");
+        run.Settle();
+        run.Click("OnlineScoresButton");
+        run.Settle();
+        var field = run.World.Find("NameField")!.GetComponent<Shoal.Engine.UI.TextField>()!;
+        run.Tap(field.HitRect.Position + field.HitRect.Size / 2f);
+
+        run.Input.Type("q");
+        run.PressKey(Key.Q);
+        run.Step();
+
+        Assert.Equal("MainMenu", run.Scene);
+        Assert.Equal("q", field.Text);
+    }
 }
