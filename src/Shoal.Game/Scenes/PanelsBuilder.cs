@@ -139,6 +139,7 @@ public sealed class PanelsBuilder
             () => online?.SetActive(true), fontSize: 26f);
         // Made last and inside the options card, so it draws over all of it and closes with it.
         online = BuildOnlineScores(world, ui, card);
+        panels.onlineScoresPanel = online;
         return card;
     }
 

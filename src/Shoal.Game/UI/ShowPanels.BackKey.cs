@@ -11,6 +11,13 @@ public sealed partial class ShowPanels
     /// </summary>
     public bool HideTopPanel()
     {
+        // The online scores card lies inside the options card: it goes first, leaving the options open.
+        if (IsShown(onlineScoresPanel))
+        {
+            PlayClick();
+            onlineScoresPanel!.SetActive(false);
+            return true;
+        }
         (GameObject? Panel, Action Hide)[] closable =
         [
             (optionsPanel, HideOptionsPanel),

@@ -23,6 +23,9 @@ public sealed partial class ShowPanels
     public GameObject? creditsPanel;
     public GameObject? howToPlayPanel;
 
+    /// <summary>The online scores card, opened over the options card.</summary>
+    public GameObject? onlineScoresPanel;
+
     /// <summary>Shown behind every panel but the menu.</summary>
     public GameObject? optionsTint;
 

@@ -52,6 +52,25 @@ public sealed class BackKeyClosesPanelsTests
     }
 
     [Fact]
+    public void Escape_closes_the_online_scores_card_before_the_options_under_it()
+    {
+        var run = new GameRun("MainMenu");
+        run.Click("OptionsButton");
+        run.Settle();
+        run.Click("OnlineScoresButton");
+        run.Settle();
+
+        run.PressKey(Key.Escape);
+        run.Settle();
+        Assert.False(GameRun.IsShown(run.Panels.onlineScoresPanel));
+        Assert.True(GameRun.IsShown(run.Panels.optionsPanel));
+
+        run.PressKey(Key.Escape);
+        run.Settle();
+        Assert.False(GameRun.IsShown(run.Panels.optionsPanel));
+    }
+
+    [Fact]
     public void In_a_level_escape_closes_a_panel_over_the_pause_panel_then_resumes()
     {
         var run = new GameRun();
