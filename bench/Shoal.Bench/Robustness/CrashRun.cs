@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Shoal.Game.Progress;
 
 namespace Shoal.Bench.Robustness;
 
@@ -40,7 +41,7 @@ public static class CrashRun
             {
                 mixed++;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"  run {run}: mixed save: level {check.Level}, target {check.Target}, time limit {check.TimeLimit} (level {check.Level} has {SaveCheck.TargetOf(check.Level)} in {SaveCheck.TimeLimitOf(check.Level)})"));
+                    $"  run {run}: mixed save: level {check.Level}, target {check.Target}, time limit {check.TimeLimit} (level {check.Level} has {LevelManager.TargetOf(check.Level)} in {SaveCheck.TimeLimitOf(check.Level)})"));
             }
             if (check.LostWins > 0)
             {

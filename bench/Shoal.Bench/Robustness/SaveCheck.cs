@@ -32,12 +32,10 @@ public sealed record SaveCheck(bool IntegrityOk, string Integrity, int Level, in
 
         // An absent time limit reads as 0, which the game takes for a first run.
         var timeLimit = time == 0f ? LevelManager.FirstTimeLimit : time;
-        var mixed = target != TargetOf(level) || MathF.Abs(timeLimit - TimeLimitOf(level)) > 1e-3f;
+        var mixed = target != LevelManager.TargetOf(level) || MathF.Abs(timeLimit - TimeLimitOf(level)) > 1e-3f;
         var (lost, length) = CountLostWins(Path.Combine(folder, JsonLinesAnalytics.FileName), logOffset, level);
         return new SaveCheck(integrity == "ok", integrity, level, target, timeLimit, mixed, lost, length);
     }
-
-    public static int TargetOf(int level) => LevelManager.FirstTarget + LevelManager.TargetStep * (level - 1);
 
     /// <summary>The time limit as the game builds it: a float raised by one step per level won.</summary>
     public static float TimeLimitOf(int level)

@@ -14,10 +14,9 @@ public sealed record RestoredProgress(string Score, string Level, float TimeToCr
     public static RestoredProgress ForLevel(int score, int level) => ForLevel(Text(score), level);
 
     public static RestoredProgress ForLevel(string score, int level) =>
-        new(score, Text(level), (level - 1) * 0.025f + 100f, Text(level * 200L + 5800L));
+        new(score, Text(level), LevelManager.TimeLimitOf(level), Text(LevelManager.TargetOf(level)));
 
-    /// <summary>The one place a restore writes: all its keys, one after the other, nothing read in between.</summary>
-    /// <summary>One group of the store: a crash keeps the old record or the new one, never a mix.</summary>
+    /// <summary>The one place a restore writes: all its keys in one group of the store, so a crash keeps the old record or the new one, never a mix.</summary>
     public void WriteTo(IKeyValueStore store)
     {
         using var group = store.Batch();

@@ -2,6 +2,7 @@ using System.Globalization;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Storage;
+using Shoal.Game.Progress;
 
 namespace Shoal.Game.Online;
 
@@ -14,8 +15,8 @@ public static class ScoreBoard
     public const string PostPath = "/KorvelScores/postDataZumbra.php?";
     public const string ReadPath = "/KorvelScores/displayDataZumbra.php?";
 
-    /// <summary>The highest level whose target (level × 200 + 5800) still fits a 32-bit integer.</summary>
-    public const int MaxLevel = (int.MaxValue - 5800) / 200;
+    /// <summary>The highest level whose target still fits a 32-bit integer.</summary>
+    public const int MaxLevel = (int.MaxValue - (LevelManager.FirstTarget - LevelManager.TargetStep)) / LevelManager.TargetStep;
 
     /// <summary>The post script's address on a server, or null when the address is not a usable http(s) one.</summary>
     public static string? PostAddress(string server) => Base(server) is { } b ? b + PostPath : null;
