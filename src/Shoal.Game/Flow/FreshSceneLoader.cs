@@ -5,7 +5,8 @@ namespace Shoal.Game.Flow;
 
 /// <summary>
 /// Loads a scene without the puzzle interface kept from the scene being left: its banner queue,
-/// pause and music belong to that scene, so the next one builds its own.
+/// pause and music belong to that scene, so the next one builds its own. The scene keys, the golf
+/// card and every way back to the menu leave this way.
 /// </summary>
 public static class FreshSceneLoader
 {

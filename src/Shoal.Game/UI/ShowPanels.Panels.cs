@@ -124,13 +124,8 @@ public sealed partial class ShowPanels
 
     public void MoveToMainMenu() => LeaveForMainMenu();
 
-    private void LeaveForMainMenu()
-    {
-        if (Find(ControllerMainMenu) is { } controller)
-            Destroy(controller);
-        Destroy(GameObject);
-        World.Scenes.Load(MainMenuScene);
-    }
+    // This object goes too: the menu builds its own interface.
+    private void LeaveForMainMenu() => Flow.FreshSceneLoader.Load(World, MainMenuScene);
 
     private void ClickAndShow(GameObject? panel)
     {
