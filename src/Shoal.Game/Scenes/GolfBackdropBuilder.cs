@@ -1,6 +1,5 @@
 using System.Numerics;
 using Shoal.Engine.Cameras;
-using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Art;
@@ -27,7 +26,6 @@ public sealed class GolfBackdropBuilder
     public const float TileDrop = 14f;
 
     private readonly Lazy<BackgroundType[]> _themes;
-    private readonly Lazy<Sprite> _plain = new(() => new Sprite("golf-plain", White()));
     private readonly Lazy<Sprite> _dot = new(() => new Sprite("golf-flake", EffectArt.CreateSoftDot()));
 
     public GolfBackdropBuilder(int seed)
@@ -86,8 +84,9 @@ public sealed class GolfBackdropBuilder
             pictures[i] = Quad(world, tile, "Picture", new Vector2(BackGroundScrollerController.Range, height), height / 2f);
             // Hazed over the sky, so the course in front stands out from the hills behind.
             pictures[i].Color = Color.White.WithAlpha(0.55f);
-            // The fill reaches far below, so a camera over a low ground never sees past it.
-            fills[i] = Quad(world, tile, "Bottom", new Vector2(BackGroundScrollerController.Range, 400f), -200f + 0.05f, _plain.Value);
+            // The fill reaches far below, so a camera over a low ground never sees past it; with no
+            // picture a sprite is a plain quad in its colour.
+            fills[i] = Quad(world, tile, "Bottom", new Vector2(BackGroundScrollerController.Range, 400f), -200f + 0.05f);
         }
         row.AddComponent(new BackGroundScrollerController { backGround = tiles });
         return row.AddComponent(new BackgroundGenerator
@@ -97,23 +96,12 @@ public sealed class GolfBackdropBuilder
         });
     }
 
-    private static SpriteRenderer Quad(World world, GameObject tile, string name, Vector2 size, float lift, Sprite? sprite = null)
+    private static SpriteRenderer Quad(World world, GameObject tile, string name, Vector2 size, float lift)
     {
         var holder = world.CreateObject(name, tile);
         holder.Transform.LocalPosition = new Vector3(0f, lift, 0f);
-        var renderer = holder.AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, DoubleSided = true });
+        var renderer = holder.AddComponent(new SpriteRenderer { Size = size, DoubleSided = true });
         renderer.Material.Lit = false;
         return renderer;
-    }
-
-    private static PixelImage White()
-    {
-        var image = new PixelImage(2, 2);
-        for (var y = 0; y < 2; y++)
-        {
-            for (var x = 0; x < 2; x++)
-                image.SetPixel(x, y, 255, 255, 255, 255);
-        }
-        return image;
     }
 }
