@@ -16,6 +16,15 @@ public sealed class GolfFrame
 {
     public sealed record Quad(PixelImage Image, Vector3[] Corners, EngineColor Tint);
 
+    private static readonly PixelImage Plain = WhitePixel();
+
+    private static PixelImage WhitePixel()
+    {
+        var image = new PixelImage(1, 1);
+        image.SetPixel(0, 0, 255, 255, 255, 255);
+        return image;
+    }
+
     public sealed record Particle(Vector3 Centre, float Size, EngineColor Tint);
 
     public required Vector3 CameraPosition { get; init; }
@@ -48,8 +57,9 @@ public sealed class GolfFrame
         {
             foreach (var part in new[] { "Picture", "Bottom" })
             {
-                if (world.Find("Background" + i)?.Transform.Find(part)?.GameObject.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } quad)
-                    backgrounds.Add(new Quad(sprite.Image, BareRaylibLoop.Corners(quad), quad.Material.Color * quad.Color));
+                // A sprite with no picture is drawn as a plain quad in its colour, as the fills are.
+                if (world.Find("Background" + i)?.Transform.Find(part)?.GameObject.GetComponent<SpriteRenderer>() is { } quad)
+                    backgrounds.Add(new Quad(quad.Sprite?.Image ?? Plain, BareRaylibLoop.Corners(quad), quad.Material.Color * quad.Color));
             }
         }
         var falling = GameManager.Instance!.fallingEffect!;
