@@ -26,7 +26,8 @@ public static class ShoalGame
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
-    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf.
+    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf,
+    /// then the daily challenge.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
         Online.OnlineSettings? online = null)
@@ -50,5 +51,6 @@ public static class ShoalGame
         var golf = new GolfSceneBuilder(music, new CharacterTemplates());
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
         world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds).Build);
+        world.Scenes.Add(DailySceneBuilder.SceneName, new DailySceneBuilder(puzzle).Build);
     }
 }

@@ -8,6 +8,7 @@ public sealed record CommandLineOptions
     public bool ShowHelp { get; init; }
     public string? Scene { get; init; }
     public int? Seed { get; init; }
+    public DateOnly? Daily { get; init; }
     public string? DataDirectory { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -27,6 +28,7 @@ public sealed record CommandLineOptions
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
                               Main (golf), Characters (golf characters)
           --seed N            seed the random source, to replay a run
+          --daily YYYY-MM-DD  open the daily challenge of that day, to replay its board
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
@@ -58,6 +60,7 @@ public sealed record CommandLineOptions
                 "--help" or "-h" => options with { ShowHelp = true },
                 "--scene" => options with { Scene = Value() },
                 "--seed" => options with { Seed = WholeNumber(arg, Value(), int.MinValue) },
+                "--daily" => options with { Daily = Day(arg, Value()) },
                 "--data-dir" => options with { DataDirectory = NonBlank(arg, Value()) },
                 "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
                 "--screenshot" => options with { ScreenshotPath = PngPath(arg, Value()) },
@@ -75,6 +78,8 @@ public sealed record CommandLineOptions
             throw new UsageException("--headless needs --frames N.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new UsageException("--screenshot draws a window; it cannot be used with --headless.");
+        if (options.Daily is not null && options.Scene is not null)
+            throw new UsageException("--daily opens the daily challenge: leave out --scene.");
         CheckScores(options);
         return options;
     }
@@ -85,8 +90,8 @@ public sealed record CommandLineOptions
             throw new UsageException("--scores-submit and --scores-restore cannot be used together.");
         if (options.ScoreServer is not null && !options.RunsScores)
             throw new UsageException("--score-server needs --scores-submit or --scores-restore.");
-        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Headless))
-            throw new UsageException("--scores-submit and --scores-restore do not run the game: leave out --scene, --frames and --headless.");
+        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Daily is not null || options.Headless))
+            throw new UsageException("--scores-submit and --scores-restore do not run the game: leave out --scene, --daily, --frames and --headless.");
     }
 
     private static string ServerAddress(string option, string text) =>
@@ -103,6 +108,11 @@ public sealed record CommandLineOptions
         }
         return value;
     }
+
+    private static DateOnly Day(string option, string text) =>
+        DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
+            ? day
+            : throw new UsageException($"{option} takes a date as YYYY-MM-DD, such as 2026-12-24, not '{text}'.");
 
     // Screenshots are PNG; a wrong name is refused here rather than after every frame has run.
     private static string PngPath(string option, string text) =>

@@ -69,7 +69,9 @@ public static class Launcher
                 ShoalGame.Install(world, ShoalGame.KindsPerTemplate);
             else
                 ShoalGame.Install(world, dataFolder);
-            var scene = options.Scene ?? ShoalGame.DefaultScene;
+            if (options.Daily is { } day)
+                Shoal.Game.Daily.DailyChoice.Choose(world, day);
+            var scene = options.Daily is not null ? Shoal.Game.Scenes.DailySceneBuilder.SceneName : options.Scene ?? ShoalGame.DefaultScene;
             if (!world.Scenes.Contains(scene))
             {
                 error.WriteLine($"shoal: there is no scene '{scene}'. Scenes: {string.Join(", ", world.Scenes.Names)}.");

@@ -31,6 +31,9 @@ public class CommandLineTests
     [InlineData("--frames", "3", "--screenshot", "shot")]
     [InlineData("--frames", "3", "--screenshot", "shots/")]
     [InlineData("--frames", "3", "--screenshot", "shot.png.jpg")]
+    [InlineData("--daily")]
+    [InlineData("--daily", "2026-12-24", "--scene", "Game1")]
+    [InlineData("--scores-submit", "--daily", "2026-12-24")]
     public void Wrong_command_lines_get_one_clear_line_and_exit_code_two(params string[] args)
     {
         var (code, output, error) = Launch(args);
@@ -55,6 +58,29 @@ public class CommandLineTests
 
         Assert.Equal(Launcher.ExitUsage, code);
         Assert.Equal($"shoal: {message}", error.TrimEnd());
+    }
+
+    [Theory]
+    [InlineData("2026-02-29")]
+    [InlineData("2026-13-01")]
+    [InlineData("2026-12-32")]
+    [InlineData("24-12-2026")]
+    [InlineData("2026-12-24T10:00")]
+    [InlineData("2026-1-5")]
+    [InlineData("today")]
+    public void A_daily_date_that_is_not_a_calendar_day_is_refused_with_the_form_it_takes(string value)
+    {
+        var (code, _, error) = Launch(["--daily", value]);
+
+        Assert.Equal(Launcher.ExitUsage, code);
+        Assert.Equal($"shoal: --daily takes a date as YYYY-MM-DD, such as 2026-12-24, not '{value}'.", error.TrimEnd());
+    }
+
+    [Fact]
+    public void A_daily_date_is_read_as_that_calendar_day()
+    {
+        Assert.Equal(new DateOnly(2024, 2, 29), CommandLineOptions.Parse(["--daily", "2024-02-29"]).Daily);
+        Assert.Equal(new DateOnly(2026, 1, 5), CommandLineOptions.Parse(["--daily", "2026-01-05", "--frames", "3"]).Daily);
     }
 
     [Fact]

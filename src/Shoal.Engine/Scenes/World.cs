@@ -37,11 +37,13 @@ public sealed class World
     private int _buildDepth;
     private bool _anyDestroyed;
     private volatile bool _quitRequested;
+    private readonly IKeyValueStore _savedStore;
+    private ScratchStore? _scratchStore;
 
     public World(IKeyValueStore? store = null, IInputSource? input = null, int seed = 0, Logger? log = null)
     {
         Log = log ?? new Logger();
-        Store = store ?? new MemoryStore();
+        _savedStore = store ?? new MemoryStore();
         Random = new RandomSource(seed);
         Input = new InputState(input ?? new ScriptedInput());
         Routines = new RoutineScheduler(Time);
@@ -63,7 +65,14 @@ public sealed class World
     public InputState Input { get; }
     public RandomSource Random { get; }
     public Logger Log { get; }
-    public IKeyValueStore Store { get; }
+    /// <summary>The store every component reads and writes: the saved one, or a scratch layer over it for this scene.</summary>
+    public IKeyValueStore Store => _scratchStore ?? _savedStore;
+
+    /// <summary>
+    /// Until the next scene load, the keys <paramref name="keeps"/> picks live in memory, starting empty, and the saved
+    /// values under them are left alone; the next scene finds the saved store as it was.
+    /// </summary>
+    public void UseScratchStore(Func<string, bool> keeps) => _scratchStore = new ScratchStore(_savedStore, keeps);
     public ScreenSize Screen { get; } = new();
     public Services.PlatformServices Services { get; } = new();
     public TemplateRegistry Templates { get; } = new();
@@ -442,6 +451,7 @@ public sealed class World
                 Destroy(item);
         }
         CommitDestroys();
+        _scratchStore = null;
         Build(() => build(this));
         Scenes.MarkLoaded(index);
     }

@@ -16,6 +16,9 @@ public sealed partial class LevelManager
     public const float StartPause = 5f;
     public const float RestartPause = 2f;
 
+    /// <summary>Shown in the opening banner instead of "Level N", for a board that is not a step of the levels.</summary>
+    public string? bannerTitle;
+
     /// <summary>The win or lose panel was closed: pause, show the level's banners, then play on.</summary>
     public void restartNotifications()
     {
@@ -33,7 +36,7 @@ public sealed partial class LevelManager
         if (Find("UI")?.GetComponent<NotificationController>() is { } banners)
         {
             banners.ShowNotification(TargetBanner, TargetBannerSeconds);
-            banners.ShowNotification(LevelBanner + Decimal(_levelNumber), LevelBannerSeconds);
+            banners.ShowNotification(bannerTitle ?? LevelBanner + Decimal(_levelNumber), LevelBannerSeconds);
             StartRoutine(banners.DelayedNotification());
         }
         _tempScore = 0;

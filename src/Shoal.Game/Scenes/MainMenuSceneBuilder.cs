@@ -3,6 +3,7 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Daily;
 using Shoal.Game.Flow;
 using Shoal.Game.Progress;
 using Shoal.Game.UI;
@@ -12,7 +13,7 @@ using static Shoal.Game.UI.PanelWidgets;
 namespace Shoal.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title over the underwater picture, the four puzzles to choose from, and the
+/// The main menu: the title over the underwater picture, the four puzzles, golf and the daily board to choose from, and the
 /// options, how-to-play, credits and quit controls. The back key asks before leaving the game.
 /// </summary>
 public sealed class MainMenuSceneBuilder
@@ -71,7 +72,8 @@ public sealed class MainMenuSceneBuilder
             var row = 350f + i / 2 * 112f;
             PuzzleButton(world, menu, start, world.Scenes.IndexOf(scene), "Play" + scene, title, hint, new Vector2(column, row));
         }
-        GolfButton(world, menu, new Vector2(395f, 406f));
+        GolfButton(world, menu, new Vector2(395f, 350f));
+        DailyButton(world, menu, new Vector2(395f, 462f));
 
         var quit = ui.GetComponent<QuitApplication>()!;
         (string Name, string Text, Action Click)[] row2 =
@@ -134,26 +136,36 @@ public sealed class MainMenuSceneBuilder
             Offset = offset, Size = new Vector2(120f, 120f),
         });
 
-    private static void PuzzleButton(World world, GameObject menu, StartOptions start, int sceneIndex, string name, string title, string hint, Vector2 at)
-    {
-        var button = Button(world, menu, name, "", at, new Vector2(370f, 96f), Primary, () =>
+    private static void PuzzleButton(World world, GameObject menu, StartOptions start, int sceneIndex, string name, string title, string hint, Vector2 at) =>
+        CardButton(world, menu, name, title, hint, at, () =>
         {
             start.sceneToStart = sceneIndex;
             start.StartButtonClicked();
-        }, anchor: new Vector2(0.5f, 0f));
+        });
+
+    // Golf has interface and music of its own, so the menu's are left behind rather than carried over.
+    private static void GolfButton(World world, GameObject menu, Vector2 at) =>
+        CardButton(world, menu, "PlayGolf", "Golf", "Drive over endless hills", at, () => FreshSceneLoader.Load(world, GolfSceneBuilder.SceneName));
+
+    // Today's board, under the day's best score and the run of days, which are why a player comes back tomorrow.
+    private static void DailyButton(World world, GameObject menu, Vector2 at)
+    {
+        var today = DailyChoice.Today(world);
+        CardButton(world, menu, PlayDailyName, "Daily", DailySummary.Of(new DailyRecord(world.Store), today), at, () =>
+        {
+            DailyChoice.Choose(world, today);
+            FreshSceneLoader.Load(world, DailySceneBuilder.SceneName);
+        });
+    }
+
+    public const string PlayDailyName = "PlayDaily";
+
+    private static void CardButton(World world, GameObject menu, string name, string title, string hint, Vector2 at, Action click)
+    {
+        var button = Button(world, menu, name, "", at, new Vector2(370f, 96f), Primary, click, anchor: new Vector2(0.5f, 0f));
         button.CornerRadius = 30f;
         Text(world, button.GameObject, "Title", title, new Vector2(0f, 12f), new Vector2(340f, 44f), 36f);
         Text(world, button.GameObject, "Hint", hint, new Vector2(0f, 56f), new Vector2(340f, 26f), 19f, new Color(0.86f, 0.95f, 1f));
-    }
-
-    // Golf has interface and music of its own, so the menu's are left behind rather than carried over.
-    private static void GolfButton(World world, GameObject menu, Vector2 at)
-    {
-        var button = Button(world, menu, "PlayGolf", "", at, new Vector2(370f, 208f), Primary,
-            () => FreshSceneLoader.Load(world, GolfSceneBuilder.SceneName), anchor: new Vector2(0.5f, 0f));
-        button.CornerRadius = 30f;
-        Text(world, button.GameObject, "Title", "Golf", new Vector2(0f, 52f), new Vector2(340f, 56f), 48f);
-        Text(world, button.GameObject, "Hint", "Drive over endless hills", new Vector2(0f, 116f), new Vector2(340f, 28f), 21f, new Color(0.86f, 0.95f, 1f));
     }
 
     // Where the player stands, so the menu says what "continue" means.

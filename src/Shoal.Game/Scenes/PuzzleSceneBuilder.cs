@@ -5,6 +5,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Analytics;
 using Shoal.Game.Board;
+using Shoal.Game.Daily;
 using Shoal.Game.Flow;
 using Shoal.Game.Gems;
 using Shoal.Game.Progress;
@@ -46,7 +47,8 @@ public sealed class PuzzleSceneBuilder
 
     public static readonly Vector3 FlatCameraPosition = new(-2.5f, Grid.FlatCameraHeight, 19.5f);
 
-    public void Build(World world, bool isTube, bool isAuto)
+    /// <summary>Builds the scene; a <paramref name="boardSeed"/> lays out the same first board whatever the random source held before.</summary>
+    public void Build(World world, bool isTube, bool isAuto, int? boardSeed = null)
     {
         // First, so a fresh install has its settings before anything reads them.
         world.CreateObject("FinalValues").AddComponent<FinalValues>();
@@ -62,6 +64,8 @@ public sealed class PuzzleSceneBuilder
 
         var board = world.CreateObject("Grid");
         board.Transform.LocalRotation = UprightTube;
+        if (boardSeed is { } seed)
+            board.AddComponent(new DaySeed { seed = seed });
         var grid = board.AddComponent(new Grid
         {
             isTube = isTube,

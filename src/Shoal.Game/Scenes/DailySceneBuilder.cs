@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Numerics;
+using Shoal.Engine.Rendering;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.UI;
+using Shoal.Game.Daily;
+using Shoal.Game.Progress;
+using static Shoal.Game.UI.PanelWidgets;
+
+namespace Shoal.Game.Scenes;
+
+/// <summary>
+/// The daily challenge: the tapped tube of the first puzzle, on the board of the chosen day, with the first
+/// level's target and time. The saved progress is set aside for the scene, and its end card leads back to
+/// the menu or to the same board again.
+/// </summary>
+public sealed class DailySceneBuilder
+{
+    public const string SceneName = "Daily";
+    public const int EndCardSortOrder = PanelsBuilder.SortOrder + 5;
+
+    private readonly PuzzleSceneBuilder _puzzle;
+
+    public DailySceneBuilder(PuzzleSceneBuilder puzzle) => _puzzle = puzzle;
+
+    public void Build(World world)
+    {
+        var day = DailyChoice.DayToPlay(world);
+        // First, so every component of the scene starts from a fresh player's level, score and gems.
+        world.UseScratchStore(DailyRun.KeepsAside);
+        _puzzle.Build(world, isTube: true, isAuto: true, boardSeed: DailySeed.Of(day));
+        world.Find("LevelManager")!.GetComponent<LevelManager>()!.bannerTitle = "Daily challenge: " + DayName(day);
+        BuildEndCard(world, day);
+    }
+
+    /// <summary>The day as the player reads it: "Thursday 24 December 2026".</summary>
+    public static string DayName(DateOnly day) => day.ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture);
+
+    private static void BuildEndCard(World world, DateOnly day)
+    {
+        var canvas = world.CreateObject("DailyCanvas");
+        canvas.AddComponent(new Canvas { SortOrder = EndCardSortOrder });
+        var backdrop = Backdrop(world, canvas, "DailyBackdrop");
+        var card = Card(world, backdrop, "DailyEndCard", new Vector2(660f, 470f), Gold.WithAlpha(0.8f));
+        Text(world, card, "DailyDay", DayName(day), new Vector2(0f, 92f), new Vector2(600f, 32f), 24f, Caption);
+        var run = world.CreateObject("DailyRun").AddComponent(new DailyRun
+        {
+            day = day,
+            endCard = card,
+            titleLabel = Title(world, card, "", 28f, 46f),
+            scoreLabel = Text(world, card, "DailyScore", "", new Vector2(0f, 140f), new Vector2(600f, 80f), 72f, Gold),
+            bonusLabel = Text(world, card, "DailyBonus", "", new Vector2(0f, 228f), new Vector2(600f, 32f), 24f, Color.White),
+            summaryLabel = Text(world, card, "DailySummary", "", new Vector2(0f, 274f), new Vector2(600f, 32f), 24f, Caption),
+        });
+        Button(world, card, "DailyAgainButton", "Play again", new Vector2(-150f, -62f), new Vector2(260f, 76f), Secondary, run.PlayAgain);
+        Button(world, card, "DailyMenuButton", "Main Menu", new Vector2(150f, -62f), new Vector2(260f, 76f), Warm, run.BackToMenu);
+        backdrop.SetActive(false);
+    }
+}
