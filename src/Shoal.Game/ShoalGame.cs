@@ -26,8 +26,8 @@ public static class ShoalGame
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
-    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf,
-    /// then the daily challenge.
+    /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf and
+    /// its characters, then the daily challenge.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
         Online.OnlineSettings? online = null)

@@ -64,9 +64,10 @@ public sealed class DailyRun : Component
     public void BackToMenu() => FreshSceneLoader.Load(World, Scenes.MainMenuSceneBuilder.SceneName);
 
     // Raised inside the level controller's win or loss, before a loss puts the running score back to the saved one.
+    // The event is shared by every world, so only this world's controller, the one just over, counts.
     private void OnGameStateChanged(GameState now, GameState before)
     {
-        if (now != GameState.GameOver || IsOver || Find("LevelManager")?.GetComponent<LevelManager>() is not { } levels)
+        if (now != GameState.GameOver || IsOver || Find("LevelManager")?.GetComponent<LevelManager>() is not { GameState: GameState.GameOver } levels)
             return;
         IsOver = true;
         Finished = LevelManager._gameStateZumbra == LevelManager.GameStateZumbra.WIN;
