@@ -26,7 +26,7 @@ public sealed record CommandLineOptions
 
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
-                              Main (golf), Characters (golf characters)
+                              Main (golf), Characters (golf characters), Daily (today's daily challenge)
           --seed N            seed the random source, to replay a run
           --daily YYYY-MM-DD  open the daily challenge of that day, to replay its board
           --data-dir DIR      keep progress in DIR instead of the user's data folder

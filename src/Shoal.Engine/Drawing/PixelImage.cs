@@ -35,4 +35,19 @@ public sealed class PixelImage
         var i = (y * Width + x) * 4;
         return (Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
     }
+
+    /// <summary>A copy turned left to right, for a picture that has to face the other way.</summary>
+    public PixelImage Mirrored()
+    {
+        var mirrored = new PixelImage(Width, Height);
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                var (r, g, b, a) = GetPixel(Width - 1 - x, y);
+                mirrored.SetPixel(x, y, r, g, b, a);
+            }
+        }
+        return mirrored;
+    }
 }

@@ -16,6 +16,8 @@ public sealed class ArtCatalog
     private readonly Lazy<Sprite> _highlight = new(() => new Sprite("highlight", TileArt.CreateHighlight()));
     private readonly Lazy<Sprite> _spark = new(() => new Sprite("spark", EffectArt.CreateBurstParticle()));
     private readonly Lazy<Sprite> _ring = new(() => new Sprite("ring", EffectArt.CreateRing()));
+    private readonly Lazy<Sprite> _bubble = new(() => new Sprite("bubble", EffectArt.CreateSoftDot()));
+    private readonly Dictionary<Sprite, Sprite> _facingLeft = new();
     private readonly Lazy<Sprite> _background = new(() => new Sprite("underwater", BackgroundArt.CreateUnderwater(1280, 720, 7)));
 
     public const int MaxKinds = 9;
@@ -42,6 +44,15 @@ public sealed class ArtCatalog
     public Sprite Spark => _spark.Value;
     public Sprite Ring => _ring.Value;
     public Sprite Background => _background.Value;
+    public Sprite Bubble => _bubble.Value;
+
+    /// <summary>A fish picture turned round: every fish is drawn facing right, and one swimming left must face the way it goes.</summary>
+    public Sprite FacingLeft(Sprite fish)
+    {
+        if (!_facingLeft.TryGetValue(fish, out var turned))
+            _facingLeft.Add(fish, turned = new Sprite(fish.Name + "-left", fish.Image.Mirrored()));
+        return turned;
+    }
 
     /// <summary>The fish pictures of tile template <paramref name="setNumber"/> (1 to 8), one per kind.</summary>
     public Sprite[] FishSet(int setNumber)

@@ -30,7 +30,7 @@ public sealed partial class GolfScreensBuilder
 
     private readonly Lazy<Sprite[]> _windHeads = new(() =>
     [
-        new Sprite("golf-wind-left", Art.GolfArt.CreateArrowHead()), new Sprite("golf-wind-right", Mirrored(Art.GolfArt.CreateArrowHead())),
+        new Sprite("golf-wind-left", Art.GolfArt.CreateArrowHead()), new Sprite("golf-wind-right", Art.GolfArt.CreateArrowHead().Mirrored()),
     ]);
 
     private readonly Lazy<Sprite[]> _switchIcons = new(() =>
@@ -195,18 +195,4 @@ public sealed partial class GolfScreensBuilder
             Text = "0", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 36f),
             Size = new Vector2(BoxSize.X - 24f, 56f), FontSize = 46f, Color = color,
         });
-
-    private static Engine.Drawing.PixelImage Mirrored(Engine.Drawing.PixelImage image)
-    {
-        var mirrored = new Engine.Drawing.PixelImage(image.Width, image.Height);
-        for (var y = 0; y < image.Height; y++)
-        {
-            for (var x = 0; x < image.Width; x++)
-            {
-                var (r, g, b, a) = image.GetPixel(image.Width - 1 - x, y);
-                mirrored.SetPixel(x, y, r, g, b, a);
-            }
-        }
-        return mirrored;
-    }
 }

@@ -41,6 +41,7 @@ public sealed class MainMenuSceneBuilder
     public void Build(World world)
     {
         SceneCamera.Build(world, _art);
+        AmbientWaterBuilder.Build(world, _art, fishCount: 6, bubbleCount: 14);
         world.CreateObject("FinalValues").AddComponent<FinalValues>();
         ServicesBuilder.BuildPuzzleServices(world);
         // Coming back from a puzzle the old "UI" has already gone; anything left over is replaced.

@@ -26,6 +26,7 @@ public sealed class SplashSceneBuilder
     {
         _music.Prepare();
         SceneCamera.Build(world, _art);
+        AmbientWaterBuilder.Build(world, _art, fishCount: 4, bubbleCount: 10);
         var canvas = world.CreateObject("SplashCanvas");
         canvas.AddComponent<Canvas>();
         var card = world.CreateObject("TitleCard", canvas);
