@@ -55,6 +55,7 @@ public static class AmbientWaterBuilder
                 phase = i,
             });
         }
+        water.Place();
         return water;
     }
 

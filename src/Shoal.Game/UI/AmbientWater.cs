@@ -6,8 +6,9 @@ namespace Shoal.Game.UI;
 
 /// <summary>
 /// Life in the water behind a screen: a few fish drift across it and bubbles rise, slowly and faintly, on a
-/// canvas under the buttons. Every place is worked out from the time since the start, so a picture taken at
-/// the same moment is the same. The builder lays the pictures out; this only moves them.
+/// canvas under the buttons. Every place is worked out from the game's running time, so the same moment gives
+/// the same picture and the water of the splash carries on unbroken into the menu's. The builder lays the
+/// pictures out; this only moves them.
 /// </summary>
 public sealed class AmbientWater : Component
 {
@@ -20,31 +21,26 @@ public sealed class AmbientWater : Component
     /// <summary>The area the water fills, in the canvas's reference pixels.</summary>
     public Vector2 area = new(1280f, 720f);
 
-    private float _seconds;
+    protected override void Update() => Place();
 
-    protected override void Start() => Place();
-
-    protected override void Update()
+    /// <summary>Puts every picture where it is at this moment; the builder calls it once, so the first frame drawn has them in place.</summary>
+    public void Place()
     {
-        _seconds += Time.UnscaledDeltaTime;
-        Place();
-    }
-
-    private void Place()
-    {
+        // Unscaled, so the water keeps moving while a panel pauses the game behind it.
+        var seconds = (float)(Time.UnscaledTimeAsDouble % 86400d);
         var across = area.X + 2f * Margin;
         foreach (var swimmer in fish)
         {
-            var travelled = Wrap(swimmer.start + swimmer.speed * _seconds, across);
+            var travelled = Wrap(swimmer.start + swimmer.speed * seconds, across);
             var x = swimmer.speed >= 0f ? travelled - Margin : area.X + Margin - travelled;
-            var y = swimmer.height + swimmer.sway * MathF.Sin(swimmer.phase + _seconds * swimmer.swayRate);
+            var y = swimmer.height + swimmer.sway * MathF.Sin(swimmer.phase + seconds * swimmer.swayRate);
             swimmer.picture.Offset = new Vector2(x, y);
         }
         var up = area.Y + 2f * Margin;
         foreach (var bubble in bubbles)
         {
-            var y = area.Y + Margin - Wrap(bubble.start + bubble.speed * _seconds, up);
-            var x = bubble.height + bubble.sway * MathF.Sin(bubble.phase + _seconds * bubble.swayRate);
+            var y = area.Y + Margin - Wrap(bubble.start + bubble.speed * seconds, up);
+            var x = bubble.height + bubble.sway * MathF.Sin(bubble.phase + seconds * bubble.swayRate);
             bubble.picture.Offset = new Vector2(x, y);
         }
     }
