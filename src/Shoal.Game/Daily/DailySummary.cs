@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Shoal.Game.Daily;
 
-/// <summary>The one line the menu card and the end card show about a day: its best score and the run of days.</summary>
+/// <summary>The one line the menu card and the end card show about a day: its best score and the run of days, while there is one.</summary>
 public static class DailySummary
 {
     public const string NotPlayed = "A new board every day";
@@ -11,8 +11,10 @@ public static class DailySummary
     {
         var streak = record.StreakOn(today);
         var run = streak == 1 ? "1 day in a row" : string.Format(CultureInfo.InvariantCulture, "{0} days in a row", streak);
-        if (!record.WasPlayed(today))
-            return streak > 0 ? NotPlayed + "  \u2022  " + run : NotPlayed;
-        return string.Format(CultureInfo.InvariantCulture, "Best today {0:N0}  \u2022  {1}", record.BestOf(today), run);
+        var first = record.WasPlayed(today)
+            ? string.Format(CultureInfo.InvariantCulture, "Best today {0:N0}", record.BestOf(today))
+            : NotPlayed;
+        // No run yet, or a broken one, is left unsaid rather than counted as nought.
+        return streak > 0 ? first + "  \u2022  " + run : first;
     }
 }

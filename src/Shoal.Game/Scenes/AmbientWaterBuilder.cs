@@ -22,7 +22,7 @@ public static class AmbientWaterBuilder
     [
         (1, 0, 140f, 64f, 26f),
         (2, 3, 600f, 84f, -34f),
-        (3, 1, 250f, 54f, 20f),
+        (3, 1, 36f, 54f, 20f),
         (1, 4, 80f, 46f, -16f),
         (4, 2, 685f, 96f, 40f),
         (2, 5, 430f, 40f, -14f),

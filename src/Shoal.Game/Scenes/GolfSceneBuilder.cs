@@ -51,7 +51,8 @@ public sealed class GolfSceneBuilder
         backdrop.Themes.player = course.BallLook;
         backdrop.Themes.trailRender = course.Trail;
         course.Ball.AddComponent(new BallCharacterLook { ball = course.BallLook, looks = _characters.Balls });
-        _screens.Build(world);
+        var screens = _screens.Build(world);
+        backdrop.FallingEffect.GameObject.AddComponent(new StartScreenBreeze { particles = backdrop.FallingEffect, playButton = screens.playBtn });
     }
 
     // The sound player outlives the scene, so only the first build's copy stays; the others remove themselves.

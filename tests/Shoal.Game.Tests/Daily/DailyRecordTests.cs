@@ -46,6 +46,8 @@ public sealed class DailyRecordTests
         Assert.Equal("Best today 4,200  \u2022  2 days in a row", DailySummary.Of(record, Day0));
         Assert.Equal(DailySummary.NotPlayed + "  \u2022  2 days in a row", DailySummary.Of(record, Day0.AddDays(1)));
         Assert.Equal(DailySummary.NotPlayed, DailySummary.Of(new DailyRecord(new MemoryStore()), Day0));
+        Assert.Equal("Best today 90", DailySummary.Of(Replay("0:90"), Day0));
+        Assert.Equal("Best today 7  \u2022  1 day in a row", DailySummary.Of(Replay("0:7+"), Day0));
     }
 
     [Fact]
