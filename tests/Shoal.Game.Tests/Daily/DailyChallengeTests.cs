@@ -3,6 +3,7 @@ using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
 using Shoal.Game.Daily;
 using Shoal.Game.Flow;
+using Shoal.Game.Notifications;
 using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
 using Shoal.Game.UI;
@@ -70,6 +71,7 @@ public sealed class DailyChallengeTests
     {
         var run = OpenDaily(ChristmasEve, seed: 3);
         var board = Board(run);
+        Assert.Contains("Daily challenge: Thursday 24 December 2026", run.UI.GetComponent<NotificationController>()!.Notifications);
         run.Play();
         run.Score = 1234;
         run.Levels.countdown = 0.01f;
