@@ -29,9 +29,12 @@ public sealed class DailySceneBuilder
         // First, so every component of the scene starts from a fresh player's level, score and gems.
         world.UseScratchStore(DailyRun.KeepsAside);
         _puzzle.Build(world, isTube: true, isAuto: true, boardSeed: DailySeed.Of(day));
-        world.Find("LevelManager")!.GetComponent<LevelManager>()!.bannerTitle = "Daily challenge: " + DayName(day);
+        world.Find("LevelManager")!.GetComponent<LevelManager>()!.bannerTitle = BannerOf(day);
         BuildEndCard(world, day);
     }
+
+    /// <summary>The opening banner, short enough for one line of it: "Daily challenge, 24 December".</summary>
+    public static string BannerOf(DateOnly day) => "Daily challenge, " + day.ToString("d MMMM", CultureInfo.InvariantCulture);
 
     /// <summary>The day as the player reads it: "Thursday 24 December 2026".</summary>
     public static string DayName(DateOnly day) => day.ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture);

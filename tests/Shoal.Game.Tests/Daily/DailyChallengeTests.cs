@@ -71,7 +71,7 @@ public sealed class DailyChallengeTests
     {
         var run = OpenDaily(ChristmasEve, seed: 3);
         var board = Board(run);
-        Assert.Contains("Daily challenge: Thursday 24 December 2026", run.UI.GetComponent<NotificationController>()!.Notifications);
+        Assert.Contains("Daily challenge, 24 December", run.UI.GetComponent<NotificationController>()!.Notifications);
         run.Play();
         run.Score = 1234;
         run.Levels.countdown = 0.01f;
