@@ -13,12 +13,14 @@ using static Shoal.Game.UI.PanelWidgets;
 namespace Shoal.Game.Scenes;
 
 /// <summary>
-/// The main menu: the title over the underwater picture, the four puzzles, golf and the daily board to choose from, and the
-/// options, how-to-play, credits and quit controls. The back key asks before leaving the game.
+/// The main menu: the title over the underwater picture with fish swimming by, the four puzzles, golf and the
+/// daily board to choose from, and the options, how-to-play, credits and quit controls. The back key asks
+/// before leaving the game.
 /// </summary>
 public sealed class MainMenuSceneBuilder
 {
     public const string SceneName = "MainMenu";
+    public const string PlayDailyName = "PlayDaily";
 
     /// <summary>The puzzle scenes the menu offers, in the order of its buttons.</summary>
     public static readonly IReadOnlyList<(string Scene, string Title, string Hint)> Puzzles =
@@ -151,15 +153,14 @@ public sealed class MainMenuSceneBuilder
     // Today's board, under the day's best score and the run of days, which are why a player comes back tomorrow.
     private static void DailyButton(World world, GameObject menu, Vector2 at)
     {
-        var today = DailyChoice.Today(world);
-        CardButton(world, menu, PlayDailyName, "Daily", DailySummary.Of(new DailyRecord(world.Store), today), at, () =>
+        var summary = DailySummary.Of(new DailyRecord(world.Store), DailyChoice.Today(world));
+        CardButton(world, menu, PlayDailyName, "Daily", summary, at, () =>
         {
-            DailyChoice.Choose(world, today);
+            // The day of the click: a menu left open past midnight plays the new day's board.
+            DailyChoice.Choose(world, DailyChoice.Today(world));
             FreshSceneLoader.Load(world, DailySceneBuilder.SceneName);
         });
     }
-
-    public const string PlayDailyName = "PlayDaily";
 
     private static void CardButton(World world, GameObject menu, string name, string title, string hint, Vector2 at, Action click)
     {
