@@ -8,8 +8,9 @@ using Shoal.Engine.UI;
 namespace Shoal.Game.Board;
 
 /// <summary>
-/// In tap mode, outlines the group a tap would clear while the pointer (or the keyboard cursor, while it
-/// is shown) rests on a fish, with its size and points beside it. While taps rest after a clear the preview is dimmed and shows the wait. It only reads the board.
+/// In tap mode, outlines the group a tap would clear while the pointer (or the keyboard cursor, while
+/// it is shown) rests on a fish, with its size and points beside it. While taps rest after a clear the
+/// preview is dimmed and shows the wait. It only reads the board.
 /// </summary>
 public sealed class GroupPreview : Component
 {

@@ -10,7 +10,7 @@ public sealed partial class PlayerController
     public const float FirstKeyAimDegrees = 45f;
 
     /// <summary>Up or Down held this long takes the strength from nothing to the strongest.</summary>
-    public const float KeyStrengthSweepSeconds = 2f;
+    public const float KeyStrengthSweepSeconds = 3f;
 
     /// <summary>The keys are aiming: Left and Right turn the aim, Up and Down set its strength, Space strikes.</summary>
     public bool trackKeys;
@@ -18,13 +18,15 @@ public sealed partial class PlayerController
     /// <summary>The way the keys aim, in degrees anticlockwise from the right; kept from stroke to stroke.</summary>
     public float KeyAimDegrees { get; private set; } = FirstKeyAimDegrees;
 
-    /// <summary>The strength the keys set, as the length of the drag that would strike as hard, in world units.</summary>
-    public float KeyAimLength { get; private set; } = -1f;
+    /// <summary>The strength the keys set, as the length of the drag that would strike as hard, in world units; a quarter of the longest at first.</summary>
+    public float KeyAimLength => _keyAimLength ?? LongestKeyDrag / 4f;
 
     /// <summary>The longest drag the keys can stand for: one from the bottom of the view to its top.</summary>
     public float LongestKeyDrag => 2f * (World.MainCamera?.OrthographicSize ?? 5f);
 
     private static readonly Key[] AimKeys = [Key.Left, Key.Right, Key.Up, Key.Down, Key.Space];
+
+    private float? _keyAimLength;
 
     /// <summary>
     /// The keys stand in for a drag: the aim becomes a press on the ball and a drag against the way it
@@ -40,8 +42,6 @@ public sealed partial class PlayerController
             if (!AnyAimKeyDown())
                 return;
             trackKeys = true;
-            if (KeyAimLength < 0f)
-                KeyAimLength = LongestKeyDrag / 4f;
         }
         else if (Input.GetKeyDown(Key.Space))
         {
@@ -65,7 +65,7 @@ public sealed partial class PlayerController
         var grow = (Input.GetKey(Key.Up) ? 1f : 0f) - (Input.GetKey(Key.Down) ? 1f : 0f);
         KeyAimDegrees = (KeyAimDegrees + turn * KeyTurnDegreesPerSecond * seconds) % 360f;
         var longest = LongestKeyDrag;
-        KeyAimLength = Math.Clamp(KeyAimLength + grow * longest / KeyStrengthSweepSeconds * seconds, 0f, longest);
+        _keyAimLength = Math.Clamp(KeyAimLength + grow * longest / KeyStrengthSweepSeconds * seconds, 0f, longest);
     }
 
     private bool AnyAimKeyDown()
