@@ -34,6 +34,8 @@ public sealed class BoardCursor : Component
     private bool _pointerSeen;
     private bool _chaining;
     private int _line = -1;
+    // The front only changes when the tube turns.
+    private Quaternion _frontFoundAt;
 
     /// <summary>The line the cursor is on.</summary>
     public int Line => _line;
@@ -68,7 +70,7 @@ public sealed class BoardCursor : Component
         WatchPointer();
         if (_line < 0)
             _line = board.isTube ? FrontLine(board) : board.lineList.Length / 2;
-        else if (board.isTube)
+        else if (board.isTube && board.Transform.LocalRotation != _frontFoundAt)
             _line = FrontLine(board);
         if (KeysAccepted(board))
             HandleKeys(board);
@@ -112,11 +114,9 @@ public sealed class BoardCursor : Component
         // The tube's own keys turn it; the flat wall does not turn, so there they move across.
         if (!board.isTube)
         {
-            var right = RightwardStep(board);
-            if (_repeat.Steps(Input, Key.Right, now))
-                _line = Math.Clamp(_line + right, 0, board.lineList.Length - 1);
-            if (_repeat.Steps(Input, Key.Left, now))
-                _line = Math.Clamp(_line - right, 0, board.lineList.Length - 1);
+            var across = (_repeat.Steps(Input, Key.Right, now) ? 1 : 0) - (_repeat.Steps(Input, Key.Left, now) ? 1 : 0);
+            if (across != 0)
+                _line = Math.Clamp(_line + across * RightwardStep(board), 0, board.lineList.Length - 1);
         }
         if (board.isAuto)
             Tap(board);
@@ -160,8 +160,9 @@ public sealed class BoardCursor : Component
     }
 
     /// <summary>The line whose outside faces the camera most squarely.</summary>
-    private static int FrontLine(Grid board)
+    private int FrontLine(Grid board)
     {
+        _frontFoundAt = board.Transform.LocalRotation;
         if (board.cam is not { } camera)
             return 0;
         var centre = board.Transform.Position;
