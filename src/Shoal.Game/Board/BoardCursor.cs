@@ -104,6 +104,7 @@ public sealed class BoardCursor : Component
                 if (Input.GetKeyDown(key))
                     IsShown = true;
             }
+            _repeat.Reset();
             return;
         }
         var now = Time.Time;

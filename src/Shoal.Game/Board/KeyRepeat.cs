@@ -26,4 +26,7 @@ public sealed class KeyRepeat
         _nextStepAt[key] = due + RepeatSeconds;
         return true;
     }
+
+    /// <summary>Forgets the keys held so far: none steps again until it is pressed anew.</summary>
+    public void Reset() => _nextStepAt.Clear();
 }
