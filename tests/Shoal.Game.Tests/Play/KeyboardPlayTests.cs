@@ -108,6 +108,43 @@ public sealed class KeyboardPlayTests
         Assert.Equal(GroupScore.For(path.Length).PointsFor(path.Length), byKeys.Score);
     }
 
+    public static TheoryData<string, Key, string> Holds => new()
+    {
+        { "Game3", Key.Up, "top" },
+        { "Game3", Key.Down, "bottom" },
+        { "Game3", Key.Right, "right" },
+        { "Game3", Key.Left, "left" },
+        { "Game1", Key.Up, "top" },
+    };
+
+    // A held arrow steps once, then on by itself as a typing key does, and stops at the edge of the board.
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void A_held_arrow_walks_the_cursor_to_the_edge_and_no_further(string scene, Key key, string edge)
+    {
+        var play = new PuzzlePlay(scene);
+        var cursor = play.Cursor();
+        play.Step();
+        var (line, slot) = (cursor.Line, cursor.Slot);
+        var byScreen = Enumerable.Range(0, play.Grid.lineList.Length).OrderBy(l => play.ScreenPoint(play.At(l, 0)).X).ToList();
+
+        play.Input.PressKey(key);
+        play.Run(KeyRepeat.FirstRepeatSeconds - 0.05f);
+        Assert.Equal(1, Math.Abs(cursor.Line - line) + Math.Abs(cursor.Slot - slot));
+        play.Run(2.5f);
+        play.Input.ReleaseKey(key);
+        play.Step();
+
+        var expected = edge switch
+        {
+            "top" => (line, Line.SlotCount - 1),
+            "bottom" => (line, 0),
+            "right" => (byScreen[^1], slot),
+            _ => (byScreen[0], slot),
+        };
+        Assert.Equal(expected, (cursor.Line, cursor.Slot));
+    }
+
     [Fact]
     public void The_mouse_hides_the_cursor_and_the_next_key_only_brings_it_back_with_its_group_previewed()
     {
