@@ -8,8 +8,9 @@ using Shoal.Engine.UI;
 namespace Shoal.Game.Board;
 
 /// <summary>
-/// In tap mode, outlines the group a tap would clear while the pointer rests on a fish, with its size
-/// and points beside it. While taps rest after a clear the preview is dimmed and shows the wait. It only reads the board.
+/// In tap mode, outlines the group a tap would clear while the pointer (or the keyboard cursor, while
+/// it is shown) rests on a fish, with its size and points beside it. While taps rest after a clear the
+/// preview is dimmed and shows the wait. It only reads the board.
 /// </summary>
 public sealed class GroupPreview : Component
 {
@@ -21,6 +22,8 @@ public sealed class GroupPreview : Component
     private const float TileReach = 0.5f;
 
     public Grid? grid;
+    /// <summary>While shown, its fish is the one previewed instead of the pointer's.</summary>
+    public BoardCursor? cursor;
     public Sprite? outline;
     public Vector2 outlineSize = new(0.95f, 0.95f);
     public float lift = 0.06f;
@@ -42,6 +45,7 @@ public sealed class GroupPreview : Component
     private Vector2 _pointer;
     private Quaternion _boardTurn;
     private Tile? _under;
+    private Tile? _cursorTile;
 
     /// <summary>The tiles outlined now; empty when nothing is shown.</summary>
     public int ShownCount => _shown;
@@ -60,13 +64,15 @@ public sealed class GroupPreview : Component
         // rests the tiles are still settling, so the group is found afresh each frame.
         var pointer = Input.PointerPosition;
         var turn = grid!.Transform.LocalRotation;
-        if (!resting && _valid && !_wasResting && pointer == _pointer && turn == _boardTurn && _under is not { IsDestroyed: true })
+        var cursorTile = cursor is { IsShown: true } ? cursor.Tile : null;
+        if (!resting && _valid && !_wasResting && pointer == _pointer && turn == _boardTurn && cursorTile == _cursorTile && _under is not { IsDestroyed: true })
             return;
         _valid = true;
         _wasResting = resting;
         _pointer = pointer;
         _boardTurn = turn;
-        _under = grid.TileUnderPointer();
+        _cursorTile = cursorTile;
+        _under = cursor is { IsShown: true } ? cursorTile : grid.TileUnderPointer();
         if (_under is null || _under.isMove || _under.lineScript is null)
         {
             _under = null;
@@ -107,12 +113,7 @@ public sealed class GroupPreview : Component
         ShowLabel(group, resting);
     }
 
-    private void Place(Transform marker, Transform tile)
-    {
-        var rotation = tile.Rotation;
-        marker.Rotation = rotation * pictureRotation;
-        marker.Position = tile.Position + Vector3.Transform(Vector3.UnitY * lift, rotation);
-    }
+    private void Place(Transform marker, Transform tile) => TileMarker.Place(marker, tile.Position, tile.Rotation, pictureRotation, lift);
 
     private void ShowLabel(List<Tile> group, bool resting)
     {

@@ -70,19 +70,31 @@ public sealed class CameraFollow : Component
             yield break;
         isMoving = true;
         var startTime = Time.Time;
+        var skipped = false;
         while (Time.Time - startTime < moveTime)
         {
             // Only x is blended: a blend of all three would let rounding nudge the height.
             cam.Transform.Position = start with { X = start.X + cal * ((Time.Time - startTime) / moveTime) };
             isMoving = true;
             yield return null;
+            skipped = Flow.SkipPress.Seen(Input);
+            if (skipped)
+                break;
         }
 
+        if (skipped)
+            cam.Transform.Position = start with { X = start.X + cal };
         var position = cam.Transform.Position;
         var centre = groundManager?.GetCenterY(_panGround) ?? 0f;
         var target = new Vector3(position.X, centre + (GameManager.Instance?.distanceBottoCam ?? 0f), position.Z);
         while (true)
         {
+            // A click or key ends the pan where it would have ended.
+            if (skipped)
+            {
+                cam.Transform.Position = target;
+                EndSkippedAim();
+            }
             if (cam.Transform.Position.Y == target.Y)
             {
                 isMoving = false;
@@ -93,6 +105,17 @@ public sealed class CameraFollow : Component
             }
             cam.Transform.Position = Motion.MoveTowards(cam.Transform.Position, target, VerticalSpeed * Time.DeltaTime);
             yield return null;
+            skipped = Flow.SkipPress.Seen(Input);
         }
+    }
+
+    // The press that ended the pan is not the start of a stroke, and the ball must pass the rest test
+    // again, as it would have during the pan.
+    private void EndSkippedAim()
+    {
+        if (player?.GetComponent<PlayerController>() is not { } ball)
+            return;
+        ball.DropAim();
+        ball.canDrag = false;
     }
 }

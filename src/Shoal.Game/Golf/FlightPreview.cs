@@ -44,7 +44,7 @@ public sealed class FlightPreview : Component
 
     protected override void Update()
     {
-        var steps = ball is { trackMouse: true, CanStrike: true, isHoldingMouse: false, IsActiveAndEnabled: true } ? Predict(ball) : 0;
+        var steps = ball is { IsAiming: true, CanStrike: true, isHoldingMouse: false, IsActiveAndEnabled: true } ? Predict(ball) : 0;
         var shown = 0;
         for (var i = 0; i < _dots.Count; i++)
         {

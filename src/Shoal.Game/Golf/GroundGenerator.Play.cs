@@ -8,6 +8,7 @@ public abstract partial class GroundGenerator
     {
         if (Settings is not { } settings || gManager is null || player is null || vertices.Length == 0)
             return;
+        GenerateG3ByThePanEnd();
         var inPlay = gManager.currentGround == Number;
         if (inPlay)
             ReturnBallWhenOffScreen();
@@ -65,6 +66,15 @@ public abstract partial class GroundGenerator
         }
         _ball!.hitcount += settings.strokeAdd;
         Invoke(GenerateG3, settings.smoothTime * 0.5f);
+    }
+
+    // Ground 3 is redrawn half a pan after the hole; a pan cut short by the player must not leave it behind.
+    private void GenerateG3ByThePanEnd()
+    {
+        if (!IsInvoking(GenerateG3) || World.MainCamera?.GameObject.GetComponent<CameraFollow>() is not { isMoving: false })
+            return;
+        CancelInvoke(GenerateG3);
+        GenerateG3();
     }
 
     /// <summary>Left or right of the view: back on the tee, at rest. The stroke spent stays spent.</summary>

@@ -30,13 +30,20 @@ public sealed partial class PlayerController
         if (isHoldingMouse)
             return;
         if (Input.GetButtonDown(FireButton) && !Input.IsPointerCapturedByInterface)
+        {
+            // The mouse takes over an aim the keys were making.
+            trackKeys = false;
             Press();
+        }
         // A release that follows no aimed press (a press on a button, say) must not strike with an old drag.
         if (Input.GetButtonUp(FireButton) && trackMouse)
             Release();
         if (trackMouse)
             Aim();
     }
+
+    /// <summary>An aim is shown: the mouse is held, or the keys are aiming.</summary>
+    public bool IsAiming => trackMouse || trackKeys;
 
     private void Press()
     {
@@ -51,6 +58,12 @@ public sealed partial class PlayerController
     private void Release()
     {
         trackMouse = false;
+        Strike();
+    }
+
+    /// <summary>Strikes with the aim shown, if a strike can be made now, and puts the arrow away.</summary>
+    private void Strike()
+    {
         if (CanStrike)
         {
             myRB?.AddForce(StrikeForce());
@@ -67,6 +80,12 @@ public sealed partial class PlayerController
     private void Aim()
     {
         newPosition = PointerInBallPlane();
+        ShowAim();
+    }
+
+    /// <summary>Turns the arrow and the strike's target to the drag from <see cref="lastPosition"/> to <see cref="newPosition"/>.</summary>
+    private void ShowAim()
+    {
         var drag = newPosition - lastPosition;
         var angle = MathF.Atan2(drag.Y, drag.X) * 57.29578f;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * (MathF.PI / 180f));

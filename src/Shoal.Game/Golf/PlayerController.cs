@@ -110,6 +110,7 @@ public sealed partial class PlayerController : Component
         if (canDrag && hitcount == 0)
             StartRoutine(CheckHitCount());
         MouseInput();
+        KeyInput();
         if (isHoldingMouse && Input.GetButtonUp(FireButton))
             isHoldingMouse = false;
         if (CameraIsPanning)

@@ -79,11 +79,20 @@ public sealed class PuzzleSceneBuilder
         levels._grid = board;
         BuildInterface(world, grid, levels, gems);
         _levelScreen.BuildBanner(world);
-        BuildGroupPreview(world, grid);
+        BuildGroupPreview(world, grid, BuildCursor(world, grid));
         world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
     }
 
-    private void BuildGroupPreview(World world, Grid grid)
+    private BoardCursor BuildCursor(World world, Grid grid) =>
+        world.CreateObject("BoardCursor").AddComponent(new BoardCursor
+        {
+            grid = grid,
+            ring = _art.Highlight,
+            ringSize = TileLayout.HexagonSize * 1.3f,
+            pictureRotation = TileLayout.FaceOutwards,
+        });
+
+    private void BuildGroupPreview(World world, Grid grid, BoardCursor cursor)
     {
         var canvas = world.CreateObject("PreviewCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
@@ -108,6 +117,7 @@ public sealed class PuzzleSceneBuilder
             restBar = restBar,
             restBarWidth = 150f,
             grid = grid,
+            cursor = cursor,
             outline = _art.Highlight,
             outlineSize = TileLayout.HexagonSize * 1.08f,
             pictureRotation = TileLayout.FaceOutwards,

@@ -37,7 +37,11 @@ public sealed partial class ShowPanels
         PlayWin();
         InvokeRepeating(ParticleInsta, 0f, CelebrationRepeatSeconds);
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.DEFAULT;
-        yield return new WaitForSeconds(CelebrationSeconds);
+        // A click or key brings the panel at once: the win's values were all worked out and saved before this.
+        var ends = Time.TimeAsDouble + CelebrationSeconds;
+        do
+            yield return null;
+        while (Time.TimeAsDouble < ends && !Flow.SkipPress.Seen(Input));
         CancelInvoke(ParticleInsta);
         ShowWinPanel();
     }
