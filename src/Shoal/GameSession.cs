@@ -35,9 +35,8 @@ internal sealed class GameSession : IDisposable
         QuitSignals? signals = null;
         try
         {
-            // The pictures the first scene needs are painted while the store opens.
-            var art = new ArtCatalog(ShoalGame.KindsPerTemplate);
-            art.PaintAhead();
+            // The first scene's pictures and the effects are made while the store opens.
+            var assets = GameAssets.MadeAhead(ShoalGame.KindsPerTemplate);
             var dataFolder = new ResolvedDataFolder(DataFolder.Resolve(options.DataDirectory));
             store = SqliteStore.Open(dataFolder.FullPath, log.Warning);
             // The store has said so in one line; a scripted run stops there, a player plays on without saving.
@@ -49,9 +48,9 @@ internal sealed class GameSession : IDisposable
             var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
             signals = new QuitSignals(world.RequestQuit);
             if (store.FolderInUse)
-                ShoalGame.Install(world, ShoalGame.KindsPerTemplate, art: art);
+                ShoalGame.Install(world, ShoalGame.KindsPerTemplate, assets: assets);
             else
-                ShoalGame.Install(world, dataFolder, art);
+                ShoalGame.Install(world, dataFolder, assets);
             var scene = options.Scene ?? ShoalGame.DefaultScene;
             if (!world.Scenes.Contains(scene))
             {
