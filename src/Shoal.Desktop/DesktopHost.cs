@@ -144,7 +144,7 @@ public sealed class DesktopHost
             {
                 firstFrame = SinceProcessStart();
                 // The sound card is opened once something is on screen: the mixer keeps time until then.
-                if (Options.Audio)
+                if (Options.Audio && !last)
                     audio = RaylibAudioOutput.Open(world);
             }
             audio?.Pump();
