@@ -65,25 +65,28 @@ public sealed class DesktopHost
                 $"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayProbe.Advice}.");
         }
 
+        SceneRenderer? renderer = null;
         try
         {
-            return waitForWorld() is { } world ? RunInWindow(world, fonts) : null;
+            // Its shaders compile while the world may still be on its way.
+            renderer = new SceneRenderer(fonts, log, RendererDrawers.Standard());
+            return waitForWorld() is { } world ? RunInWindow(world, renderer) : null;
         }
         finally
         {
+            renderer?.Dispose();
             fonts.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private DesktopRunResult RunInWindow(World world, FontLibrary fonts)
+    private DesktopRunResult RunInWindow(World world, SceneRenderer renderer)
     {
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var previousInput = world.Input.Source;
         var previousCapture = world.Services.FrameCapture;
         var previousClipboard = world.Services.Clipboard;
         var capture = new RaylibFrameCapture();
-        SceneRenderer? renderer = null;
         RaylibAudioOutput? audio = null;
         try
         {
@@ -93,13 +96,11 @@ public sealed class DesktopHost
             world.Input.Source = new RaylibInput();
             world.Services.FrameCapture = capture;
             world.Services.Clipboard = new RaylibClipboard();
-            renderer = new SceneRenderer(fonts, world.Log, RendererDrawers.Standard());
             return Loop(world, renderer, ref audio, capture);
         }
         finally
         {
             audio?.Dispose();
-            renderer?.Dispose();
             world.Input.Source = previousInput;
             world.Services.FrameCapture = previousCapture;
             world.Services.Clipboard = previousClipboard;
