@@ -47,19 +47,17 @@ public sealed class MusicLibrary
 
     public int Count => _tracks.Length;
 
-    /// <summary>Starts composing every track that is not under way yet.</summary>
-    public void Prepare()
-    {
-        foreach (var track in _tracks)
-            _ = track.Value;
-    }
-
-    /// <summary>Starts every track for a world that hears <paramref name="audio"/>; false, starting nothing, while nobody can hear it.</summary>
+    /// <summary>
+    /// Starts composing every track not under way yet, for a world that hears <paramref name="audio"/>;
+    /// false, starting nothing, while a library for listeners has nobody to play to.
+    /// </summary>
     public bool Prepare(AudioMixer audio)
     {
+        ArgumentNullException.ThrowIfNull(audio);
         if (!Heard(audio))
             return false;
-        Prepare();
+        foreach (var track in _tracks)
+            _ = track.Value;
         return true;
     }
 
