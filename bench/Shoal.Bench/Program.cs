@@ -4,14 +4,21 @@ using Shoal.Bench.Robustness;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+if (StartupBench.TryRunFloor(args))
+    return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
     return exitCode;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");
+if (args.Contains("--startup-only"))
+{
+    StartupBench.Print();
+    return 0;
+}
 if (args.Contains("--clip-only"))
 {
     RunClip();
@@ -92,5 +99,5 @@ static void RunWindow()
     Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
     Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s         {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
     Console.WriteLine($"  \"Game1\" ruby burst with the win celebration       {window.CelebrationMs,7:0.00} ms  ratio {window.CelebrationMs / window.BaselineMs:0.00}");
-    Console.WriteLine($"start-up: first frame drawn {StartupBench.FirstFrameMilliseconds():0} ms after the process started");
+    StartupBench.Print();
 }

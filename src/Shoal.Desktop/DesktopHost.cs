@@ -6,6 +6,7 @@ using Shoal.Desktop.Logging;
 using Shoal.Desktop.Rendering;
 using Shoal.Desktop.Screenshots;
 using Shoal.Desktop.Services;
+using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Desktop;
@@ -35,13 +36,26 @@ public sealed class DesktopHost
     public DesktopRunResult Run(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
+        return Run(world.Log, () => world)!;
+    }
+
+    /// <summary>
+    /// Opens the window while the world is still being made elsewhere, then waits for it and runs it as
+    /// <see cref="Run(World)"/> does. <paramref name="waitForWorld"/> is called once the window exists and
+    /// may block; when it gives no world the window closes unshown and the result is null.
+    /// </summary>
+    public DesktopRunResult? Run(Logger log, Func<World?> waitForWorld)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(waitForWorld);
         var display = DisplayProbe.Hold();
-        RaylibLog.RouteTo(world.Log);
-        var fonts = new FontLibrary(world.Log);
+        RaylibLog.RouteTo(log);
+        var fonts = new FontLibrary(log);
         // World text is bold; finding its file overlaps opening the window.
         fonts.BeginLookup(FontStyle.Bold);
 
-        var flags = ConfigFlags.ResizableWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
+        // Hidden until the world is ready, so a run that cannot start closes without showing an empty window.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
         display?.Dispose();
@@ -51,11 +65,28 @@ public sealed class DesktopHost
                 $"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayProbe.Advice}.");
         }
 
+        SceneRenderer? renderer = null;
+        try
+        {
+            // Its shaders compile while the world may still be on its way.
+            renderer = new SceneRenderer(fonts, log, RendererDrawers.Standard());
+            return waitForWorld() is { } world ? RunInWindow(world, renderer) : null;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            fonts.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private DesktopRunResult RunInWindow(World world, SceneRenderer renderer)
+    {
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var previousInput = world.Input.Source;
         var previousCapture = world.Services.FrameCapture;
         var previousClipboard = world.Services.Clipboard;
         var capture = new RaylibFrameCapture();
-        SceneRenderer? renderer = null;
         RaylibAudioOutput? audio = null;
         try
         {
@@ -65,23 +96,18 @@ public sealed class DesktopHost
             world.Input.Source = new RaylibInput();
             world.Services.FrameCapture = capture;
             world.Services.Clipboard = new RaylibClipboard();
-            renderer = new SceneRenderer(fonts, world.Log, RendererDrawers.Standard());
-            audio = Options.Audio ? RaylibAudioOutput.Open(world) : null;
-            return Loop(world, renderer, audio, capture);
+            return Loop(world, renderer, ref audio, capture);
         }
         finally
         {
             audio?.Dispose();
-            renderer?.Dispose();
-            fonts.Dispose();
-            Raylib.CloseWindow();
             world.Input.Source = previousInput;
             world.Services.FrameCapture = previousCapture;
             world.Services.Clipboard = previousClipboard;
         }
     }
 
-    private DesktopRunResult Loop(World world, SceneRenderer renderer, RaylibAudioOutput? audio, RaylibFrameCapture capture)
+    private DesktopRunResult Loop(World world, SceneRenderer renderer, ref RaylibAudioOutput? audio, RaylibFrameCapture capture)
     {
         // Sized for a short run; a far-off frame limit must not reserve memory for every frame up front.
         var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
@@ -116,7 +142,12 @@ public sealed class DesktopHost
 
             frames++;
             if (frames == 1)
+            {
                 firstFrame = SinceProcessStart();
+                // The sound card is opened once something is on screen: the mixer keeps time until then.
+                if (Options.Audio && !last)
+                    audio = RaylibAudioOutput.Open(world);
+            }
             audio?.Pump();
             frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)

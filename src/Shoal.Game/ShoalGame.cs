@@ -20,21 +20,22 @@ public static class ShoalGame
     public static void Install(World world) => Install(world, KindsPerTemplate);
 
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
-    public static void Install(World world, IDataFolder dataFolder) =>
+    public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null) =>
         Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
-            online: Online.OnlineSettings.Load(dataFolder.FullPath, world.Log));
+            online: Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets);
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
     /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf and
     /// its characters, then the daily challenge.
+    /// <paramref name="assets"/>, if given, are catalogues made for <paramref name="kindsPerTemplate"/>, perhaps already at work.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
-        Online.OnlineSettings? online = null)
+        Online.OnlineSettings? online = null, GameAssets? assets = null)
     {
         GameServices.Install(world);
-        var art = new ArtCatalog(kindsPerTemplate);
-        var sounds = new SoundCatalog();
+        var art = assets?.Art ?? new ArtCatalog(kindsPerTemplate);
+        var sounds = assets?.Sounds ?? new SoundCatalog();
         var effects = new EffectTemplates(world.Templates, art);
         TileTemplates.RegisterAll(world.Templates, art, effects);
         music ??= MusicLibrary.Composed;

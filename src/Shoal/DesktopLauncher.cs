@@ -1,33 +1,52 @@
 using Shoal.Desktop;
 using Shoal.Desktop.Services;
+using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
 namespace Shoal;
 
-/// <summary>Runs the world in the Raylib window.</summary>
+/// <summary>Runs the game in the Raylib window.</summary>
 internal static class DesktopLauncher
 {
-    public static int Run(World world, CommandLineOptions options, TextWriter output, TextWriter error)
+    public static int Run(CommandLineOptions options, Logger log, TextWriter output, TextWriter error)
     {
         var host = new DesktopHost(new DesktopHostOptions
         {
             FrameLimit = options.Frames,
             ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
         });
-        // Links open in the player's browser only from the window; headless runs have no opener.
-        world.Services.LinkOpener = new XdgLinkOpener(world.Log);
+        // The store opens and the first scene is built on a worker while the main thread opens the window.
+        var opening = Task.Run(() => GameSession.Open(options, log, error));
         try
         {
-            var result = host.Run(world);
-            world.Log.Info($"first frame drawn {result.FirstFrameAfterStart.TotalMilliseconds:0} ms after the process started");
+            var result = host.Run(log, () => Prepared(opening.Result.Session));
+            if (result is null)
+                return opening.Result.ExitCode;
+            log.Info($"first frame drawn {result.FirstFrameAfterStart.TotalMilliseconds:0} ms after the process started");
             if (options.ScreenshotPath is not null)
                 output.WriteLine($"saved {Path.GetFullPath(options.ScreenshotPath)}");
             return Launcher.ExitOk;
         }
         catch (DisplayUnavailableException e)
         {
+            // A store that could not be opened would have been reported before the window was tried.
+            if (opening.Result.Session is null)
+                return opening.Result.ExitCode;
             error.WriteLine($"shoal: {e.Message}");
             return Launcher.ExitNoDisplay;
         }
+        finally
+        {
+            // Waits for the worker when the window never opened, so the store is closed before the process ends.
+            opening.Result.Session?.Dispose();
+        }
+    }
+
+    private static World? Prepared(GameSession? session)
+    {
+        // Links open in the player's browser only from the window; headless runs have no opener.
+        if (session is not null)
+            session.World.Services.LinkOpener = new XdgLinkOpener(session.World.Log);
+        return session?.World;
     }
 }

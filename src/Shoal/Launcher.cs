@@ -2,12 +2,10 @@ using System.Globalization;
 using Shoal.Engine.Hosting;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
-using Shoal.Engine.Storage;
-using Shoal.Game;
 
 namespace Shoal;
 
-/// <summary>Turns the command line into a running game: opens the store, builds the world, picks the host.</summary>
+/// <summary>Turns the command line into a running game: picks the host, which opens the store and builds the world.</summary>
 public static class Launcher
 {
     /// <summary>The run ended as asked (frames drawn, screenshot saved, window closed, help shown).</summary>
@@ -30,6 +28,8 @@ public static class Launcher
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
+        // The world is made on a worker while the window opens; both may write here at once.
+        error = TextWriter.Synchronized(error);
         CommandLineOptions options;
         try
         {
@@ -57,38 +57,25 @@ public static class Launcher
             return ScoresCommand.Run(options, log, output, error);
         try
         {
-            var dataFolder = new ResolvedDataFolder(DataFolder.Resolve(options.DataDirectory));
-            using var store = SqliteStore.Open(dataFolder.FullPath, log.Warning);
-            // The store has said so in one line; a scripted run stops there, a player plays on without saving.
-            if (store.FolderInUse && options.Frames is not null)
-                return ExitFolderInUse;
-            var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
-            // Disposed before the store, whose closing then saves what is left, as on any quit.
-            using var signals = new QuitSignals(world.RequestQuit);
-            if (store.FolderInUse)
-                ShoalGame.Install(world, ShoalGame.KindsPerTemplate);
-            else
-                ShoalGame.Install(world, dataFolder);
-            if (options.Daily is { } day)
-                Shoal.Game.Daily.DailyChoice.Choose(world, day);
-            var scene = options.Daily is not null ? Shoal.Game.Scenes.DailySceneBuilder.SceneName : options.Scene ?? ShoalGame.DefaultScene;
-            if (!world.Scenes.Contains(scene))
-            {
-                error.WriteLine($"shoal: there is no scene '{scene}'. Scenes: {string.Join(", ", world.Scenes.Names)}.");
-                return ExitUsage;
-            }
-            world.LoadSceneNow(scene);
-            return options.Headless
-                ? RunHeadless(world, options.Frames!.Value, output)
-                : DesktopLauncher.Run(world, options, output, error);
+            if (!options.Headless)
+                return DesktopLauncher.Run(options, log, output, error);
+            var (session, code) = GameSession.Open(options, log, error);
+            using (session)
+                return session is null ? code : RunHeadless(session.World, options.Frames!.Value, output);
         }
         catch (Exception e)
         {
-            error.WriteLine($"shoal: {e.Message}");
-            if (options.Verbose)
-                error.WriteLine(e);
+            Report(e, options.Verbose, error);
             return ExitFailure;
         }
+    }
+
+    /// <summary>Says in one line why the run failed; a verbose run adds the whole exception.</summary>
+    internal static void Report(Exception e, bool verbose, TextWriter error)
+    {
+        error.WriteLine($"shoal: {e.Message}");
+        if (verbose)
+            error.WriteLine(e);
     }
 
     private static int RunHeadless(World world, int frames, TextWriter output)

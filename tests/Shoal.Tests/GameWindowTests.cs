@@ -45,6 +45,34 @@ public class GameWindowTests
     }
 
     [WindowFact]
+    public void The_store_opened_while_the_window_opens_holds_the_folder_before_any_write_and_a_run_that_cannot_start_says_why()
+    {
+        using var data = new TempFolder();
+        var held = System.IO.Path.Combine(data.Path, "held");
+        Assert.Equal(Launcher.ExitOk, Launch(["--headless", "--frames", "5", "--data-dir", held]).Code);
+        var saved = File.ReadAllBytes(System.IO.Path.Combine(held, "shoal.db"));
+        var fresh = System.IO.Path.Combine(data.Path, "fresh");
+
+        using (new FileStream(System.IO.Path.Combine(held, "shoal.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        {
+            var (code, output, error) = Launch(["--scene", "Game1", "--frames", "5", "--data-dir", held]);
+            Assert.Equal(Launcher.ExitFolderInUse, code);
+            Assert.Equal("", output);
+            var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.Contains("is in use by another running copy", line);
+            Assert.Equal(saved, File.ReadAllBytes(System.IO.Path.Combine(held, "shoal.db")));
+        }
+
+        var unknown = Launch(["--scene", "Nowhere", "--frames", "5", "--data-dir", fresh]);
+        Assert.Equal(Launcher.ExitUsage, unknown.Code);
+        Assert.Contains("no scene 'Nowhere'", Assert.Single(unknown.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+
+        var played = Launch(["--scene", "Game1", "--frames", "5", "--data-dir", fresh]);
+        Assert.True(played.Code == Launcher.ExitOk, played.Error);
+        Assert.True(File.Exists(System.IO.Path.Combine(fresh, "shoal.db")));
+    }
+
+    [WindowFact]
     public void The_golf_scene_draws_its_ground_in_front_of_the_sky()
     {
         using var data = new TempFolder();
@@ -72,5 +100,13 @@ public class GameWindowTests
         {
             Raylib.UnloadImage(picture);
         }
+    }
+
+    private static (int Code, string Output, string Error) Launch(string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        var code = Launcher.Run(args, output, error);
+        return (code, output.ToString(), error.ToString());
     }
 }

@@ -26,11 +26,13 @@ public static class FishArt
 
         var style = FishSets.Get(setNumber);
         var pictures = new PixelImage[kinds];
-        for (var kind = 0; kind < kinds; kind++)
+        // Each kind has a painter and a seed of its own, so they paint side by side: a set is often
+        // wanted at once, by a board that is being built.
+        Parallel.For(0, kinds, kind =>
         {
             var seed = (ulong)(setNumber * 131 + kind * 17);
             pictures[kind] = new FishPainter(FishBodyPlans.Build(kind), style, style.Kinds[kind], seed).Paint();
-        }
+        });
 
         return pictures;
     }

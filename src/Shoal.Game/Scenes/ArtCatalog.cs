@@ -5,13 +5,14 @@ namespace Shoal.Game.Scenes;
 
 /// <summary>
 /// The game's pictures as sprites, each made the first time it is asked for and then kept,
-/// so start-up only pays for what the first scene shows.
+/// so start-up only pays for what the first scene shows. Any thread may ask: a picture being
+/// painted elsewhere is waited for, never painted twice.
 /// </summary>
 public sealed class ArtCatalog
 {
     public const int TemplateCount = 8;
 
-    private readonly Sprite[]?[] _fishSets = new Sprite[TemplateCount][];
+    private readonly Lazy<Sprite[]>[] _fishSets;
     private readonly Lazy<Sprite> _hexagon = new(() => new Sprite("hexagon", TileArt.CreateHexagon()));
     private readonly Lazy<Sprite> _highlight = new(() => new Sprite("highlight", TileArt.CreateHighlight()));
     private readonly Lazy<Sprite> _spark = new(() => new Sprite("spark", EffectArt.CreateBurstParticle()));
@@ -35,6 +36,7 @@ public sealed class ArtCatalog
             ArgumentOutOfRangeException.ThrowIfGreaterThan(kinds, MaxKinds, nameof(kindsPerTemplate));
         }
         _kinds = kindsPerTemplate.ToArray();
+        _fishSets = Enumerable.Range(1, TemplateCount).Select(set => new Lazy<Sprite[]>(() => PaintFishSet(set))).ToArray();
     }
 
     public int KindsOf(int setNumber) => _kinds[setNumber - 1];
@@ -59,8 +61,22 @@ public sealed class ArtCatalog
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(setNumber, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(setNumber, TemplateCount);
-        return _fishSets[setNumber - 1] ??= FishArt.CreateSet(setNumber, KindsOf(setNumber))
+        return _fishSets[setNumber - 1].Value;
+    }
+
+    /// <summary>
+    /// Starts painting, on worker threads, what the first scenes show: the background, the first set of
+    /// fish and the tiles' pieces. A failure is not lost: it is thrown again where the picture is used.
+    /// </summary>
+    public void PaintAhead()
+    {
+        _ = Task.Run(() => Background);
+        _ = Task.Run(() => FishSet(1));
+        _ = Task.Run(() => (Hexagon, Highlight, Spark, Ring));
+    }
+
+    private Sprite[] PaintFishSet(int setNumber) =>
+        FishArt.CreateSet(setNumber, KindsOf(setNumber))
             .Select((image, kind) => new Sprite($"fish{setNumber}-{kind}", image))
             .ToArray();
-    }
 }

@@ -23,4 +23,14 @@ public sealed class SoundCatalog
     public AudioClip SingleFish => _singleFish.Value;
     public AudioClip SeveralFish => _severalFish.Value;
     public AudioClip NiceWork => _niceWork.Value;
+
+    /// <summary>
+    /// Starts synthesising every effect on worker threads, as the scenes that play them are being built;
+    /// a scene asking for one meanwhile waits for it, and a failure is thrown again there.
+    /// </summary>
+    public void SynthesiseAhead()
+    {
+        foreach (var sound in (Lazy<AudioClip>[])[_click, _whip, _win, _lose, _timer, _singleFish, _severalFish, _niceWork])
+            _ = Task.Run(() => sound.Value);
+    }
 }

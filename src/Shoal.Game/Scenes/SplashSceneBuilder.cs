@@ -8,7 +8,7 @@ using static Shoal.Game.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 
-/// <summary>The opening title card; it moves on to the main menu after a second, while the music is being composed.</summary>
+/// <summary>The opening title card; it moves on to the main menu after a second, while the music is being composed once the sound card is open.</summary>
 public sealed class SplashSceneBuilder
 {
     public const string SceneName = "Splash";
@@ -24,7 +24,6 @@ public sealed class SplashSceneBuilder
 
     public void Build(World world)
     {
-        _music.Prepare();
         SceneCamera.Build(world, _art);
         AmbientWaterBuilder.Build(world, _art, fishCount: 4, bubbleCount: 10);
         var canvas = world.CreateObject("SplashCanvas");
@@ -53,6 +52,8 @@ public sealed class SplashSceneBuilder
                 Offset = new Vector2((i - 1) * 96f, -52f), Size = new Vector2(80f, 80f),
             });
         }
-        world.CreateObject("Loader").AddComponent<LoadNextLevel>();
+        var loader = world.CreateObject("Loader");
+        loader.AddComponent<LoadNextLevel>();
+        loader.AddComponent(new PrepareMusic { library = _music });
     }
 }

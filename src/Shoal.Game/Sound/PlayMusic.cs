@@ -5,7 +5,7 @@ namespace Shoal.Game.Sound;
 
 /// <summary>
 /// Switches and fades the music on its object's audio player. A track still being composed starts
-/// as soon as it is ready.
+/// as soon as it is ready; with no sound output the composed music is never made and the player stays silent.
 /// </summary>
 public sealed class PlayMusic : Component
 {
@@ -77,7 +77,7 @@ public sealed class PlayMusic : Component
         }
         if (choice >= musicClips.Length)
             Array.Resize(ref musicClips, Math.Max(choice + 1, library?.Count ?? 0));
-        var clip = musicClips[choice] ??= library?.TryGet(choice);
+        var clip = musicClips[choice] ??= library?.TryGet(choice, World.Audio);
         if (clip is null)
         {
             if (library?.FailureOf(choice) is { } failure && !_failureReported)

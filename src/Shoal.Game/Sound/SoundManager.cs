@@ -71,7 +71,7 @@ public sealed class SoundManager : Component
 
     protected override void Update()
     {
-        if (background.clip is null && library?.TryGet(MusicLibrary.GolfTheme) is { } composed)
+        if (background.clip is null && library?.TryGet(MusicLibrary.GolfTheme, World.Audio) is { } composed)
             background.clip = composed;
         // Music asked for before its clip was ready starts once it is.
         if (musicState == PlayingState.Playing && _music?.clip is { } clip && bgmSource is { } player && player.Clip != clip)

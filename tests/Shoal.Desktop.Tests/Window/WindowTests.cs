@@ -267,6 +267,33 @@ public class WindowTests
     }
 
     [WindowFact]
+    public void A_world_still_being_made_is_waited_for_with_the_window_open_but_hidden_and_no_world_closes_it_unshown()
+    {
+        var host = new DesktopHost(new DesktopHostOptions { Width = 320, Height = 200, FrameLimit = 2, Audio = false });
+        var windowOpenWhileWaiting = false;
+        var world = new World();
+        AddCamera(world, new Vector3(0f, 0f, 10f), Vector3.Zero);
+        var making = Task.Run(() =>
+        {
+            Thread.Sleep(100);
+            return world;
+        });
+
+        var none = host.Run(world.Log, () =>
+        {
+            windowOpenWhileWaiting = Raylib.IsWindowReady() && Raylib.IsWindowHidden();
+            return null;
+        });
+        var made = host.Run(world.Log, () => making.Result);
+
+        Assert.Null(none);
+        Assert.True(windowOpenWhileWaiting, "the world was asked for before the window was open, or with it already shown");
+        Assert.NotNull(made);
+        Assert.Equal(2, made.Frames);
+        Assert.Equal(2, world.Time.FrameCount);
+    }
+
+    [WindowFact]
     public void A_resized_window_resizes_the_screen_and_the_projection_follows()
     {
         var world = new World();

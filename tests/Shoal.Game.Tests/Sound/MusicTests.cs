@@ -50,6 +50,37 @@ public sealed class MusicTests
         Assert.True(run.Music.IsPlaying);
     }
 
+    [Theory]
+    [InlineData("Splash", new[] { MusicLibrary.MenuTheme, MusicLibrary.LevelTheme, MusicLibrary.GolfTheme })]
+    [InlineData("MainMenu", new[] { MusicLibrary.MenuTheme })]
+    [InlineData("Game1", new[] { MusicLibrary.LevelTheme })]
+    public void Music_for_listeners_is_composed_only_once_the_sound_output_is_attached(string scene, int[] composedOnceHeard)
+    {
+        var composed = new int[3];
+        var library = MusicLibrary.ForListeners(
+            () => Compose(composed, MusicLibrary.MenuTheme, GameRun.MenuClip),
+            () => Compose(composed, MusicLibrary.LevelTheme, GameRun.LevelClip),
+            () => Compose(composed, MusicLibrary.GolfTheme, GameRun.MenuClip));
+
+        // No sound card (or no window yet): nothing is made, the game runs on and the player stays silent.
+        var run = new GameRun(scene, music: library);
+        run.Step(30);
+        Assert.Equal([0, 0, 0], composed);
+        Assert.Empty(run.Warnings);
+        if (scene != "Splash")
+            Assert.Null(run.Music.Clip);
+
+        run.World.Audio.OutputAttached = true;
+        run.Step();
+        Assert.True(SpinWait.SpinUntil(() => composedOnceHeard.All(track => library.TryGet(track) is not null), TimeSpan.FromSeconds(10)));
+        Assert.Equal(Enumerable.Range(0, 3).Select(track => composedOnceHeard.Contains(track) ? 1 : 0), composed);
+        if (scene == "Splash")
+            return;
+        run.Step();
+        Assert.Same(library.TryGet(composedOnceHeard[0]), run.Music.Clip);
+        Assert.True(run.Music.IsPlaying);
+    }
+
     [Fact]
     public void A_track_that_cannot_be_made_leaves_the_game_silent_with_one_warning()
     {
@@ -104,5 +135,11 @@ public sealed class MusicTests
 
         Assert.Equal(-12f, half, 0.1f);
         Assert.Equal(Decibels.Silent, none);
+    }
+
+    private static AudioClip Compose(int[] composed, int track, AudioClip clip)
+    {
+        Interlocked.Increment(ref composed[track]);
+        return clip;
     }
 }
