@@ -269,6 +269,7 @@ public sealed class World
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Interface.RoutePointer(Input);
+        Interface.RouteKeys(Input);
         RunStartSteps();
         RunFixedSteps();
         RunComponentSteps(fixedStep: false);

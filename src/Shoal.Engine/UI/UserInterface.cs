@@ -9,6 +9,7 @@ namespace Shoal.Engine.UI;
 /// press takes it, and the input says so from the press to the release, so the board ignores the
 /// whole gesture; the pressed control follows the pointer until the release, and a release over a pressed button clicks it. Elements are ordered by
 /// canvas, then by creation: later ones lie on top. Elements faded out entirely are not hit.
+/// The keys come next, to the keyboard's <see cref="Focus"/>.
 /// </summary>
 public sealed class UserInterface
 {
@@ -17,6 +18,8 @@ public sealed class UserInterface
     private bool _holdsPointer;
 
     public ComponentRegistry<UiElement> Elements { get; } = new();
+
+    public FocusNavigator Focus { get; } = new();
 
     /// <summary>Live elements in drawing order, bottom first.</summary>
     public IReadOnlyList<UiElement> InDrawingOrder()
@@ -47,9 +50,10 @@ public sealed class UserInterface
     }
 
     /// <summary>The topmost element that takes the pointer at <paramref name="screenPoint"/>, if any.</summary>
-    public UiElement? TopmostAt(Vector2 screenPoint)
+    public UiElement? TopmostAt(Vector2 screenPoint) => TopmostIn(InDrawingOrder(), screenPoint);
+
+    internal static UiElement? TopmostIn(IReadOnlyList<UiElement> ordered, Vector2 screenPoint)
     {
-        var ordered = InDrawingOrder();
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             var element = ordered[i];
@@ -57,6 +61,12 @@ public sealed class UserInterface
                 return element;
         }
         return null;
+    }
+
+    internal void RouteKeys(InputState input)
+    {
+        if (Elements.Count > 0 || Focus.Focused is not null)
+            Focus.Route(this, input);
     }
 
     internal void RoutePointer(InputState input)
@@ -80,6 +90,7 @@ public sealed class UserInterface
             {
                 _pressed = pressed;
                 pressed.IsPressed = true;
+                Focus.OnPointerPressed(pressed);
                 pressed.OnPointerDown(pointer);
             }
         }

@@ -54,6 +54,8 @@ public sealed class CharactersSceneBuilder
     {
         var canvas = world.CreateObject("CharactersUI");
         canvas.AddComponent(new Canvas { SortOrder = GolfScreensBuilder.SortOrder });
+        // Left and Right turn the carousel.
+        KeyboardControls(canvas, FocusArrows.UpAndDown);
         world.CreateObject("Title", canvas).AddComponent(new Label
         {
             Text = "Characters", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 18f),

@@ -46,6 +46,8 @@ public sealed partial class GolfScreensBuilder
     {
         var canvas = world.CreateObject(CanvasName);
         canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        // Its screens of buttons come and go with the round; while the ball is in play none are up, and the arrows are the ball's.
+        KeyboardControls(canvas);
         var ui = canvas.AddComponent(new UIManager());
 
         BuildHeader(world, canvas, ui);

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Shoal.Engine.Input;
+using Shoal.Engine.Rendering;
+
+namespace Shoal.Engine.UI;
+
+/// <summary>
+/// The keyboard's focus among the controls of the <see cref="FocusGroup"/>s, moved before any frame step
+/// runs, right after the pointer. A control can take the focus while it is interactable, visible and the
+/// one the pointer would hit at its middle, so an open panel keeps the focus inside it. The ring shows from
+/// the first key on and hides when the pointer moves; that first key only shows it, so a stray press
+/// never fires a button the player has not seen in focus. A control covered by a panel gets the focus
+/// back when the panel closes.
+/// </summary>
+public sealed class FocusNavigator
+{
+    private const int RememberedCovers = 16;
+
+    private readonly List<Selectable> _reachable = new();
+    private readonly List<UiRect> _rects = new();
+    private readonly List<Selectable> _covered = new();
+    private Vector2? _lastPointer;
+    private bool _ringShown;
+
+    /// <summary>The control in focus, or null when no group offers one.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>Whether the ring shows around <see cref="Focused"/>.</summary>
+    public bool IsRingShown => _ringShown && Focused is not null;
+
+    /// <summary>The ring's colour, from the focused control's group.</summary>
+    public Color RingColor => Focused is { } focused && FocusGroup.Of(focused) is { } group ? group.RingColor : Color.White;
+
+    /// <summary>The controls that can take the focus as of this frame's start, in Tab order.</summary>
+    public IReadOnlyList<Selectable> Reachable => _reachable;
+
+    /// <summary>A press on <paramref name="selectable"/> gives it the focus, without the ring.</summary>
+    internal void OnPointerPressed(Selectable selectable)
+    {
+        if (FocusGroup.Of(selectable) is null)
+            return;
+        _ringShown = false;
+        MoveTo(selectable);
+    }
+
+    internal void Route(UserInterface ui, InputState input)
+    {
+        Collect(ui);
+        if (_lastPointer is { } last && Vector2.DistanceSquared(last, input.PointerPosition) > 1f)
+            ShowRing(false);
+        _lastPointer = input.PointerPosition;
+        KeepFocusReachable();
+        if (Focused is null)
+            return;
+        var arrows = FocusGroup.Of(Focused)?.Arrows ?? FocusArrows.All;
+        // Controls over a board played by the arrows take the keys only once Tab has put the ring on them.
+        input.IsNavigationCapturedByInterface = arrows != FocusArrows.None || IsRingShown;
+        if (!input.IsKeyboardCaptured)
+            ReadKeys(input, arrows);
+    }
+
+    private void ReadKeys(InputState input, FocusArrows arrows)
+    {
+        var direction = Arrow(input);
+        if (direction != Vector2.Zero && !Moves(arrows, direction))
+        {
+            // The arrow belongs to the scene; on a board it also takes the player back from the controls.
+            if (arrows == FocusArrows.None)
+                ShowRing(false);
+            direction = Vector2.Zero;
+        }
+        var tab = input.GetKeyDown(Key.Tab);
+        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
+        if (!tab && !submit && direction == Vector2.Zero)
+            return;
+        // Over a board, Enter and Space tap the board until Tab has put the ring on a control.
+        if (arrows == FocusArrows.None && !IsRingShown && !tab)
+            return;
+        if (!IsRingShown)
+        {
+            ShowRing(true);
+            return;
+        }
+        if (tab)
+            Step(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        else if (direction != Vector2.Zero)
+            Go(direction);
+        else
+            Focused!.OnSubmit();
+    }
+
+    private static Vector2 Arrow(InputState input)
+    {
+        if (input.GetKeyDown(Key.Left))
+            return -Vector2.UnitX;
+        if (input.GetKeyDown(Key.Right))
+            return Vector2.UnitX;
+        if (input.GetKeyDown(Key.Up))
+            return -Vector2.UnitY;
+        return input.GetKeyDown(Key.Down) ? Vector2.UnitY : Vector2.Zero;
+    }
+
+    private static bool Moves(FocusArrows arrows, Vector2 direction) => arrows switch
+    {
+        FocusArrows.All => true,
+        FocusArrows.UpAndDown => direction.X == 0f,
+        _ => false,
+    };
+
+    private void Step(int by)
+    {
+        var at = _reachable.IndexOf(Focused!);
+        MoveTo(_reachable[((at + by) % _reachable.Count + _reachable.Count) % _reachable.Count]);
+    }
+
+    private void Go(Vector2 direction)
+    {
+        if (Focused!.OnNavigate(direction))
+            return;
+        var next = FocusOrder.Nearest(_rects, _reachable.IndexOf(Focused), direction);
+        if (next >= 0)
+            MoveTo(_reachable[next]);
+    }
+
+    // A focus that can no longer be reached gives way: to the control a closed panel uncovers, else to
+    // the new panel's chosen first control, else to its first in reading order.
+    private void KeepFocusReachable()
+    {
+        if (Focused is { } focused && _reachable.Contains(focused))
+            return;
+        if (Focused is { IsActiveAndEnabled: true, IsDestroyed: false } covered)
+            Remember(covered);
+        _covered.RemoveAll(static s => s.IsDestroyed);
+        Selectable? next = null;
+        for (var i = _covered.Count - 1; i >= 0 && next is null; i--)
+        {
+            if (_reachable.Contains(_covered[i]))
+            {
+                next = _covered[i];
+                _covered.RemoveAt(i);
+            }
+        }
+        next ??= _reachable.Find(static s => s.FocusFirst) ?? (_reachable.Count > 0 ? _reachable[0] : null);
+        // Over a board, the ring waits for Tab rather than following the player in from a menu.
+        if (next is not null && FocusGroup.Of(next)?.Arrows == FocusArrows.None)
+            _ringShown = false;
+        MoveTo(next);
+    }
+
+    private void Remember(Selectable covered)
+    {
+        _covered.Remove(covered);
+        _covered.Add(covered);
+        if (_covered.Count > RememberedCovers)
+            _covered.RemoveAt(0);
+    }
+
+    private void MoveTo(Selectable? next)
+    {
+        if (Focused is { } previous)
+            previous.IsFocused = false;
+        Focused = next;
+        ShowRing(_ringShown);
+    }
+
+    private void ShowRing(bool shown)
+    {
+        _ringShown = shown;
+        if (Focused is { } focused)
+            focused.IsFocused = shown;
+    }
+
+    private void Collect(UserInterface ui)
+    {
+        _reachable.Clear();
+        var ordered = ui.InDrawingOrder();
+        foreach (var element in ordered)
+        {
+            if (element is Selectable { Interactable: true } selectable && FocusGroup.Of(selectable) is not null && IsReachable(ordered, selectable))
+                _reachable.Add(selectable);
+        }
+        FocusOrder.SortInReadingOrder(_reachable, static s => s.HitRect);
+        _rects.Clear();
+        foreach (var selectable in _reachable)
+            _rects.Add(selectable.HitRect);
+    }
+
+    // What the pointer would press at the control's middle: the control, or something on it.
+    private static bool IsReachable(IReadOnlyList<UiElement> ordered, Selectable selectable)
+    {
+        if (selectable.EffectiveAlpha <= 0.01f)
+            return false;
+        var hit = UserInterface.TopmostIn(ordered, selectable.HitRect.Center);
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (t == selectable.Transform)
+                return true;
+        }
+        return false;
+    }
+}
