@@ -97,8 +97,12 @@ public sealed class CharactersSceneBuilder
 
         var at = new Vector2(0f, -70f);
         var size = new Vector2(300f, 84f);
-        scroller.selectButon = Button(world, canvas, SelectButtonName, "Select", at, size, Primary, scroller.SelectButton, fontSize: 38f).GameObject;
-        scroller.unlockButton = Button(world, canvas, UnlockButtonName, "Unlock", at, size, Warm, scroller.UnlockButton, fontSize: 38f).GameObject;
+        var select = Button(world, canvas, SelectButtonName, "Select", at, size, Primary, scroller.SelectButton, fontSize: 38f);
+        var unlock = Button(world, canvas, UnlockButtonName, "Unlock", at, size, Warm, scroller.UnlockButton, fontSize: 38f);
+        // The keyboard starts on whichever of the two shows.
+        select.FocusFirst = unlock.FocusFirst = true;
+        scroller.selectButon = select.GameObject;
+        scroller.unlockButton = unlock.GameObject;
         var locked = Button(world, canvas, LockButtonName, "Not enough coins", at, size, Secondary, static () => { }, fontSize: 28f);
         locked.Interactable = false;
         scroller.lockButton = locked.GameObject;
