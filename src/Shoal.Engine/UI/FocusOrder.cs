@@ -31,7 +31,7 @@ public static class FocusOrder
     /// <summary>
     /// The index of the control nearest to <paramref name="from"/> in <paramref name="direction"/> (a unit step
     /// along one axis, y down), or -1 when none lies that way. Controls level with it across the
-    /// direction come before those that are closer but off to the side.
+    /// direction come before those that are closer but off to the side; of two alike, the first listed.
     /// </summary>
     public static int Nearest(IReadOnlyList<UiRect> rects, int from, Vector2 direction)
     {
@@ -46,6 +46,9 @@ public static class FocusOrder
                 continue;
             var ahead = MathF.Max(0f, Gap(origin, rect, direction));
             var aside = MathF.Max(0f, MathF.Max(Gap(origin, rect, across), Gap(origin, rect, -across)));
+            // One off to the side counts only once it lies past this one, so Left never climbs to the row above.
+            if (aside > 0f && Vector2.Dot(rect.Center - origin.Center, direction) <= HalfExtent(origin, direction))
+                continue;
             var offCentre = MathF.Abs(Vector2.Dot(rect.Center - origin.Center, across));
             var score = ahead + 3f * aside + 0.1f * offCentre;
             if (score < bestScore)
