@@ -268,8 +268,7 @@ public sealed class World
     {
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
-        Interface.RoutePointer(Input);
-        Interface.RouteKeys(Input);
+        Interface.Route(Input);
         RunStartSteps();
         RunFixedSteps();
         RunComponentSteps(fixedStep: false);

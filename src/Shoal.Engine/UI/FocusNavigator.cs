@@ -16,6 +16,8 @@ public sealed class FocusNavigator
 {
     private const int RememberedCovers = 16;
 
+    private readonly List<Selectable> _candidates = new();
+    private readonly List<(Selectable Item, UiRect Rect)> _sorted = new();
     private readonly List<Selectable> _reachable = new();
     private readonly List<UiRect> _rects = new();
     private readonly List<Selectable> _covered = new();
@@ -31,7 +33,7 @@ public sealed class FocusNavigator
     /// <summary>The ring's colour, from the focused control's group.</summary>
     public Color RingColor => Focused is { } focused && FocusGroup.Of(focused) is { } group ? group.RingColor : Color.White;
 
-    /// <summary>The controls that can take the focus as of this frame's start, in Tab order.</summary>
+    /// <summary>The controls that could take the focus when a key last moved it, in Tab order.</summary>
     public IReadOnlyList<Selectable> Reachable => _reachable;
 
     /// <summary>A press on <paramref name="selectable"/> gives it the focus, without the ring.</summary>
@@ -43,21 +45,35 @@ public sealed class FocusNavigator
         MoveTo(selectable);
     }
 
-    internal void Route(UserInterface ui, InputState input)
+    internal void Route(List<UiElement> ordered, InputState input)
     {
-        Collect(ui);
         if (_lastPointer is { } last && Vector2.DistanceSquared(last, input.PointerPosition) > 1f)
             ShowRing(false);
         _lastPointer = input.PointerPosition;
-        KeepFocusReachable();
-        if (Focused is null)
-            return;
-        var arrows = FocusGroup.Of(Focused)?.Arrows ?? FocusArrows.All;
+        var screen = GatherCandidates(ordered);
+        var keyed = !input.IsKeyboardCaptured && AnyNavigationKey(input);
+        // The whole order is worked out only when a key needs it or the ringed control has gone: most frames cost one check at most.
+        if (keyed || (_ringShown && !IsStillReachable(ordered)))
+        {
+            Collect(ordered);
+            KeepFocusReachable();
+        }
+        else if (Focused is { IsDestroyed: true })
+        {
+            MoveTo(null);
+        }
         // Controls over a board played by the arrows take the keys only once Tab has put the ring on them.
-        input.IsNavigationCapturedByInterface = arrows != FocusArrows.None || IsRingShown;
-        if (!input.IsKeyboardCaptured)
-            ReadKeys(input, arrows);
+        input.IsNavigationCapturedByInterface = screen || IsRingShown;
+        if (keyed && Focused is { } focused)
+            ReadKeys(input, FocusGroup.Of(focused)?.Arrows ?? FocusArrows.All);
     }
+
+    private static bool AnyNavigationKey(InputState input) =>
+        input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Left)
+        || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down);
+
+    private bool IsStillReachable(IReadOnlyList<UiElement> ordered) =>
+        Focused is { IsActiveAndEnabled: true, Interactable: true } focused && FocusGroup.Of(focused) is not null && IsReachable(ordered, focused);
 
     private void ReadKeys(InputState input, FocusArrows arrows)
     {
@@ -122,14 +138,18 @@ public sealed class FocusNavigator
             MoveTo(_reachable[next]);
     }
 
-    // A focus that can no longer be reached gives way: to the control a closed panel uncovers, else to
-    // the new panel's chosen first control, else to its first in reading order.
+    // A focus that can no longer be reached gives way: to the control a closed panel uncovers, else to the
+    // new panel's chosen first control, else to the one nearest the spot of a control that went away (a
+    // button swapped for another in its place), else to the first in reading order.
     private void KeepFocusReachable()
     {
         if (Focused is { } focused && _reachable.Contains(focused))
             return;
+        Vector2? lostAt = null;
         if (Focused is { IsActiveAndEnabled: true, IsDestroyed: false } covered)
             Remember(covered);
+        else if (Focused is { IsDestroyed: false } gone)
+            lostAt = gone.HitRect.Center;
         _covered.RemoveAll(static s => s.IsDestroyed);
         Selectable? next = null;
         for (var i = _covered.Count - 1; i >= 0 && next is null; i--)
@@ -140,11 +160,27 @@ public sealed class FocusNavigator
                 _covered.RemoveAt(i);
             }
         }
-        next ??= _reachable.Find(static s => s.FocusFirst) ?? (_reachable.Count > 0 ? _reachable[0] : null);
+        next ??= _reachable.Find(static s => s.FocusFirst) ?? (lostAt is { } spot ? NearestTo(spot) : null) ?? (_reachable.Count > 0 ? _reachable[0] : null);
         // Over a board, the ring waits for Tab rather than following the player in from a menu.
         if (next is not null && FocusGroup.Of(next)?.Arrows == FocusArrows.None)
             _ringShown = false;
         MoveTo(next);
+    }
+
+    private Selectable? NearestTo(Vector2 spot)
+    {
+        Selectable? nearest = null;
+        var best = float.PositiveInfinity;
+        for (var i = 0; i < _reachable.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(_rects[i].Center, spot);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = _reachable[i];
+            }
+        }
+        return nearest;
     }
 
     private void Remember(Selectable covered)
@@ -170,19 +206,39 @@ public sealed class FocusNavigator
             focused.IsFocused = shown;
     }
 
-    private void Collect(UserInterface ui)
+    // The interactable controls of every group, in drawing order; true when one of them belongs to a screen
+    // of buttons, which takes the keys whether or not the ring shows.
+    private bool GatherCandidates(List<UiElement> ordered)
     {
-        _reachable.Clear();
-        var ordered = ui.InDrawingOrder();
+        _candidates.Clear();
+        var screen = false;
         foreach (var element in ordered)
         {
-            if (element is Selectable { Interactable: true } selectable && FocusGroup.Of(selectable) is not null && IsReachable(ordered, selectable))
-                _reachable.Add(selectable);
+            if (element is Selectable { Interactable: true } selectable && FocusGroup.Of(selectable) is { } group)
+            {
+                _candidates.Add(selectable);
+                screen |= group.Arrows != FocusArrows.None;
+            }
         }
-        FocusOrder.SortInReadingOrder(_reachable, static s => s.HitRect);
+        return screen;
+    }
+
+    private void Collect(IReadOnlyList<UiElement> ordered)
+    {
+        _sorted.Clear();
+        foreach (var selectable in _candidates)
+        {
+            if (IsReachable(ordered, selectable))
+                _sorted.Add((selectable, selectable.HitRect));
+        }
+        FocusOrder.SortInReadingOrder(_sorted);
+        _reachable.Clear();
         _rects.Clear();
-        foreach (var selectable in _reachable)
-            _rects.Add(selectable.HitRect);
+        foreach (var (selectable, rect) in _sorted)
+        {
+            _reachable.Add(selectable);
+            _rects.Add(rect);
+        }
     }
 
     // What the pointer would press at the control's middle: the control, or something on it.

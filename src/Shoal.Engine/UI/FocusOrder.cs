@@ -9,23 +9,30 @@ namespace Shoal.Engine.UI;
 public static class FocusOrder
 {
     /// <summary>
-    /// Sorts <paramref name="items"/> into reading order: rows from the top, left to right within a row.
-    /// Two controls share a row when their middles lie closer in height than half the shorter one, so a
-    /// tall button beside a column of small ones reads with the row it is centred on.
+    /// Sorts <paramref name="items"/> into reading order by their rectangles: rows from the top, left to right
+    /// within a row. Two controls share a row when their middles lie closer in height than half the shorter one,
+    /// so a tall button beside a column of small ones reads with the row it is centred on.
     /// </summary>
-    public static void SortInReadingOrder<T>(List<T> items, Func<T, UiRect> rectOf)
+    public static void SortInReadingOrder<T>(List<(T Item, UiRect Rect)> items)
     {
-        items.Sort((a, b) => rectOf(a).Center.Y.CompareTo(rectOf(b).Center.Y));
+        items.Sort(ByRows<T>.Middle);
         var start = 0;
         while (start < items.Count)
         {
-            var first = rectOf(items[start]);
+            var first = items[start].Rect;
             var end = start + 1;
-            while (end < items.Count && SameRow(first, rectOf(items[end])))
+            while (end < items.Count && SameRow(first, items[end].Rect))
                 end++;
-            items.Sort(start, end - start, Comparer<T>.Create((a, b) => rectOf(a).Center.X.CompareTo(rectOf(b).Center.X)));
+            items.Sort(start, end - start, ByRows<T>.Left);
             start = end;
         }
+    }
+
+    // Made once per kind of item: sorting runs every frame a menu is up.
+    private static class ByRows<T>
+    {
+        public static readonly Comparison<(T Item, UiRect Rect)> Middle = static (a, b) => a.Rect.Center.Y.CompareTo(b.Rect.Center.Y);
+        public static readonly IComparer<(T Item, UiRect Rect)> Left = Comparer<(T Item, UiRect Rect)>.Create(static (a, b) => a.Rect.Center.X.CompareTo(b.Rect.Center.X));
     }
 
     /// <summary>

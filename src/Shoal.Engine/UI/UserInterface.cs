@@ -63,18 +63,20 @@ public sealed class UserInterface
         return null;
     }
 
-    internal void RouteKeys(InputState input)
+    /// <summary>The pointer, then the keys; both read one drawing order, taken once.</summary>
+    internal void Route(InputState input)
     {
-        if (Elements.Count > 0 || Focus.Focused is not null)
-            Focus.Route(this, input);
+        if (Elements.Count == 0 && _pressed is null && !_holdsPointer && Focus.Focused is null)
+            return;
+        InDrawingOrder();
+        RoutePointer(input);
+        Focus.Route(_ordered, input);
     }
 
-    internal void RoutePointer(InputState input)
+    private void RoutePointer(InputState input)
     {
-        if (Elements.Count == 0 && _pressed is null && !_holdsPointer)
-            return;
         var pointer = input.PointerPosition;
-        var top = TopmostAt(pointer);
+        var top = TopmostIn(_ordered, pointer);
         foreach (var element in _ordered)
         {
             if (element is Selectable selectable)

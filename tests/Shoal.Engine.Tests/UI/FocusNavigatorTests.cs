@@ -128,6 +128,25 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void When_the_focused_control_goes_away_the_focus_takes_the_one_nearest_its_place()
+    {
+        _scene.CanvasObject.AddComponent<FocusGroup>();
+        Button("Far", 100f, 100f);
+        var gone = Button("Gone", 700f, 300f);
+        Button("Near", 700f, 500f);
+        _scene.World.Step(UiScene.Frame);
+        Press(Key.Tab);
+        Press(Key.Tab);
+        Assert.Equal("Gone", Focused);
+
+        gone.GameObject.SetActive(false);
+        _scene.World.Step(UiScene.Frame);
+
+        Assert.Equal("Near", Focused);
+        Assert.True(Focus.IsRingShown);
+    }
+
+    [Fact]
     public void A_focused_slider_steps_with_left_and_right_while_up_and_down_move_on()
     {
         _scene.CanvasObject.AddComponent<FocusGroup>();

@@ -26,11 +26,11 @@ public class FocusOrderTests
     [Fact]
     public void Tab_reads_rows_from_the_top_left_to_right_whatever_order_the_controls_were_made_in()
     {
-        var names = Menu.Keys.Reverse().ToList();
+        var items = Menu.Reverse().Select(pair => (pair.Key, pair.Value)).ToList();
 
-        FocusOrder.SortInReadingOrder(names, name => Menu[name]);
+        FocusOrder.SortInReadingOrder(items);
 
-        Assert.Equal(["A1", "A2", "Tall", "B1", "B2", "C1", "C2", "C3"], names);
+        Assert.Equal(["A1", "A2", "Tall", "B1", "B2", "C1", "C2", "C3"], items.Select(item => item.Key));
     }
 
     [Theory]

@@ -185,13 +185,13 @@ public sealed class KeyboardFocusTests : IDisposable
         var run = new GameRun("Characters");
         var scroller = run.World.Find("CharacterScroller")!.GetComponent<CharacterScroller>()!;
         Assert.Equal(Controls(run.World.Find("CharactersUI")!), TabRound(run));
-        var focused = Focused(run);
+        TabAndEnter(run, "PreviousButton");
         var before = scroller.currentCharacter;
 
         run.PressKey(Key.Right);
         run.Settle();
 
-        Assert.Equal(focused, Focused(run));
+        Assert.Equal("PreviousButton", Focused(run));
         Assert.NotSame(before, scroller.currentCharacter);
     }
 }
