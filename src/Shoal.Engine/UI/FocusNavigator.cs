@@ -7,10 +7,11 @@ namespace Shoal.Engine.UI;
 /// <summary>
 /// The keyboard's focus among the controls of the <see cref="FocusGroup"/>s, moved before any frame step
 /// runs, right after the pointer. A control can take the focus while it is interactable, visible and the
-/// one the pointer would hit at its middle, so an open panel keeps the focus inside it. The ring shows from
-/// the first key on and hides when the pointer moves; that first key only shows it, so a stray press
-/// never fires a button the player has not seen in focus. A control covered by a panel gets the focus
-/// back when the panel closes.
+/// one the pointer would hit at its middle, so an open panel keeps the focus inside it. The ring shows while
+/// the player is on the keys (from the first key until the pointer moves); a key that finds it hidden only
+/// shows it, so a stray press never fires a button the player has not seen in focus. A control covered by a
+/// panel gets the focus back when the panel closes. Over a board (<see cref="FocusArrows.None"/>) the ring
+/// waits for Tab, and an arrow hands the keys back to the board.
 /// </summary>
 public sealed class FocusNavigator
 {
@@ -22,38 +23,40 @@ public sealed class FocusNavigator
     private readonly List<UiRect> _rects = new();
     private readonly List<Selectable> _covered = new();
     private Vector2? _lastPointer;
-    private bool _ringShown;
+    private bool _keysInUse;
+    private bool _tabbedOverBoard;
 
     /// <summary>The control in focus, or null when no group offers one.</summary>
     public Selectable? Focused { get; private set; }
 
     /// <summary>Whether the ring shows around <see cref="Focused"/>.</summary>
-    public bool IsRingShown => _ringShown && Focused is not null;
+    public bool IsRingShown => Focused is { } focused && _keysInUse && (ArrowsOf(focused) != FocusArrows.None || _tabbedOverBoard);
 
     /// <summary>The ring's colour, from the focused control's group.</summary>
     public Color RingColor => Focused is { } focused && FocusGroup.Of(focused) is { } group ? group.RingColor : Color.White;
 
-    /// <summary>The controls that could take the focus when a key last moved it, in Tab order.</summary>
+    /// <summary>The controls that could take the focus when it last had to be worked out, in Tab order.</summary>
     public IReadOnlyList<Selectable> Reachable => _reachable;
 
     /// <summary>A press on <paramref name="selectable"/> gives it the focus, without the ring.</summary>
     internal void OnPointerPressed(Selectable selectable)
     {
-        if (FocusGroup.Of(selectable) is null)
-            return;
-        _ringShown = false;
-        MoveTo(selectable);
+        _keysInUse = false;
+        if (FocusGroup.Of(selectable) is not null)
+            MoveTo(selectable);
+        ShowRing();
     }
 
     internal void Route(List<UiElement> ordered, InputState input)
     {
         if (_lastPointer is { } last && Vector2.DistanceSquared(last, input.PointerPosition) > 1f)
-            ShowRing(false);
+            _keysInUse = false;
         _lastPointer = input.PointerPosition;
         var screen = GatherCandidates(ordered);
         var keyed = !input.IsKeyboardCaptured && AnyNavigationKey(input);
-        // The whole order is worked out only when a key needs it or the ringed control has gone: most frames cost one check at most.
-        if (keyed || (_ringShown && !IsStillReachable(ordered)))
+        // The whole order is worked out only when a key needs it, or when the ring would show and its control has
+        // gone (a panel opened over it): most frames cost one check at most.
+        if (keyed || (_keysInUse && !IsStillReachable(ordered)))
         {
             Collect(ordered);
             KeepFocusReachable();
@@ -62,10 +65,13 @@ public sealed class FocusNavigator
         {
             MoveTo(null);
         }
-        // Controls over a board played by the arrows take the keys only once Tab has put the ring on them.
         input.IsNavigationCapturedByInterface = screen || IsRingShown;
-        if (keyed && Focused is { } focused)
-            ReadKeys(input, FocusGroup.Of(focused)?.Arrows ?? FocusArrows.All);
+        if (keyed && Focused is not null)
+            ReadKeys(input);
+        // A key that opens a panel (Escape pausing the level) keeps the player on the keys, so its ring shows at once.
+        if (input.GetKeyDown(Key.Escape))
+            _keysInUse = true;
+        ShowRing();
     }
 
     private static bool AnyNavigationKey(InputState input) =>
@@ -75,14 +81,17 @@ public sealed class FocusNavigator
     private bool IsStillReachable(IReadOnlyList<UiElement> ordered) =>
         Focused is { IsActiveAndEnabled: true, Interactable: true } focused && FocusGroup.Of(focused) is not null && IsReachable(ordered, focused);
 
-    private void ReadKeys(InputState input, FocusArrows arrows)
+    private void ReadKeys(InputState input)
     {
+        var arrows = ArrowsOf(Focused!);
+        var shown = IsRingShown;
+        _keysInUse = true;
         var direction = Arrow(input);
         if (direction != Vector2.Zero && !Moves(arrows, direction))
         {
             // The arrow belongs to the scene; on a board it also takes the player back from the controls.
             if (arrows == FocusArrows.None)
-                ShowRing(false);
+                _tabbedOverBoard = false;
             direction = Vector2.Zero;
         }
         var tab = input.GetKeyDown(Key.Tab);
@@ -90,11 +99,11 @@ public sealed class FocusNavigator
         if (!tab && !submit && direction == Vector2.Zero)
             return;
         // Over a board, Enter and Space tap the board until Tab has put the ring on a control.
-        if (arrows == FocusArrows.None && !IsRingShown && !tab)
+        if (arrows == FocusArrows.None && !shown && !tab)
             return;
-        if (!IsRingShown)
+        if (!shown)
         {
-            ShowRing(true);
+            _tabbedOverBoard = arrows == FocusArrows.None;
             return;
         }
         if (tab)
@@ -104,6 +113,8 @@ public sealed class FocusNavigator
         else
             Focused!.OnSubmit();
     }
+
+    private static FocusArrows ArrowsOf(Selectable selectable) => FocusGroup.Of(selectable)?.Arrows ?? FocusArrows.All;
 
     private static Vector2 Arrow(InputState input)
     {
@@ -162,8 +173,7 @@ public sealed class FocusNavigator
         }
         next ??= _reachable.Find(static s => s.FocusFirst) ?? (lostAt is { } spot ? NearestTo(spot) : null) ?? (_reachable.Count > 0 ? _reachable[0] : null);
         // Over a board, the ring waits for Tab rather than following the player in from a menu.
-        if (next is not null && FocusGroup.Of(next)?.Arrows == FocusArrows.None)
-            _ringShown = false;
+        _tabbedOverBoard = false;
         MoveTo(next);
     }
 
@@ -193,17 +203,15 @@ public sealed class FocusNavigator
 
     private void MoveTo(Selectable? next)
     {
-        if (Focused is { } previous)
+        if (Focused is { } previous && previous != next)
             previous.IsFocused = false;
         Focused = next;
-        ShowRing(_ringShown);
     }
 
-    private void ShowRing(bool shown)
+    private void ShowRing()
     {
-        _ringShown = shown;
         if (Focused is { } focused)
-            focused.IsFocused = shown;
+            focused.IsFocused = IsRingShown;
     }
 
     // The interactable controls of every group, in drawing order; true when one of them belongs to a screen

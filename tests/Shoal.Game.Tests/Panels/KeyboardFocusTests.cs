@@ -119,14 +119,17 @@ public sealed class KeyboardFocusTests : IDisposable
         run.Play();
         run.PressKey(Key.Enter);
         run.PressKey(Key.Space);
+        run.PressKey(Key.Left);
         Assert.False(run.World.Input.IsNavigationCapturedByInterface);
         Assert.False(Focus(run).IsRingShown);
 
         run.PressKey(Key.Escape);
         run.Settle();
         Assert.True(run.Pause.isPaused);
+        Assert.Equal(("ResumeButton", true), (Focused(run), Focus(run).IsRingShown));
         Assert.Equal(Controls(run.Panels.pausePanel!), TabRound(run));
-        TabAndEnter(run, "ResumeButton");
+        run.PressKey(Key.Enter);
+        run.Settle();
 
         Assert.False(run.Pause.isPaused);
         Assert.False(run.World.Input.IsNavigationCapturedByInterface);
