@@ -6,9 +6,10 @@ using Shoal.Engine.Rendering;
 namespace Shoal.Engine.UI;
 
 /// <summary>
-/// A one-line text box. A click on it starts editing: typed characters are appended, Backspace
-/// removes the last letter, and Enter, Escape or a press elsewhere ends the editing. In focus, Enter or Space starts it. While editing,
-/// it holds the keyboard (<see cref="InputState.KeyboardFocus"/>) so shortcuts leave the keys alone.
+/// A one-line text box. A click on it (or Enter or Space while it has the focus) starts editing: typed
+/// characters are appended, Backspace removes the last letter, and Enter, Escape or a press elsewhere ends
+/// the editing. While editing, it holds the keyboard (<see cref="InputState.KeyboardFocus"/>) so shortcuts
+/// leave the keys alone.
 /// It draws through <see cref="Display"/>, a label the scene places over the field's background.
 /// </summary>
 public sealed class TextField : Selectable
