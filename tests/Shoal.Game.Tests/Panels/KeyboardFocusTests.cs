@@ -183,6 +183,20 @@ public sealed class KeyboardFocusTests : IDisposable
     }
 
     [Fact]
+    public void The_golf_game_over_screen_starts_the_keyboard_on_restart_and_tab_reaches_all_of_it()
+    {
+        var run = new GameRun("Main");
+        var screens = run.World.Find("GolfUI")!;
+        screens.GetComponent<UIManager>()!.ShowGameOverUI();
+        run.Settle();
+
+        run.PressKey(Key.Tab);
+
+        Assert.Equal("RestartButton", Focused(run));
+        Assert.Equal(Controls(screens), TabRound(run));
+    }
+
+    [Fact]
     public void In_the_character_chooser_tab_reaches_every_button_while_left_and_right_turn_the_carousel()
     {
         var run = new GameRun("Characters");
