@@ -268,7 +268,7 @@ public sealed class World
     {
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
-        Interface.Route(Input);
+        Interface.Route(Input, Time.UnscaledDeltaTime);
         RunStartSteps();
         RunFixedSteps();
         RunComponentSteps(fixedStep: false);

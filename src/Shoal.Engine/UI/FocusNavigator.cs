@@ -17,6 +17,12 @@ public sealed class FocusNavigator
 {
     private const int RememberedCovers = 16;
 
+    // A held arrow or Tab repeats after a moment, as in a text box, so a slider can be swept.
+    private const float RepeatDelay = 0.4f;
+    private const float RepeatInterval = 0.08f;
+
+    private static readonly Key[] NavigationKeys = [Key.Tab, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
+
     private readonly List<Selectable> _candidates = new();
     private readonly List<(Selectable Item, UiRect Rect)> _sorted = new();
     private readonly List<Selectable> _reachable = new();
@@ -25,6 +31,8 @@ public sealed class FocusNavigator
     private Vector2? _lastPointer;
     private bool _keysInUse;
     private bool _tabbedOverBoard;
+    private Key _held;
+    private float _heldFor;
 
     /// <summary>The control in focus, or null when no group offers one.</summary>
     public Selectable? Focused { get; private set; }
@@ -47,13 +55,15 @@ public sealed class FocusNavigator
         ShowRing();
     }
 
-    internal void Route(List<UiElement> ordered, InputState input)
+    /// <summary>Called once a frame, after the pointer; <paramref name="seconds"/> is the frame's real time, for the repeat of a held key.</summary>
+    internal void Route(List<UiElement> ordered, InputState input, float seconds)
     {
         if (_lastPointer is { } last && Vector2.DistanceSquared(last, input.PointerPosition) > 1f)
             _keysInUse = false;
         _lastPointer = input.PointerPosition;
         var screen = GatherCandidates(ordered);
-        var keyed = !input.IsKeyboardCaptured && AnyNavigationKey(input);
+        var key = input.IsKeyboardCaptured ? Key.None : PressedKey(input, seconds);
+        var keyed = key != Key.None;
         // The whole order is worked out only when a key needs it, or when the ring would show and its control has
         // gone (a panel opened over it): most frames cost one check at most.
         if (keyed || (_keysInUse && !IsStillReachable(ordered)))
@@ -67,47 +77,63 @@ public sealed class FocusNavigator
         }
         input.IsNavigationCapturedByInterface = screen || IsRingShown;
         if (keyed && Focused is not null)
-            ReadKeys(input);
+            ReadKey(key, input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift));
         // A key that opens a panel (Escape pausing the level) keeps the player on the keys, so its ring shows at once.
         if (input.GetKeyDown(Key.Escape))
             _keysInUse = true;
         ShowRing();
     }
 
-    private static bool AnyNavigationKey(InputState input) =>
-        input.GetKeyDown(Key.Tab) || input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.Left)
-        || input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.Down);
+    // The navigation key pressed this frame, or the held arrow or Tab repeating; None for neither.
+    private Key PressedKey(InputState input, float seconds)
+    {
+        foreach (var key in NavigationKeys)
+        {
+            if (input.GetKeyDown(key))
+            {
+                _held = key is Key.Enter or Key.Space ? Key.None : key;
+                _heldFor = 0f;
+                return key;
+            }
+        }
+        if (_held == Key.None || !input.GetKey(_held))
+        {
+            _held = Key.None;
+            return Key.None;
+        }
+        _heldFor += seconds;
+        if (_heldFor < RepeatDelay)
+            return Key.None;
+        _heldFor -= RepeatInterval;
+        return _held;
+    }
 
     private bool IsStillReachable(IReadOnlyList<UiElement> ordered) =>
         Focused is { IsActiveAndEnabled: true, Interactable: true } focused && FocusGroup.Of(focused) is not null && IsReachable(ordered, focused);
 
-    private void ReadKeys(InputState input)
+    private void ReadKey(Key key, bool shift)
     {
         var arrows = ArrowsOf(Focused!);
         var shown = IsRingShown;
         _keysInUse = true;
-        var direction = Arrow(input);
+        var direction = Arrow(key);
         if (direction != Vector2.Zero && !Moves(arrows, direction))
         {
             // The arrow belongs to the scene; on a board it also takes the player back from the controls.
             if (arrows == FocusArrows.None)
                 _tabbedOverBoard = false;
-            direction = Vector2.Zero;
-        }
-        var tab = input.GetKeyDown(Key.Tab);
-        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
-        if (!tab && !submit && direction == Vector2.Zero)
             return;
+        }
         // Over a board, Enter and Space tap the board until Tab has put the ring on a control.
-        if (arrows == FocusArrows.None && !shown && !tab)
+        if (arrows == FocusArrows.None && !shown && key != Key.Tab)
             return;
         if (!shown)
         {
             _tabbedOverBoard = arrows == FocusArrows.None;
             return;
         }
-        if (tab)
-            Step(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        if (key == Key.Tab)
+            Step(shift ? -1 : 1);
         else if (direction != Vector2.Zero)
             Go(direction);
         else
@@ -116,16 +142,14 @@ public sealed class FocusNavigator
 
     private static FocusArrows ArrowsOf(Selectable selectable) => FocusGroup.Of(selectable)?.Arrows ?? FocusArrows.All;
 
-    private static Vector2 Arrow(InputState input)
+    private static Vector2 Arrow(Key key) => key switch
     {
-        if (input.GetKeyDown(Key.Left))
-            return -Vector2.UnitX;
-        if (input.GetKeyDown(Key.Right))
-            return Vector2.UnitX;
-        if (input.GetKeyDown(Key.Up))
-            return -Vector2.UnitY;
-        return input.GetKeyDown(Key.Down) ? Vector2.UnitY : Vector2.Zero;
-    }
+        Key.Left => -Vector2.UnitX,
+        Key.Right => Vector2.UnitX,
+        Key.Up => -Vector2.UnitY,
+        Key.Down => Vector2.UnitY,
+        _ => Vector2.Zero,
+    };
 
     private static bool Moves(FocusArrows arrows, Vector2 direction) => arrows switch
     {

@@ -63,14 +63,14 @@ public sealed class UserInterface
         return null;
     }
 
-    /// <summary>The pointer, then the keys; both read one drawing order, taken once.</summary>
-    internal void Route(InputState input)
+    /// <summary>The pointer, then the keys; both read one drawing order, taken once. <paramref name="seconds"/> is the frame's real time.</summary>
+    internal void Route(InputState input, float seconds)
     {
         if (Elements.Count == 0 && _pressed is null && !_holdsPointer && Focus.Focused is null)
             return;
         InDrawingOrder();
         RoutePointer(input);
-        Focus.Route(_ordered, input);
+        Focus.Route(_ordered, input, seconds);
     }
 
     private void RoutePointer(InputState input)

@@ -167,6 +167,36 @@ public class FocusNavigatorTests
         Assert.Equal(0f, whole.Value);
     }
 
+    [Fact]
+    public void A_held_arrow_repeats_after_a_moment_and_a_held_enter_presses_once()
+    {
+        _scene.CanvasObject.AddComponent<FocusGroup>();
+        var slider = _scene.Add(new Slider
+        {
+            Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(100f, 100f), MaxValue = 100f, WholeNumbers = true, KeyStep = 1f,
+        });
+        Button("Below", 100f, 300f);
+        _scene.World.Step(UiScene.Frame);
+        Press(Key.Tab);
+
+        void Hold(Key key, float seconds)
+        {
+            _scene.Pointer.PressKey(key);
+            for (var t = 0f; t < seconds; t += UiScene.Frame)
+                _scene.World.Step(UiScene.Frame);
+            _scene.Pointer.ReleaseKey(key);
+            _scene.World.Step(UiScene.Frame);
+        }
+
+        Hold(Key.Right, 0.3f);
+        Assert.Equal(1f, slider.Value);
+        Hold(Key.Right, 1f);
+        Assert.InRange(slider.Value, 8f, 11f);
+        Press(Key.Down);
+        Hold(Key.Enter, 1f);
+        Assert.Equal(["Below"], _clicks);
+    }
+
     [Theory]
     [InlineData(FocusArrows.All, "TopRight")]
     [InlineData(FocusArrows.UpAndDown, "TopLeft")]
