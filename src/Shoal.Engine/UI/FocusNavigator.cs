@@ -17,22 +17,12 @@ public sealed class FocusNavigator
 {
     private const int RememberedCovers = 16;
 
-    // A held arrow or Tab repeats after a moment, as in a text box, so a slider can be swept.
-    private const float RepeatDelay = 0.4f;
-    private const float RepeatInterval = 0.08f;
-
-    private static readonly Key[] NavigationKeys = [Key.Tab, Key.Enter, Key.Space, Key.Left, Key.Right, Key.Up, Key.Down];
-
-    private readonly List<Selectable> _candidates = new();
-    private readonly List<(Selectable Item, UiRect Rect)> _sorted = new();
-    private readonly List<Selectable> _reachable = new();
-    private readonly List<UiRect> _rects = new();
+    private readonly FocusCandidates _candidates = new();
+    private readonly NavigationKeyReader _keys = new();
     private readonly List<Selectable> _covered = new();
     private Vector2? _lastPointer;
     private bool _keysInUse;
     private bool _tabbedOverBoard;
-    private Key _held;
-    private float _heldFor;
 
     /// <summary>The control in focus, or null when no group offers one.</summary>
     public Selectable? Focused { get; private set; }
@@ -44,7 +34,7 @@ public sealed class FocusNavigator
     public Color RingColor => Focused is { } focused && FocusGroup.Of(focused) is { } group ? group.RingColor : Color.White;
 
     /// <summary>The controls that could take the focus when it last had to be worked out, in Tab order.</summary>
-    public IReadOnlyList<Selectable> Reachable => _reachable;
+    public IReadOnlyList<Selectable> Reachable => _candidates.Reachable;
 
     /// <summary>A press on <paramref name="selectable"/> gives it the focus, without the ring.</summary>
     internal void OnPointerPressed(Selectable selectable)
@@ -61,14 +51,14 @@ public sealed class FocusNavigator
         if (_lastPointer is { } last && Vector2.DistanceSquared(last, input.PointerPosition) > 1f)
             _keysInUse = false;
         _lastPointer = input.PointerPosition;
-        var screen = GatherCandidates(ordered);
-        var key = input.IsKeyboardCaptured ? Key.None : PressedKey(input, seconds);
+        var screen = _candidates.Gather(ordered);
+        var key = input.IsKeyboardCaptured ? Key.None : _keys.Read(input, seconds);
         var keyed = key != Key.None;
         // The whole order is worked out only when a key needs it, or when the ring would show and its control has
         // gone (a panel opened over it): most frames cost one check at most.
-        if (keyed || (_keysInUse && !IsStillReachable(ordered)))
+        if (keyed || (_keysInUse && (Focused is null || !FocusCandidates.IsReachable(ordered, Focused))))
         {
-            Collect(ordered);
+            _candidates.FindReachable(ordered);
             KeepFocusReachable();
         }
         else if (Focused is { IsDestroyed: true })
@@ -83,33 +73,6 @@ public sealed class FocusNavigator
             _keysInUse = true;
         ShowRing();
     }
-
-    // The navigation key pressed this frame, or the held arrow or Tab repeating; None for neither.
-    private Key PressedKey(InputState input, float seconds)
-    {
-        foreach (var key in NavigationKeys)
-        {
-            if (input.GetKeyDown(key))
-            {
-                _held = key is Key.Enter or Key.Space ? Key.None : key;
-                _heldFor = 0f;
-                return key;
-            }
-        }
-        if (_held == Key.None || !input.GetKey(_held))
-        {
-            _held = Key.None;
-            return Key.None;
-        }
-        _heldFor += seconds;
-        if (_heldFor < RepeatDelay)
-            return Key.None;
-        _heldFor -= RepeatInterval;
-        return _held;
-    }
-
-    private bool IsStillReachable(IReadOnlyList<UiElement> ordered) =>
-        Focused is { IsActiveAndEnabled: true, Interactable: true } focused && FocusGroup.Of(focused) is not null && IsReachable(ordered, focused);
 
     private void ReadKey(Key key, bool shift)
     {
@@ -160,17 +123,19 @@ public sealed class FocusNavigator
 
     private void Step(int by)
     {
-        var at = _reachable.IndexOf(Focused!);
-        MoveTo(_reachable[((at + by) % _reachable.Count + _reachable.Count) % _reachable.Count]);
+        var reachable = _candidates.Reachable;
+        var at = reachable.IndexOf(Focused!);
+        MoveTo(reachable[((at + by) % reachable.Count + reachable.Count) % reachable.Count]);
     }
 
     private void Go(Vector2 direction)
     {
         if (Focused!.OnNavigate(direction))
             return;
-        var next = FocusOrder.Nearest(_rects, _reachable.IndexOf(Focused), direction);
+        var reachable = _candidates.Reachable;
+        var next = FocusOrder.Nearest(_candidates.Rects, reachable.IndexOf(Focused), direction);
         if (next >= 0)
-            MoveTo(_reachable[next]);
+            MoveTo(reachable[next]);
     }
 
     // A focus that can no longer be reached gives way: to the control a closed panel uncovers, else to the
@@ -178,7 +143,8 @@ public sealed class FocusNavigator
     // button swapped for another in its place), else to the first in reading order.
     private void KeepFocusReachable()
     {
-        if (Focused is { } focused && _reachable.Contains(focused))
+        var reachable = _candidates.Reachable;
+        if (Focused is { } focused && reachable.Contains(focused))
             return;
         Vector2? lostAt = null;
         if (Focused is { IsActiveAndEnabled: true, IsDestroyed: false } covered)
@@ -189,32 +155,17 @@ public sealed class FocusNavigator
         Selectable? next = null;
         for (var i = _covered.Count - 1; i >= 0 && next is null; i--)
         {
-            if (_reachable.Contains(_covered[i]))
+            if (reachable.Contains(_covered[i]))
             {
                 next = _covered[i];
                 _covered.RemoveAt(i);
             }
         }
-        next ??= _reachable.Find(static s => s.FocusFirst) ?? (lostAt is { } spot ? NearestTo(spot) : null) ?? (_reachable.Count > 0 ? _reachable[0] : null);
+        next ??= reachable.Find(static s => s.FocusFirst) ?? (lostAt is { } spot ? _candidates.NearestTo(spot) : null)
+            ?? (reachable.Count > 0 ? reachable[0] : null);
         // Over a board, the ring waits for Tab rather than following the player in from a menu.
         _tabbedOverBoard = false;
         MoveTo(next);
-    }
-
-    private Selectable? NearestTo(Vector2 spot)
-    {
-        Selectable? nearest = null;
-        var best = float.PositiveInfinity;
-        for (var i = 0; i < _reachable.Count; i++)
-        {
-            var distance = Vector2.DistanceSquared(_rects[i].Center, spot);
-            if (distance < best)
-            {
-                best = distance;
-                nearest = _reachable[i];
-            }
-        }
-        return nearest;
     }
 
     private void Remember(Selectable covered)
@@ -236,54 +187,5 @@ public sealed class FocusNavigator
     {
         if (Focused is { } focused)
             focused.IsFocused = IsRingShown;
-    }
-
-    // The interactable controls of every group, in drawing order; true when one of them belongs to a screen
-    // of buttons, which takes the keys whether or not the ring shows.
-    private bool GatherCandidates(List<UiElement> ordered)
-    {
-        _candidates.Clear();
-        var screen = false;
-        foreach (var element in ordered)
-        {
-            if (element is Selectable { Interactable: true } selectable && FocusGroup.Of(selectable) is { } group)
-            {
-                _candidates.Add(selectable);
-                screen |= group.Arrows != FocusArrows.None;
-            }
-        }
-        return screen;
-    }
-
-    private void Collect(IReadOnlyList<UiElement> ordered)
-    {
-        _sorted.Clear();
-        foreach (var selectable in _candidates)
-        {
-            if (IsReachable(ordered, selectable))
-                _sorted.Add((selectable, selectable.HitRect));
-        }
-        FocusOrder.SortInReadingOrder(_sorted);
-        _reachable.Clear();
-        _rects.Clear();
-        foreach (var (selectable, rect) in _sorted)
-        {
-            _reachable.Add(selectable);
-            _rects.Add(rect);
-        }
-    }
-
-    // What the pointer would press at the control's middle: the control, or something on it.
-    private static bool IsReachable(IReadOnlyList<UiElement> ordered, Selectable selectable)
-    {
-        if (selectable.EffectiveAlpha <= 0.01f)
-            return false;
-        var hit = UserInterface.TopmostIn(ordered, selectable.HitRect.Center);
-        for (var t = hit?.Transform; t is not null; t = t.Parent)
-        {
-            if (t == selectable.Transform)
-                return true;
-        }
-        return false;
     }
 }
