@@ -22,7 +22,7 @@ public sealed class MonkeyRun
     /// <summary>Events between two scene changes forced by the run, so every scene gets its share.</summary>
     public const int EventsPerScene = 2500;
 
-    private static readonly Key[] Keys = [Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter];
+    private static readonly Key[] Keys = [Key.Escape, Key.Left, Key.Right, Key.Up, Key.Down, Key.Space, Key.Enter, Key.Tab];
 
     // The scene keys are rare: each one leaves the scene, and every scene should be played a while.
     private static readonly Key[] SceneKeys = [Key.Q, Key.W, Key.E, Key.R];

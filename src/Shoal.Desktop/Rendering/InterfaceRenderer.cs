@@ -10,12 +10,14 @@ namespace Shoal.Desktop.Rendering;
 /// <summary>
 /// Draws the screen-space interface over the scene, bottom element first: panels with smooth corners,
 /// edges and soft shadows, pictures, buttons with a raised lip that sinks when pressed, sliders, and
-/// text in the TrueType font at the size it appears. Every colour carries the element's faded alpha.
+/// text in the TrueType font at the size it appears, and last the keyboard's focus ring. Every colour
+/// carries the element's faded alpha.
 /// </summary>
 internal sealed class InterfaceRenderer : IDisposable
 {
     private static readonly EngineColor ButtonShadow = new(0f, 0f, 0f, 0.3f);
     private static readonly EngineColor TextShadow = new(0f, 0f, 0f, 0.3f);
+    private static readonly EngineColor RingEdge = new(0f, 0.03f, 0.1f, 0.6f);
 
     private readonly TextureAtlas _atlas;
     private readonly PanelPainter _panels = new();
@@ -74,6 +76,8 @@ internal sealed class InterfaceRenderer : IDisposable
                     break;
             }
         }
+        if (world.Interface.Focus is { IsRingShown: true, Focused: { IsActiveAndEnabled: true } focused } focus)
+            DrawFocusRing(focused, focus.RingColor, world.Time.UnscaledTime);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         return elements.Count;
@@ -178,12 +182,37 @@ internal sealed class InterfaceRenderer : IDisposable
         var fill = new Rectangle(rect.X, track.Y, handleX - rect.X, trackHeight);
         _panels.Fill(fill, trackHeight / 2f, Faded(slider.FillColor * tint, alpha));
         var knob = new Rectangle(handleX - handle / 2f, rect.Y, handle, handle);
-        var grow = slider.IsPressed ? 1.08f : slider.IsHovered ? 1.04f : 1f;
+        var grow = slider.IsPressed ? 1.08f : slider.IsHovered || slider.IsFocused ? 1.04f : 1f;
         knob = Inset(knob, handle * (1f - grow) / 2f);
         _panels.Shadow(new Rectangle(knob.X, knob.Y + 2f * scale, knob.Width, knob.Height), handle / 2f, 4f * scale, Faded(ButtonShadow, alpha));
         _panels.Fill(knob, knob.Width / 2f, Faded(slider.HandleColor * tint, alpha));
         _panels.Fill(Inset(knob, knob.Width * 0.3f), knob.Width * 0.2f, Faded(slider.FillColor * tint, alpha));
     }
+
+    // A rounded ring a little outside the control, on a dark edge so it reads over the sky and the sea alike,
+    // breathing gently so the eye finds it.
+    private void DrawFocusRing(Selectable focused, EngineColor color, float time)
+    {
+        var alpha = focused.EffectiveAlpha * (0.85f + 0.15f * MathF.Sin(time * 5f));
+        if (alpha <= 0.004f)
+            return;
+        var scale = (focused.Canvas?.ScaleFactor ?? 1f) * focused.DisplayScale;
+        var box = ToRectangle(focused.ScreenRect);
+        var width = MathF.Max(2f, 3.5f * scale);
+        var reach = 4f * scale + width;
+        var ring = Inset(box, -reach);
+        var radius = MathF.Min(CornerRadius(focused, box, scale), MathF.Min(box.Width, box.Height) / 2f) + reach;
+        var edge = MathF.Max(1f, 1.5f * scale);
+        _panels.Border(Inset(ring, -edge), radius + edge, width + 2f * edge, Faded(RingEdge, alpha));
+        _panels.Border(ring, radius, width, Faded(color, alpha));
+    }
+
+    private static float CornerRadius(Selectable focused, Rectangle box, float scale) => focused switch
+    {
+        Button button => button.CornerRadius * scale,
+        Slider => box.Height / 2f,
+        _ => (focused.GameObject.GetComponent<UiImage>()?.CornerRadius ?? 10f) * scale,
+    };
 
     private void DrawSprite(Sprite sprite, Rectangle destination, EngineColor color)
     {

@@ -28,6 +28,12 @@ public sealed class InputState
     /// </summary>
     public bool IsPointerCapturedByInterface { get; set; }
 
+    /// <summary>
+    /// Set by the user-interface layer when a screen of controls has the keyboard's focus this frame: Tab,
+    /// Enter, Space and the arrows its focus group moves with belong to it, and the board or the ball must ignore them.
+    /// </summary>
+    public bool IsNavigationCapturedByInterface { get; set; }
+
     /// <summary>Characters typed since the last frame; empty when none were.</summary>
     public string TypedText { get; private set; } = "";
 
@@ -62,6 +68,7 @@ public sealed class InputState
     {
         _frame.ClearEdges();
         IsPointerCapturedByInterface = false;
+        IsNavigationCapturedByInterface = false;
         _source.Poll(_frame);
         TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
         IsKeyboardCaptured = KeyboardFocus is not null;

@@ -277,7 +277,7 @@ public sealed class World
     {
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
-        Interface.RoutePointer(Input);
+        Interface.Route(Input, Time.UnscaledDeltaTime);
         RunStartSteps();
         RunFixedSteps();
         RunComponentSteps(fixedStep: false);

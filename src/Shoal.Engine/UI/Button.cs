@@ -66,7 +66,7 @@ public sealed class Button : Selectable
             }
             if (IsPressed)
                 return PressedColor ?? NormalColor * PressedTint;
-            if (IsHovered)
+            if (IsHovered || IsFocused)
                 return HoverColor ?? Color.Lerp(NormalColor, Color.White.WithAlpha(NormalColor.A), 0.18f);
             return NormalColor;
         }
@@ -78,7 +78,7 @@ public sealed class Button : Selectable
     private static readonly Color DisabledTint = new(0.7f, 0.7f, 0.7f, 0.55f);
     private static readonly Color PressedTint = new(0.8f, 0.8f, 0.8f);
 
-    protected override float StateScale => !Interactable ? 1f : IsPressed ? PressedScale : IsHovered ? HoverScale : 1f;
+    protected override float StateScale => !Interactable ? 1f : IsPressed ? PressedScale : IsHovered || IsFocused ? HoverScale : 1f;
 
     /// <summary>Clicks from code, as a script or a keyboard shortcut does.</summary>
     public void Click()
@@ -86,6 +86,8 @@ public sealed class Button : Selectable
         if (Interactable && IsActiveAndEnabled)
             Clicked?.Invoke();
     }
+
+    protected internal override void OnSubmit() => Click();
 
     protected internal override void OnPointerDown(System.Numerics.Vector2 screenPoint) => Pressed?.Invoke();
 

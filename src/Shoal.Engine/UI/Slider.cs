@@ -5,8 +5,8 @@ namespace Shoal.Engine.UI;
 
 /// <summary>
 /// A horizontal slider from <see cref="MinValue"/> (left) to <see cref="MaxValue"/> (right): a press
-/// on it sets the value under the pointer and dragging follows it. The host draws a rounded track,
-/// its filled part and a round handle.
+/// on it sets the value under the pointer and dragging follows it; in focus, Left and Right step it by
+/// <see cref="KeyStep"/>. The host draws a rounded track, its filled part and a round handle.
 /// </summary>
 public sealed class Slider : Selectable
 {
@@ -69,6 +69,9 @@ public sealed class Slider : Selectable
     /// <summary>Height of the track in reference pixels; the handle is as tall as the slider.</summary>
     public float TrackHeight { get; set; } = 12f;
 
+    /// <summary>How far Left or Right moves the value; zero steps a tenth of the range (a whole number at least, with <see cref="WholeNumbers"/>).</summary>
+    public float KeyStep { get; set; }
+
     /// <summary>Sets the value without raising <see cref="ValueChanged"/>, for showing a stored setting.</summary>
     public void SetValueWithoutNotify(float value) => _value = Constrain(value);
 
@@ -80,6 +83,24 @@ public sealed class Slider : Selectable
             var rect = ScreenRect;
             var radius = rect.Height / 2f;
             return (rect.X + radius, rect.X + rect.Width - radius);
+        }
+    }
+
+    protected internal override bool OnNavigate(Vector2 direction)
+    {
+        if (direction.X == 0f)
+            return false;
+        if (Interactable)
+            Value = _value + MathF.Sign(direction.X) * Step;
+        return true;
+    }
+
+    private float Step
+    {
+        get
+        {
+            var step = KeyStep > 0f ? KeyStep : MathF.Abs(_max - _min) / 10f;
+            return WholeNumbers ? MathF.Max(1f, MathF.Round(step)) : step;
         }
     }
 

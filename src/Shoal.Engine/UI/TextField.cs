@@ -6,14 +6,16 @@ using Shoal.Engine.Rendering;
 namespace Shoal.Engine.UI;
 
 /// <summary>
-/// A one-line text box. A click on it starts editing: typed characters are appended, Backspace
-/// removes the last letter, and Enter, Escape or a press elsewhere ends the editing. While editing,
-/// it holds the keyboard (<see cref="InputState.KeyboardFocus"/>) so shortcuts leave the keys alone.
+/// A one-line text box. A click on it (or Enter or Space while it has the focus) starts editing: typed
+/// characters are appended, Backspace removes the last letter, and Enter, Escape or a press elsewhere ends
+/// the editing. While editing, it holds the keyboard (<see cref="InputState.KeyboardFocus"/>) so shortcuts
+/// leave the keys alone.
 /// It draws through <see cref="Display"/>, a label the scene places over the field's background.
 /// </summary>
 public sealed class TextField : Selectable
 {
     private string _text = "";
+    private long _editingSince = -1;
 
     public string Text
     {
@@ -38,8 +40,10 @@ public sealed class TextField : Selectable
 
     public void BeginEditing()
     {
-        if (Interactable && IsActiveAndEnabled)
-            Input.KeyboardFocus = this;
+        if (!Interactable || !IsActiveAndEnabled || IsEditing)
+            return;
+        Input.KeyboardFocus = this;
+        _editingSince = Time.FrameCount;
     }
 
     public void EndEditing()
@@ -52,9 +56,12 @@ public sealed class TextField : Selectable
 
     protected internal override void OnPointerDown(Vector2 screenPoint) => BeginEditing();
 
+    protected internal override void OnSubmit() => BeginEditing();
+
     protected override void Update()
     {
-        if (IsEditing)
+        // The key that began the editing is not also typed into it, nor does its Enter end it at once.
+        if (IsEditing && _editingSince != Time.FrameCount)
             Edit(Input);
         Refresh();
     }

@@ -9,6 +9,7 @@ namespace Shoal.Engine.UI;
 /// press takes it, and the input says so from the press to the release, so the board ignores the
 /// whole gesture; the pressed control follows the pointer until the release, and a release over a pressed button clicks it. Elements are ordered by
 /// canvas, then by creation: later ones lie on top. Elements faded out entirely are not hit.
+/// The keys come next, to the keyboard's <see cref="Focus"/>.
 /// </summary>
 public sealed class UserInterface
 {
@@ -17,6 +18,8 @@ public sealed class UserInterface
     private bool _holdsPointer;
 
     public ComponentRegistry<UiElement> Elements { get; } = new();
+
+    public FocusNavigator Focus { get; } = new();
 
     /// <summary>Live elements in drawing order, bottom first.</summary>
     public IReadOnlyList<UiElement> InDrawingOrder()
@@ -47,9 +50,10 @@ public sealed class UserInterface
     }
 
     /// <summary>The topmost element that takes the pointer at <paramref name="screenPoint"/>, if any.</summary>
-    public UiElement? TopmostAt(Vector2 screenPoint)
+    public UiElement? TopmostAt(Vector2 screenPoint) => TopmostIn(InDrawingOrder(), screenPoint);
+
+    internal static UiElement? TopmostIn(IReadOnlyList<UiElement> ordered, Vector2 screenPoint)
     {
-        var ordered = InDrawingOrder();
         for (var i = ordered.Count - 1; i >= 0; i--)
         {
             var element = ordered[i];
@@ -59,12 +63,20 @@ public sealed class UserInterface
         return null;
     }
 
-    internal void RoutePointer(InputState input)
+    /// <summary>The pointer, then the keys; both read one drawing order, taken once. <paramref name="seconds"/> is the frame's real time.</summary>
+    internal void Route(InputState input, float seconds)
     {
-        if (Elements.Count == 0 && _pressed is null && !_holdsPointer)
+        if (Elements.Count == 0 && _pressed is null && !_holdsPointer && Focus.Focused is null)
             return;
+        InDrawingOrder();
+        RoutePointer(input);
+        Focus.Route(_ordered, input, seconds);
+    }
+
+    private void RoutePointer(InputState input)
+    {
         var pointer = input.PointerPosition;
-        var top = TopmostAt(pointer);
+        var top = TopmostIn(_ordered, pointer);
         foreach (var element in _ordered)
         {
             if (element is Selectable selectable)
@@ -80,6 +92,7 @@ public sealed class UserInterface
             {
                 _pressed = pressed;
                 pressed.IsPressed = true;
+                Focus.OnPointerPressed(pressed);
                 pressed.OnPointerDown(pointer);
             }
         }

@@ -54,6 +54,8 @@ public sealed class CharactersSceneBuilder
     {
         var canvas = world.CreateObject("CharactersUI");
         canvas.AddComponent(new Canvas { SortOrder = GolfScreensBuilder.SortOrder });
+        // Left and Right turn the carousel.
+        KeyboardControls(canvas, FocusArrows.UpAndDown);
         world.CreateObject("Title", canvas).AddComponent(new Label
         {
             Text = "Characters", Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 18f),
@@ -95,8 +97,12 @@ public sealed class CharactersSceneBuilder
 
         var at = new Vector2(0f, -70f);
         var size = new Vector2(300f, 84f);
-        scroller.selectButon = Button(world, canvas, SelectButtonName, "Select", at, size, Primary, scroller.SelectButton, fontSize: 38f).GameObject;
-        scroller.unlockButton = Button(world, canvas, UnlockButtonName, "Unlock", at, size, Warm, scroller.UnlockButton, fontSize: 38f).GameObject;
+        var select = Button(world, canvas, SelectButtonName, "Select", at, size, Primary, scroller.SelectButton, fontSize: 38f);
+        var unlock = Button(world, canvas, UnlockButtonName, "Unlock", at, size, Warm, scroller.UnlockButton, fontSize: 38f);
+        // The keyboard starts on whichever of the two shows.
+        select.FocusFirst = unlock.FocusFirst = true;
+        scroller.selectButon = select.GameObject;
+        scroller.unlockButton = unlock.GameObject;
         var locked = Button(world, canvas, LockButtonName, "Not enough coins", at, size, Secondary, static () => { }, fontSize: 28f);
         locked.Interactable = false;
         scroller.lockButton = locked.GameObject;

@@ -46,12 +46,16 @@ public sealed partial class GolfScreensBuilder
     {
         var canvas = world.CreateObject(CanvasName);
         canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        // Its screens of buttons come and go with the round; while the ball is in play none are up, and the arrows are the ball's.
+        KeyboardControls(canvas);
         var ui = canvas.AddComponent(new UIManager());
 
         BuildHeader(world, canvas, ui);
         BuildTitle(world, canvas, ui);
-        ui.playBtn = Button(world, canvas, "PlayButton", "Play", new Vector2(0f, 70f), new Vector2(320f, 100f), Warm,
-            Clicking(ui, ui.StartGame), new Vector2(0.5f, 0.5f), 44f).GameObject;
+        var play = Button(world, canvas, "PlayButton", "Play", new Vector2(0f, 70f), new Vector2(320f, 100f), Warm,
+            Clicking(ui, ui.StartGame), new Vector2(0.5f, 0.5f), 44f);
+        play.FocusFirst = true;
+        ui.playBtn = play.GameObject;
         ui.restartBtn = BuildGameOverCard(world, canvas, ui);
         BuildStrokeBox(world, canvas, ui);
         BuildWindBox(world, canvas, ui);
@@ -129,7 +133,7 @@ public sealed partial class GolfScreensBuilder
         var summary = Text(world, card, "RoundSummary", "", new Vector2(0f, 100f), new Vector2(540f, 40f), 28f, PanelWidgets.Caption);
         card.AddComponent(new RoundSummary { label = summary });
         Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
-            fontSize: 36f);
+            fontSize: 36f).FocusFirst = true;
         return card;
     }
 

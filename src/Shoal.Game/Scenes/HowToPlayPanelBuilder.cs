@@ -9,12 +9,17 @@ using static Shoal.Game.UI.PanelWidgets;
 namespace Shoal.Game.Scenes;
 
 /// <summary>
-/// The how-to-play card: the rules as bullets, then the keys in a row of three. It is kept short
-/// enough to end above the menu's button row, with room between the text and its own button.
+/// The how-to-play card: the rules as bullets, then every key in two columns, the puzzle's and those of
+/// golf and the menus. It sits a little high, so that it ends above the menu's button row, with room
+/// between the text and its own button.
 /// </summary>
 public static class HowToPlayPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(920f, 500f);
+    private static readonly Vector2 CardSize = new(1100f, 580f);
+    private const float CardRise = 40f;
+    private const float KeysTop = 280f;
+    private const float KeyRow = 30f;
+    private static readonly Vector2 KeyCapSize = new(170f, 26f);
 
     // One bullet a line, each short enough not to wrap at the card's width, so every bullet reads alike.
     private static readonly string Rules = string.Join("\n",
@@ -24,42 +29,61 @@ public static class HowToPlayPanelBuilder
         string.Format(CultureInfo.InvariantCulture, "\u2022 Every second left when you win is worth {0} bonus points.", ShowPanels.TimeBonusPerSecond),
         "\u2022 Stuck? A ruby or a diamond sets off a burst of clears.");
 
-    // The keys and what they do, in the row under the rules.
-    private static readonly IReadOnlyList<(string Key, string Does)> Keys =
+    // The keys and what they do; every screen can be played without the mouse.
+    private static readonly (string Heading, (string Key, string Does)[] Keys)[] KeyColumns =
     [
-        ("Left / Right", "turn the tube, like < and >"),
-        ("Escape", "pause, or close a panel"),
-        ("Q  W  E  R", "jump to the four puzzles"),
+        ("THE PUZZLE",
+        [
+            ("Left / Right", "turn the tube, like < and >"),
+            ("Up / Down", "move the cursor along the front line"),
+            ("Enter / Space", "tap the fish under the cursor"),
+            ("Hold Space", "move to chain fish in drag mode"),
+            ("Q  W  E  R", "jump to the four puzzles"),
+        ]),
+        ("GOLF AND MENUS",
+        [
+            ("Left / Right", "aim the golf ball"),
+            ("Up / Down", "set the strength of the stroke"),
+            ("Space", "strike"),
+            ("Tab / arrows", "move between buttons"),
+            ("Enter / Space", "press the button in the ring"),
+            ("Escape", "pause, or close a panel"),
+        ]),
     ];
 
     public static GameObject Build(World world, GameObject ui, ShowPanels panels)
     {
         var card = Card(world, ui, "HowToPlayPanel", CardSize);
-        Title(world, card, "How to play", y: 22f, fontSize: 46f);
-        Paragraph(world, card, Rules, new Vector2(0f, 100f), new Vector2(840f, 190f), 23f).LineSpacing = 1.5f;
+        card.GetComponent<Image>()!.Offset = new Vector2(0f, -CardRise);
+        Title(world, card, "How to play", y: 20f, fontSize: 46f);
+        Paragraph(world, card, Rules, new Vector2(0f, 92f), new Vector2(1000f, 170f), 23f).LineSpacing = 1.4f;
         world.CreateObject("Divider", card).AddComponent(new Image
         {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(0f, 302f),
-            Size = new Vector2(840f, 2f), Color = CardBorder,
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = new Vector2(0f, 266f),
+            Size = new Vector2(1000f, 2f), Color = CardBorder,
         });
-        for (var i = 0; i < Keys.Count; i++)
-            KeyColumn(world, card, Keys[i].Key, Keys[i].Does, (i - 1) * 280f);
-        Button(world, card, "BackButton", "Got it", new Vector2(0f, -44f), new Vector2(220f, 64f), Primary, panels.HideHowToPlayPanel);
+        for (var i = 0; i < KeyColumns.Length; i++)
+            KeyColumn(world, card, KeyColumns[i].Heading, KeyColumns[i].Keys, 50f + i * 520f);
+        Button(world, card, "BackButton", "Got it", new Vector2(0f, -40f), new Vector2(220f, 56f), Primary, panels.HideHowToPlayPanel);
         return card;
     }
 
-    // A key on a dark cap, with what it does in two lines at most beneath it.
-    private static void KeyColumn(World world, GameObject card, string key, string does, float x)
+    // A heading over rows of a key on a dark cap with what it does beside it.
+    private static void KeyColumn(World world, GameObject card, string heading, (string Key, string Does)[] keys, float left)
     {
-        var cap = world.CreateObject("KeyCap", card);
-        cap.AddComponent(new Image
+        Text(world, card, "KeysHeading", heading, new Vector2(left, KeysTop), new Vector2(480f, 24f), 18f, Caption, TextAlignment.Left, Vector2.Zero);
+        for (var row = 0; row < keys.Length; row++)
         {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(x, 318f), Size = new Vector2(180f, 34f),
-            Color = new Color(0f, 0.05f, 0.14f, 0.7f), CornerRadius = 10f, BorderWidth = 1.5f, BorderColor = CardBorder,
-        });
-        Text(world, cap, "Key", key, Vector2.Zero, new Vector2(180f, 34f), 20f, Gold);
-        var label = Text(world, card, "Does", does, new Vector2(x, 362f), new Vector2(270f, 50f), 19f, Caption);
-        label.Wrap = true;
-        label.VerticalAlignment = VerticalAlignment.Top;
+            var y = KeysTop + 32f + row * KeyRow;
+            var cap = world.CreateObject("KeyCap", card);
+            cap.AddComponent(new Image
+            {
+                Anchor = Vector2.Zero, Pivot = Vector2.Zero, Offset = new Vector2(left, y), Size = KeyCapSize,
+                Color = new Color(0f, 0.05f, 0.14f, 0.7f), CornerRadius = 8f, BorderWidth = 1.5f, BorderColor = CardBorder,
+            });
+            Text(world, cap, "Key", keys[row].Key, Vector2.Zero, KeyCapSize, 17f, Gold);
+            Text(world, card, "Does", keys[row].Does, new Vector2(left + KeyCapSize.X + 14f, y), new Vector2(320f, KeyCapSize.Y), 18f,
+                new Color(0.9f, 0.95f, 1f), TextAlignment.Left, Vector2.Zero);
+        }
     }
 }

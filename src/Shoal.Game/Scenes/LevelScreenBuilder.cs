@@ -119,6 +119,8 @@ public sealed class LevelScreenBuilder
             Anchor = new Vector2(side, 1f), Pivot = new Vector2(side, 1f), Offset = new Vector2(inwards * 24f, -22f),
             Size = GemButtonSize, CornerRadius = 26f, NormalColor = CardColor,
         });
+        // Tab reaches the gems beside the board, whose arrows stay with it.
+        PanelWidgets.KeyboardControls(control, FocusArrows.None);
         var look = control.AddComponent(new GemButton { gems = gems, button = button, isRuby = isRuby });
         var stones = isRuby ? _ruby.Value : _diamond.Value;
         look.spentStone = stones.Spent;

@@ -189,12 +189,15 @@ public sealed class MainMenuSceneBuilder
             Size = new Vector2(560f, 300f), Color = CardColor, CornerRadius = 30f, BorderWidth = 3f, BorderColor = CardBorder,
             ShadowSize = 34f, ShadowColor = new Color(0f, 0f, 0f, 0.5f), BlocksPointer = true,
         });
+        // The keyboard lands on the answer that changes nothing.
+        var no = Button(world, card, "NoButton", "", new Vector2(120f, -62f), new Vector2(200f, 70f), Primary, () => { });
+        no.FocusFirst = true;
         var dialog = backdrop.AddComponent(new ExitDialog
         {
             titleLabel = Title(world, card, "", 28f, 44f),
             messageLabel = Text(world, card, "Message", "", new Vector2(0f, 104f), new Vector2(500f, 40f), 26f, Caption),
             firstButton = Button(world, card, "YesButton", "", new Vector2(-120f, -62f), new Vector2(200f, 70f), Warm, () => { }),
-            secondButton = Button(world, card, "NoButton", "", new Vector2(120f, -62f), new Vector2(200f, 70f), Primary, () => { }),
+            secondButton = no,
         });
         backdrop.SetActive(false);
         return dialog;

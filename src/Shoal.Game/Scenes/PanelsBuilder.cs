@@ -58,6 +58,7 @@ public sealed class PanelsBuilder
     {
         var ui = world.CreateObject(ObjectName);
         ui.AddComponent(new Canvas { SortOrder = SortOrder });
+        KeyboardControls(ui);
         ui.AddComponent(new AudioSource { Loop = true, OutputGroup = MusicFader.GroupOf(world.Audio) });
         var panels = ui.AddComponent(new ShowPanels
         {
@@ -108,6 +109,8 @@ public sealed class PanelsBuilder
     {
         var canvas = world.CreateObject("PauseButtonCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 1 });
+        // Over the board: the arrows keep turning it, and Tab reaches the button.
+        KeyboardControls(canvas, FocusArrows.None);
         var holder = world.CreateObject("PauseButton", canvas);
         var button = holder.AddComponent(new Button
         {

@@ -15,6 +15,7 @@ internal static class ServiceOverlay
     {
         var canvas = world.CreateObject(name);
         canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        KeyboardControls(canvas);
         var backdrop = Backdrop(world, canvas, "Backdrop");
         var card = Card(world, backdrop, "Card", size);
         card.SetActive(true);

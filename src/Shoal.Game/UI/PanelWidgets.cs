@@ -17,6 +17,10 @@ public static class PanelWidgets
     public static readonly Color Warm = new(0.95f, 0.55f, 0.18f, 0.98f);
     public static readonly Color TitleOutline = new(0f, 0.05f, 0.15f, 0.85f);
 
+    /// <summary>Lets the keyboard work the controls under <paramref name="root"/>, the one in focus ringed in gold.</summary>
+    public static FocusGroup KeyboardControls(GameObject root, FocusArrows arrows = FocusArrows.All) =>
+        root.AddComponent(new FocusGroup { Arrows = arrows, RingColor = Gold });
+
     /// <summary>A centred card that pops in and out with its animator; hidden until shown.</summary>
     public static GameObject Card(World world, GameObject parent, string name, Vector2 size, Color? border = null)
     {

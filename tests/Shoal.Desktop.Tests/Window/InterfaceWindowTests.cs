@@ -43,6 +43,34 @@ public class InterfaceWindowTests
     }
 
     [WindowFact]
+    public void The_focused_button_wears_a_ring_in_its_groups_colour_just_outside_it_and_the_others_none()
+    {
+        var (world, canvas) = Interface();
+        canvas.AddComponent(new FocusGroup { RingColor = new Color(0f, 1f, 0f) });
+        Button Flat(float x) => Add(world, canvas, new Button
+        {
+            Size = new(160f, 60f), Offset = new(x, 0f), CornerRadius = 10f, Shadow = false, Raised = false, NormalColor = new Color(0.5f, 0f, 0f),
+        });
+        var focused = Flat(-150f);
+        var other = Flat(150f);
+        var keys = new Shoal.Engine.Input.ScriptedInput();
+
+        var (frame, _) = Capture(world, 640, 480, frames: 3, beforeFrame: w =>
+        {
+            if (w.Input.Source == keys)
+                return;
+            w.Input.Source = keys;
+            keys.PressKey(Shoal.Engine.Input.Key.Tab);
+        });
+
+        Assert.Same(focused, world.Interface.Focus.Focused);
+        Vector2 JustRightOf(Button button) => new(button.ScreenRect.X + button.ScreenRect.Width + 5.5f, button.ScreenRect.Center.Y);
+        var ring = Pixel(frame, JustRightOf(focused));
+        Assert.True(ring.G > 150 && ring.R < 90 && ring.B < 90, $"the ring is green: {ring}");
+        AssertColor(Bytes(Background), Pixel(frame, JustRightOf(other)), where: "beside the button out of focus");
+    }
+
+    [WindowFact]
     public void The_window_closes_after_the_frame_in_which_the_game_asks_to_quit()
     {
         var world = new World();
