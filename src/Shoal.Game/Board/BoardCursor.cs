@@ -79,8 +79,9 @@ public sealed class BoardCursor : Component
         Draw(board);
     }
 
+    // Keys the interface's focus ring has taken (a control Tabbed to, a panel up) are not the board's.
     private bool KeysAccepted(Grid board) =>
-        !Input.IsKeyboardCaptured && board._levelManagerActivate is not { _paused: true };
+        !Input.IsKeyboardCaptured && !Input.IsNavigationCapturedByInterface && board._levelManagerActivate is not { _paused: true };
 
     private void WatchPointer()
     {

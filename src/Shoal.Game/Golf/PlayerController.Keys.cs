@@ -34,7 +34,8 @@ public sealed partial class PlayerController
     /// </summary>
     public void KeyInput()
     {
-        if (trackMouse || isHoldingMouse || Input.IsKeyboardCaptured || GameManager.Instance is { GameState: not GameState.Playing })
+        if (trackMouse || isHoldingMouse || Input.IsKeyboardCaptured || Input.IsNavigationCapturedByInterface
+            || GameManager.Instance is { GameState: not GameState.Playing })
             return;
         if (!trackKeys)
         {
