@@ -32,6 +32,7 @@ public static class ShoalGame
         Online.OnlineSettings? online = null)
     {
         GameServices.Install(world);
+        Progress.PlayerOptions.Apply(world);
         var art = new ArtCatalog(kindsPerTemplate);
         var sounds = new SoundCatalog();
         var effects = new EffectTemplates(world.Templates, art);
