@@ -76,6 +76,10 @@ public sealed class PuzzleSceneBuilder
         BuildInterface(world, grid, levels, gems);
         _levelScreen.BuildBanner(world);
         BuildGroupPreview(world, grid);
+        world.CreateObject("HintPulse").AddComponent(new HintPulse
+        {
+            grid = grid, outline = _art.Highlight, outlineSize = TileLayout.HexagonSize * 1.08f, pictureRotation = TileLayout.FaceOutwards,
+        });
         world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
     }
 
