@@ -58,6 +58,7 @@ public sealed partial class GolfScreensBuilder
         BuildMenuButtons(world, canvas, ui);
         BuildSharePanel(world, canvas, ui);
         _rewardPanel.Build(world, canvas, ui);
+        BuildSettings(world, canvas, ui);
         return ui;
     }
 
