@@ -15,8 +15,14 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order draw over, and take the pointer before, lower ones.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// False keeps this canvas at its designed size whatever the interface's zoom: for a layout that already
+    /// fills the window edge to edge, which could only grow by crowding itself.
+    /// </summary>
+    public bool FollowsInterfaceZoom { get; set; } = true;
+
     /// <summary>The area laid out in, in reference units: the reference resolution at the interface's zoom.</summary>
-    public Vector2 LayoutResolution => ReferenceResolution / MathF.Max(0.1f, World.Interface.Zoom);
+    public Vector2 LayoutResolution => FollowsInterfaceZoom ? ReferenceResolution / MathF.Max(0.1f, World.Interface.Zoom) : ReferenceResolution;
 
     public float ScaleFactor
     {

@@ -21,7 +21,7 @@ public sealed class HintPulse : Component
     /// <summary>A fish counts as on the visible side when it faces the camera within this angle's cosine (60 degrees).</summary>
     public const float FacingCosine = 0.5f;
 
-    private static readonly Color HintColor = new(0.7f, 0.95f, 1f);
+    private static readonly Color HintColor = new(0.85f, 1f, 1f);
 
     public Grid? grid;
     public Sprite? outline;
@@ -143,11 +143,11 @@ public sealed class HintPulse : Component
         }
     }
 
-    // From clear up to a soft glow and back, starting clear so the hint eases in.
+    // From clear up to a bright rim and back, starting clear so the hint eases in.
     private void Breathe()
     {
         var phase = (Time.Time - _shownSince) / PulseSeconds * MathF.Tau;
-        var alpha = 0.75f * (0.5f - 0.5f * MathF.Cos(phase));
+        var alpha = 0.5f - 0.5f * MathF.Cos(phase);
         for (var i = 0; i < _hinted.Count; i++)
             _outlines[i].Color = HintColor.WithAlpha(alpha);
     }
@@ -157,7 +157,7 @@ public sealed class HintPulse : Component
         var marker = World.CreateObject("HintOutline", GameObject);
         var renderer = marker.AddComponent(new SpriteRenderer
         {
-            Sprite = outline, Size = outlineSize, Color = HintColor.WithAlpha(0f), Additive = true, SortingOrder = 2, Enabled = false,
+            Sprite = outline, Size = outlineSize, Color = HintColor.WithAlpha(0f), SortingOrder = 2, Enabled = false,
         });
         renderer.Material.Lit = false;
         return renderer;

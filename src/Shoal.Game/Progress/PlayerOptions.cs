@@ -9,8 +9,8 @@ namespace Shoal.Game.Progress;
 /// </summary>
 public static class PlayerOptions
 {
-    // Large stays small enough that the menu's widest row (1160 reference units) still fits the 1280-unit width.
-    private static readonly float[] Zooms = [0.85f, 1f, 1.1f];
+    // Large stays small enough that the tallest card (560 reference units) still fits the 720-unit height.
+    private static readonly float[] Zooms = [0.85f, 1f, 1.2f];
     private static readonly string[] SizeNames = ["small", "normal", "large"];
 
     public static bool HintsOn(IKeyValueStore store) => store.GetString(StoreKeys.HintsOnOff) != StoreKeys.Off;

@@ -14,6 +14,7 @@ public sealed class ArtCatalog
     private readonly Sprite[]?[] _fishSets = new Sprite[TemplateCount][];
     private readonly Lazy<Sprite> _hexagon = new(() => new Sprite("hexagon", TileArt.CreateHexagon()));
     private readonly Lazy<Sprite> _highlight = new(() => new Sprite("highlight", TileArt.CreateHighlight()));
+    private readonly Lazy<Sprite> _hintRing = new(() => new Sprite("hint-ring", TileArt.CreateHintRing()));
     private readonly Lazy<Sprite> _spark = new(() => new Sprite("spark", EffectArt.CreateBurstParticle()));
     private readonly Lazy<Sprite> _ring = new(() => new Sprite("ring", EffectArt.CreateRing()));
     private readonly Lazy<Sprite> _background = new(() => new Sprite("underwater", BackgroundArt.CreateUnderwater(1280, 720, 7)));
@@ -39,6 +40,7 @@ public sealed class ArtCatalog
 
     public Sprite Hexagon => _hexagon.Value;
     public Sprite Highlight => _highlight.Value;
+    public Sprite HintRing => _hintRing.Value;
     public Sprite Spark => _spark.Value;
     public Sprite Ring => _ring.Value;
     public Sprite Background => _background.Value;

@@ -45,7 +45,8 @@ public sealed partial class GolfScreensBuilder
     public UIManager Build(World world)
     {
         var canvas = world.CreateObject(CanvasName);
-        canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        // The boxes, title and button rows fill a 16:9 window edge to edge, so they keep their size; the cards follow the interface size.
+        canvas.AddComponent(new Canvas { SortOrder = SortOrder, FollowsInterfaceZoom = false });
         var ui = canvas.AddComponent(new UIManager());
 
         BuildHeader(world, canvas, ui);
@@ -125,6 +126,7 @@ public sealed partial class GolfScreensBuilder
     private static GameObject BuildGameOverCard(World world, GameObject canvas, UIManager ui)
     {
         var card = Card(world, canvas, "GameOverCard", new Vector2(600f, 260f));
+        card.AddComponent(new Canvas { SortOrder = SortOrder });
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
         var summary = Text(world, card, "RoundSummary", "", new Vector2(0f, 100f), new Vector2(540f, 40f), 28f, PanelWidgets.Caption);

@@ -93,6 +93,8 @@ public sealed class PanelsBuilder
         // Later objects draw on top: the menu lies under every panel, and the pause panel under those
         // that can open over it, which the back key closes first.
         panels.menuPanel = buildMenu?.Invoke(ui, panels);
+        // The menu fills the window edge to edge, so it keeps its size; the cards over it follow the interface size.
+        panels.menuPanel?.AddComponent(new Canvas { SortOrder = SortOrder, FollowsInterfaceZoom = false });
         panels.optionsTint = BuildTint(world, ui);
         panels.pausePanel = BuildPause(world, ui, panels, pause);
         panels.optionsPanel = BuildOptions(world, ui, panels, levels);

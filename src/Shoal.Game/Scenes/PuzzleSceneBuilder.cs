@@ -78,7 +78,7 @@ public sealed class PuzzleSceneBuilder
         BuildGroupPreview(world, grid);
         world.CreateObject("HintPulse").AddComponent(new HintPulse
         {
-            grid = grid, outline = _art.Highlight, outlineSize = TileLayout.HexagonSize * 1.08f, pictureRotation = TileLayout.FaceOutwards,
+            grid = grid, outline = _art.HintRing, outlineSize = TileLayout.HexagonSize, pictureRotation = TileLayout.FaceOutwards,
         });
         world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
     }

@@ -47,6 +47,25 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_canvas_that_keeps_its_size_inside_a_zoomed_one_lays_out_its_own_object_and_children_unzoomed()
+    {
+        var scene = new UiScene();
+        scene.World.Screen.Width = 1920;
+        var layout = scene.World.CreateObject("Layout", scene.CanvasObject);
+        layout.AddComponent(new Canvas { FollowsInterfaceZoom = false });
+        var fill = layout.AddComponent(new Image { Stretch = true });
+        var button = scene.Add(new Button { Size = new(200f, 60f) }, layout);
+        var card = scene.Add(new Image { Size = new(200f, 60f) });
+
+        scene.World.Interface.Zoom = 1.2f;
+
+        Assert.Equal(new UiRect(Vector2.Zero, new(1920f, 720f)), fill.ScreenRect);
+        Assert.Equal(new Vector2(200f, 60f), button.ScreenRect.Size);
+        Assert.Equal(240f, card.ScreenRect.Width, 3);
+        Assert.Equal(72f, card.ScreenRect.Height, 3);
+    }
+
+    [Fact]
     public void Scale_and_alpha_reach_the_whole_subtree_about_the_parents_pivot()
     {
         var scene = new UiScene();
