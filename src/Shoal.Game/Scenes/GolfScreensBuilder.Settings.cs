@@ -13,11 +13,16 @@ public sealed partial class GolfScreensBuilder
     public const string SettingsPanelName = "GolfSettingsPanel";
 
     // The options that apply to golf as well (the puzzle's hints have nothing to point at here), opened by
-    // a round button beside the leaderboard's; made last so the card draws over every other screen.
+    // a round button beside the leaderboard's; the card is made last, so it draws over every other screen.
     private static void BuildSettings(World world, GameObject canvas, UIManager ui)
     {
+        GameObject? shade = null;
+        var open = Round(world, ui.menuButtons!, SettingsButtonName, null, Slot(3), Clicking(ui, () => shade?.SetActive(true))).GetComponent<Button>()!;
+        open.Text = "\u2699";
+        open.FontSize = 40f;
+
         // On a shade of its own, so the buttons around it wait until it closes.
-        var shade = Backdrop(world, canvas, SettingsPanelName);
+        shade = Backdrop(world, canvas, SettingsPanelName);
         shade.AddComponent(new Canvas { SortOrder = SortOrder });
         shade.SetActive(false);
         var card = Card(world, shade, "SettingsCard", new Vector2(660f, 330f));
@@ -27,8 +32,5 @@ public sealed partial class GolfScreensBuilder
         OptionRows.InterfaceSize(world, card, 192f);
         Button(world, card, "BackButton", "Back", new Vector2(0f, -56f), new Vector2(240f, 68f), Primary,
             Clicking(ui, () => shade.GetComponent<UiTransition>()!.Close()));
-        var open = Round(world, ui.menuButtons!, SettingsButtonName, null, Slot(3), Clicking(ui, () => shade.SetActive(true))).GetComponent<Button>()!;
-        open.Text = "\u2699";
-        open.FontSize = 40f;
     }
 }

@@ -62,8 +62,11 @@ public sealed class PlayerOptionTests : IDisposable
         _stores.Clear();
 
         var golf = RunOnDisk(GolfSceneBuilder.SceneName);
+        var gear = golf.World.Find(GolfScreensBuilder.SettingsButtonName)!.GetComponent<Button>()!;
         golf.Click(GolfScreensBuilder.SettingsButtonName);
         golf.Run(0.3f);
+        // The shade lies over every golf button, its own included, until the card closes.
+        Assert.Equal(GolfScreensBuilder.SettingsPanelName, golf.World.Interface.TopmostAt(gear.HitRect.Center)!.GameObject.Name);
         Assert.Equal(("On", "Large"), (Caption(golf, OptionRows.ReducedMotionName), Caption(golf, OptionRows.InterfaceSizeName)));
         Assert.Null(golf.World.Find(OptionRows.HintsName + "Choice"));
         // The size steps round: after Large comes Small, in force in golf at once.
