@@ -6,6 +6,7 @@ namespace Shoal.Engine.UI;
 /// <summary>
 /// The root of a screen-space interface, laid out in a reference resolution and scaled to the window
 /// so it keeps its layout at any size: uniformly, by the smaller of the two axis ratios, centred.
+/// The interface's zoom shrinks the resolution laid out in, which draws everything larger.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -14,12 +15,22 @@ public sealed class Canvas : Component
     /// <summary>Canvases with a higher order draw over, and take the pointer before, lower ones.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// False keeps this canvas at its designed size whatever the interface's zoom: for a layout that already
+    /// fills the window edge to edge, which could only grow by crowding itself.
+    /// </summary>
+    public bool FollowsInterfaceZoom { get; set; } = true;
+
+    /// <summary>The area laid out in, in reference units: the reference resolution at the interface's zoom.</summary>
+    public Vector2 LayoutResolution => FollowsInterfaceZoom ? ReferenceResolution / MathF.Max(0.1f, World.Interface.Zoom) : ReferenceResolution;
+
     public float ScaleFactor
     {
         get
         {
             var screen = World.Screen;
-            return MathF.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
+            var layout = LayoutResolution;
+            return MathF.Min(screen.Width / layout.X, screen.Height / layout.Y);
         }
     }
 
@@ -29,7 +40,7 @@ public sealed class Canvas : Component
         get
         {
             var screen = World.Screen;
-            var size = ReferenceResolution * ScaleFactor;
+            var size = LayoutResolution * ScaleFactor;
             var origin = (new Vector2(screen.Width, screen.Height) - size) / 2f;
             return new UiRect(origin, size);
         }
@@ -43,7 +54,7 @@ public sealed class Canvas : Component
             var screen = World.Screen;
             var scale = ScaleFactor;
             var size = new Vector2(screen.Width, screen.Height) / scale;
-            return new UiRect(-(size - ReferenceResolution) / 2f, size);
+            return new UiRect(-(size - LayoutResolution) / 2f, size);
         }
     }
 }

@@ -153,9 +153,10 @@ public abstract class UiElement : Component, IRegistered, IWorldListed
         return null;
     }
 
+    // An element on a canvas's own object lays out in that canvas, the one it is drawn through.
     private UiRect ParentAreaWithoutElement()
     {
-        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        for (var t = Transform; t is not null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<Canvas>() is { } canvas)
                 return canvas.WindowRect;

@@ -10,6 +10,7 @@ namespace Shoal.Engine.UI;
 /// unscaled time by default, so the pause panel still animates while the game's clock stands.
 /// The triggers named like the states are wired into the object's <see cref="Animator"/> at wake-up,
 /// so <c>animator.SetTrigger("Open")</c> and <c>SetTrigger("Close")</c> work with no further set-up.
+/// With the interface's reduced motion on it only fades, at full size, and ends in the same states.
 /// </summary>
 public sealed class UiTransition : Component
 {
@@ -119,12 +120,13 @@ public sealed class UiTransition : Component
         _elapsed += UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         var progress = Duration <= 0f ? 1f : MathF.Min(1f, _elapsed / Duration);
         var opening = _phase == Phase.Opening;
-        var eased = (opening ? OpenEase : CloseEase)(progress);
+        var calm = World.Interface.ReducedMotion;
+        var eased = calm ? Ease.InOutSine(progress) : (opening ? OpenEase : CloseEase)(progress);
         var (toAlpha, toScale) = opening ? (1f, 1f) : (0f, ClosedScale);
         if (Target is { } target)
         {
             target.Alpha = Math.Clamp(_fromAlpha + (toAlpha - _fromAlpha) * eased, 0f, 1f);
-            target.Scale = _fromScale + (toScale - _fromScale) * eased;
+            target.Scale = calm ? 1f : _fromScale + (toScale - _fromScale) * eased;
         }
         if (progress < 1f)
             return;
@@ -145,7 +147,7 @@ public sealed class UiTransition : Component
         if (Target is { } target)
         {
             target.Alpha = 0f;
-            target.Scale = ClosedScale;
+            target.Scale = World.Interface.ReducedMotion ? 1f : ClosedScale;
         }
         Begin(Phase.Opening);
     }

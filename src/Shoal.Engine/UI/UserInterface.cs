@@ -21,6 +21,15 @@ public sealed class UserInterface
 
     public FocusNavigator Focus { get; } = new();
 
+    /// <summary>
+    /// The player's interface size: every canvas lays out in its reference resolution divided by this, so
+    /// above 1 everything is drawn larger while edge-anchored elements keep to the window's edges.
+    /// </summary>
+    public float Zoom { get; set; } = 1f;
+
+    /// <summary>The player asked for calmer motion: transitions fade instead of growing and bouncing.</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Live elements in drawing order, bottom first.</summary>
     public IReadOnlyList<UiElement> InDrawingOrder()
     {

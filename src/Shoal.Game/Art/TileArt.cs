@@ -92,6 +92,31 @@ public static class TileArt
         return canvas.ToImage();
     }
 
+    /// <summary>
+    /// The hint's ring along the hexagon's edge: a white band between two dark lines, so it reads over
+    /// pale and bright tiles alike; tinted and faded in and out as it pulses.
+    /// </summary>
+    public static PixelImage CreateHintRing(int size = 128)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 8);
+        var scale = size / 128f;
+        var centre = new Vector2(size * 0.5f);
+        var edge = new HexagonShape(centre, size * 0.5f - 0.5f, 5f * scale);
+        var dark = Colours.Hex(0x06203A);
+        var canvas = new Canvas(size, size);
+
+        canvas.Cover(p =>
+        {
+            // Distance inwards from the outline: the band sits 4 to 11 pixels in, edged dark 2 pixels each side.
+            var d = -edge.Distance(p) / scale;
+            var band = Canvas.Coverage(4f - d, 1f) * Canvas.Coverage(d - 11f, 1f);
+            var rim = Canvas.Coverage(2f - d, 1f) * Canvas.Coverage(d - 13f, 1f);
+            return Colours.Mix(dark, Colours.White, band).WithAlpha(Math.Max(band, rim * 0.85f));
+        });
+
+        return canvas.ToImage();
+    }
+
     private static Vector2 Outward(Shape shape, Vector2 p)
     {
         var g = new Vector2(

@@ -5,7 +5,10 @@ using Shoal.Engine.Tweening;
 
 namespace Shoal.Game.Board;
 
-/// <summary>The celebration of a group of ten or more: the word pops in over a ring of sparks.</summary>
+/// <summary>
+/// The celebration of a group of ten or more: the word pops in over a ring of sparks. With reduced motion
+/// the word shows at its full size at once, with no sparks, and fades as usual.
+/// </summary>
 public sealed class AwesomeBurst : Component
 {
     public ParticleSystem? sparks;
@@ -21,19 +24,25 @@ public sealed class AwesomeBurst : Component
     {
         var random = World.Random;
         var center = Transform.Position;
+        var calm = World.Interface.ReducedMotion;
         sparks?.Reserve(sparkCount);
         for (var i = 0; sparks is not null && i < sparkCount; i++)
         {
             var turn = i * MathF.Tau / sparkCount;
-            sparks.Emit(new Particle
+            var spark = new Particle
             {
                 Position = center,
                 Velocity = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0.2f) * speed * random.Range(0.7f, 1.2f),
                 Size = random.Range(0.3f, 0.6f),
                 Lifetime = random.Range(0.8f, 1.2f),
                 Color = Palette[i % Palette.Length],
-            });
+            };
+            // Drawn either way, so the board's next fish do not depend on the motion switch.
+            if (!calm)
+                sparks.Emit(spark);
         }
+        if (calm)
+            return;
         var target = Transform.LocalScale;
         Transform.LocalScale = target * 0.3f;
         World.Tweens.ScaleLocal(Transform, target, 0.35f, Ease.OutBack);

@@ -4,7 +4,10 @@ using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.Board;
 
-/// <summary>The burst where a fish was cleared: sparks fly out and slow down while a ring widens and fades.</summary>
+/// <summary>
+/// The burst where a fish was cleared: sparks fly out and slow down while a ring widens and fades. With
+/// reduced motion only the ring shows, fading where it is without widening.
+/// </summary>
 public sealed class ClearBurst : Component
 {
     public ParticleSystem? sparks;
@@ -18,20 +21,26 @@ public sealed class ClearBurst : Component
     {
         var random = World.Random;
         var center = Transform.Position;
+        var calm = World.Interface.ReducedMotion;
+        if (calm && ring is not null)
+            ring.EndSize = 1f;
         sparks?.Reserve(sparkCount);
         ring?.Reserve(1);
         for (var i = 0; sparks is not null && i < sparkCount; i++)
         {
             var turn = (i + random.Range(0f, 0.6f)) / sparkCount * MathF.Tau;
             var direction = new Vector3(MathF.Cos(turn), MathF.Sin(turn), 0.35f);
-            sparks.Emit(new Particle
+            var spark = new Particle
             {
                 Position = center,
                 Velocity = direction * speed * random.Range(0.6f, 1.1f),
                 Size = random.Range(0.25f, 0.45f),
                 Lifetime = lifetime * random.Range(0.7f, 1f),
                 Color = tint,
-            });
+            };
+            // Drawn either way, so the fish that follow come out the same with or without sparks.
+            if (!calm)
+                sparks.Emit(spark);
         }
         ring?.Emit(new Particle { Position = center, Size = 0.5f, Lifetime = lifetime * 0.8f, Color = tint.WithAlpha(0.8f) });
     }

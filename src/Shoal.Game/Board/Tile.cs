@@ -103,7 +103,7 @@ public sealed class Tile : Component
 
     public void TweenMoveTo(int seq) => TweenMove(Transform, Transform.LocalPosition, SlotPosition(seq));
 
-    /// <summary>Waits half a second, shows a cleared tile again, then drops it to <paramref name="pos2"/> with a bounce.</summary>
+    /// <summary>Waits half a second, shows a cleared tile again, then drops it to <paramref name="pos2"/> with a bounce (a plain glide with reduced motion).</summary>
     public void TweenMove(Transform tr, Vector3 pos1, Vector3 pos2)
     {
         tr.LocalPosition = pos1;
@@ -122,7 +122,7 @@ public sealed class Tile : Component
             SetFaceShown(true);
             isMove = false;
         }
-        World.Tweens.MoveLocal(glide.Target!, glide.Destination, GlideDuration, Ease.OutBounce);
+        World.Tweens.MoveLocal(glide.Target!, glide.Destination, GlideDuration, World.Interface.ReducedMotion ? Ease.InOutSine : Ease.OutBounce);
         _spareGlides.Push(glide);
     }
 

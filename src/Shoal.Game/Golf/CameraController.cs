@@ -60,9 +60,11 @@ public sealed class CameraController : Component
 
     public void ShakeCamera() => StartRoutine(Shake());
 
-    /// <summary>Jitters about where the camera stood, for shakeDuration / decreaseFactor seconds, then puts it back.</summary>
+    /// <summary>Jitters about where the camera stood, for shakeDuration / decreaseFactor seconds, then puts it back; never with reduced motion.</summary>
     public IEnumerator Shake()
     {
+        if (World.Interface.ReducedMotion)
+            yield break;
         originalPos = Transform.Position;
         currentShakeDuration = shakeDuration;
         while (currentShakeDuration > 0f)

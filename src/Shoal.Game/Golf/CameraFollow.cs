@@ -9,7 +9,8 @@ namespace Shoal.Game.Golf;
 /// <summary>
 /// The main camera's follower: it sets the camera over ground 2, tells the round how wide a screen
 /// is (which fixes every ground's width), and after each hole pans across to the new tee and then up
-/// or down to the new ground. The ball cannot be struck until the pan ends.
+/// or down to the new ground. The ball cannot be struck until the pan ends. With reduced motion it cuts
+/// straight to where the pan would end.
 /// </summary>
 public sealed class CameraFollow : Component
 {
@@ -71,7 +72,10 @@ public sealed class CameraFollow : Component
         isMoving = true;
         var startTime = Time.Time;
         var skipped = false;
-        while (Time.Time - startTime < moveTime)
+        var cut = World.Interface.ReducedMotion;
+        if (cut)
+            cam.Transform.Position = start with { X = start.X + cal };
+        while (!cut && Time.Time - startTime < moveTime)
         {
             // Only x is blended: a blend of all three would let rounding nudge the height.
             cam.Transform.Position = start with { X = start.X + cal * ((Time.Time - startTime) / moveTime) };
@@ -103,7 +107,7 @@ public sealed class CameraFollow : Component
                     ball.canHit = true;
                 yield break;
             }
-            cam.Transform.Position = Motion.MoveTowards(cam.Transform.Position, target, VerticalSpeed * Time.DeltaTime);
+            cam.Transform.Position = cut ? target : Motion.MoveTowards(cam.Transform.Position, target, VerticalSpeed * Time.DeltaTime);
             yield return null;
             skipped = Flow.SkipPress.Seen(Input);
         }

@@ -3,7 +3,7 @@ using Shoal.Engine.UI;
 
 namespace Shoal.Game.Golf;
 
-/// <summary>Breathes an interface element's size gently, so a still glow looks alive.</summary>
+/// <summary>Breathes an interface element's size gently, so a still glow looks alive; it holds still with reduced motion.</summary>
 public sealed class Pulse : Component
 {
     public UiElement? element;
@@ -13,6 +13,6 @@ public sealed class Pulse : Component
     protected override void Update()
     {
         if (element is not null)
-            element.Scale = 1f + amount * MathF.Sin(Time.UnscaledTime * speed);
+            element.Scale = World.Interface.ReducedMotion ? 1f : 1f + amount * MathF.Sin(Time.UnscaledTime * speed);
     }
 }

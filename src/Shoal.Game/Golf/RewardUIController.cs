@@ -12,7 +12,8 @@ namespace Shoal.Game.Golf;
 /// <summary>
 /// The reward panel: a gift box shakes, grows and bursts, the amount counts up with a tick a coin, the
 /// coins are paid, then the sunburst and the congratulations show. <see cref="Pay"/> is the one way in,
-/// for the daily reward and for anything else that pays coins through the panel.
+/// for the daily reward and for anything else that pays coins through the panel. With reduced motion the
+/// box only shows for the same time, neither shaking nor growing.
 /// </summary>
 public sealed class RewardUIController : Component
 {
@@ -75,20 +76,24 @@ public sealed class RewardUIController : Component
         SetShown(closeButton, false);
         SetShown(animatedGiftBox, true);
         var box = animatedGiftBox?.Transform;
+        var calm = World.Interface.ReducedMotion;
 
         var shakeStart = Time.Time;
         while (Time.Time - shakeStart < ShakeTime)
         {
             if (box is not null)
             {
-                box.LocalRotation = Orientation.AngleAxis(World.Random.Range(-10f, 10f), Vector3.UnitZ);
-                box.LocalScale = new Vector3(World.Random.Range(0.9f, 1.3f), World.Random.Range(0.9f, 1.3f), World.Random.Range(0.9f, 1.3f));
+                // Rolled either way, so the round's random course does not depend on the motion switch.
+                var tilt = Orientation.AngleAxis(World.Random.Range(-10f, 10f), Vector3.UnitZ);
+                var stretch = new Vector3(World.Random.Range(0.9f, 1.3f), World.Random.Range(0.9f, 1.3f), World.Random.Range(0.9f, 1.3f));
+                if (!calm)
+                    (box.LocalRotation, box.LocalScale) = (tilt, stretch);
             }
             yield return new WaitForSeconds(ShakeStep);
         }
 
         var start = Time.Time;
-        while (Time.Time - start < GrowTime)
+        while (!calm && Time.Time - start < GrowTime)
         {
             if (box is not null)
                 box.LocalScale = Vector3.Lerp(box.LocalScale, new Vector3(GrowScale), (Time.Time - start) / GrowBlendTime);

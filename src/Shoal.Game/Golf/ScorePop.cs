@@ -5,7 +5,7 @@ namespace Shoal.Game.Golf;
 
 /// <summary>
 /// Makes the score jump whenever its animator enters <see cref="State"/>: it swells and settles back,
-/// so a point scored catches the eye without covering the course.
+/// so a point scored catches the eye without covering the course. Reduced motion leaves it still.
 /// </summary>
 public sealed class ScorePop : Component
 {
@@ -48,7 +48,7 @@ public sealed class ScorePop : Component
 
     private void OnStateEntered(string state)
     {
-        if (state == State)
+        if (state == State && !World.Interface.ReducedMotion)
             _elapsed = 0f;
     }
 }

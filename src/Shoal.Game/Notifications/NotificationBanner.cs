@@ -5,7 +5,7 @@ namespace Shoal.Game.Notifications;
 
 /// <summary>
 /// The look of the banner: it pops in when the first text appears, gives each new text a small bounce,
-/// and slides away once the last text has had its time. Sits on the banner's panel object, beside a
+/// and slides away once the last text has had its time; with reduced motion the texts change without the bounce. Sits on the banner's panel object, beside a
 /// <see cref="UiTransition"/>; the queue itself never hides the panel.
 /// </summary>
 public sealed class NotificationBanner : Component
@@ -53,7 +53,7 @@ public sealed class NotificationBanner : Component
     {
         // A text arriving while the banner slides away brings it back.
         transition?.Open();
-        _bounceLeft = BounceSeconds;
+        _bounceLeft = World.Interface.ReducedMotion ? 0f : BounceSeconds;
         CancelInvoke(_close);
         Invoke(_close, MathF.Max(0f, seconds));
     }

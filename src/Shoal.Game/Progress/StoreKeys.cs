@@ -13,6 +13,9 @@ public static class StoreKeys
     public const string RubyFirstTime = "rubyfirsttime";
     public const string MusicOnOff = "MUSICONOFF";
     public const string SfxOnOff = "SFXONOFF";
+    public const string HintsOnOff = "HINTSONOFF";
+    public const string ReducedMotionOnOff = "REDUCEDMOTIONONOFF";
+    public const string InterfaceSize = "INTERFACESIZE";
     public const string SmashedBetween2And5 = "SmashedBetween2and5Fishes";
     public const string SmashedBetween5And10 = "SmashedBetween5and10Fishes";
     public const string Smashed10OrMore = "Smashed10orMoreThan10Fishes";

@@ -15,6 +15,7 @@ public sealed class ArtCatalog
     private readonly Lazy<Sprite[]>[] _fishSets;
     private readonly Lazy<Sprite> _hexagon = new(() => new Sprite("hexagon", TileArt.CreateHexagon()));
     private readonly Lazy<Sprite> _highlight = new(() => new Sprite("highlight", TileArt.CreateHighlight()));
+    private readonly Lazy<Sprite> _hintRing = new(() => new Sprite("hint-ring", TileArt.CreateHintRing()));
     private readonly Lazy<Sprite> _spark = new(() => new Sprite("spark", EffectArt.CreateBurstParticle()));
     private readonly Lazy<Sprite> _ring = new(() => new Sprite("ring", EffectArt.CreateRing()));
     private readonly Lazy<Sprite> _bubble = new(() => new Sprite("bubble", EffectArt.CreateSoftDot()));
@@ -43,6 +44,7 @@ public sealed class ArtCatalog
 
     public Sprite Hexagon => _hexagon.Value;
     public Sprite Highlight => _highlight.Value;
+    public Sprite HintRing => _hintRing.Value;
     public Sprite Spark => _spark.Value;
     public Sprite Ring => _ring.Value;
     public Sprite Background => _background.Value;

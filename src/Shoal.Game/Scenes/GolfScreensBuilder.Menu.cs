@@ -48,7 +48,6 @@ public sealed partial class GolfScreensBuilder
         }
 
         var icons = _switchIcons.Value;
-        float Slot(int fromRight) => -(Margin + RoundButton / 2f + fromRight * (RoundButton + RowGap));
         ui.soundOnBtn = Round(world, menu, "SoundOnButton", icons[2], Slot(0), Clicking(ui, ui.ToggleSound));
         ui.soundOffBtn = Round(world, menu, "SoundOffButton", icons[3], Slot(0), Clicking(ui, ui.ToggleSound));
         ui.musicOnBtn = Round(world, menu, "MusicOnButton", icons[0], Slot(1), Clicking(ui, ui.ToggleMusic));
@@ -63,6 +62,8 @@ public sealed partial class GolfScreensBuilder
         Button(world, menu, FreeCoinsButtonName, "Free coins", new Vector2(Margin + 110f, 16f + BoxSize.Y + 12f + 56f + 12f + 28f),
             new Vector2(220f, 56f), Warm, Clicking(ui, ui.WatchRewardedAd), Vector2.Zero, 24f);
     }
+
+    private static float Slot(int fromRight) => -(Margin + RoundButton / 2f + fromRight * (RoundButton + RowGap));
 
     private static GameObject Round(World world, GameObject parent, string name, Sprite? icon, float x, Action onClick)
     {

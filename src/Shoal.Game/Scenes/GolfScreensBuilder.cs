@@ -45,7 +45,8 @@ public sealed partial class GolfScreensBuilder
     public UIManager Build(World world)
     {
         var canvas = world.CreateObject(CanvasName);
-        canvas.AddComponent(new Canvas { SortOrder = SortOrder });
+        // The boxes, title and button rows fill a 16:9 window edge to edge, so they keep their size; the cards follow the interface size.
+        canvas.AddComponent(new Canvas { SortOrder = SortOrder, FollowsInterfaceZoom = false });
         // Its screens of buttons come and go with the round; while the ball is in play none are up, and the arrows are the ball's.
         KeyboardControls(canvas);
         var ui = canvas.AddComponent(new UIManager());
@@ -62,6 +63,7 @@ public sealed partial class GolfScreensBuilder
         BuildMenuButtons(world, canvas, ui);
         BuildSharePanel(world, canvas, ui);
         _rewardPanel.Build(world, canvas, ui);
+        BuildSettings(world, canvas, ui);
         return ui;
     }
 
@@ -128,6 +130,7 @@ public sealed partial class GolfScreensBuilder
     private static GameObject BuildGameOverCard(World world, GameObject canvas, UIManager ui)
     {
         var card = Card(world, canvas, "GameOverCard", new Vector2(600f, 260f));
+        card.AddComponent(new Canvas { SortOrder = SortOrder });
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
         var summary = Text(world, card, "RoundSummary", "", new Vector2(0f, 100f), new Vector2(540f, 40f), 28f, PanelWidgets.Caption);

@@ -28,6 +28,7 @@ public sealed class PanelsBuilder
     public const float MenuFadeSeconds = 1f;
 
     private static readonly Vector2 CardSize = new(660f, 470f);
+    private static readonly Vector2 OptionsCardSize = new(660f, 540f);
 
     private readonly SoundCatalog _sounds;
     private readonly MusicLibrary _music;
@@ -93,6 +94,8 @@ public sealed class PanelsBuilder
         // Later objects draw on top: the menu lies under every panel, and the pause panel under those
         // that can open over it, which the back key closes first.
         panels.menuPanel = buildMenu?.Invoke(ui, panels);
+        // The menu fills the window edge to edge, so it keeps its size; the cards over it follow the interface size.
+        panels.menuPanel?.AddComponent(new Canvas { SortOrder = SortOrder, FollowsInterfaceZoom = false });
         panels.optionsTint = BuildTint(world, ui);
         panels.pausePanel = BuildPause(world, ui, panels, pause);
         panels.optionsPanel = BuildOptions(world, ui, panels, levels);
@@ -131,14 +134,17 @@ public sealed class PanelsBuilder
 
     private GameObject BuildOptions(World world, GameObject ui, ShowPanels panels, SetAudioLevels levels)
     {
-        var card = Card(world, ui, "OptionsPanel", CardSize);
+        var card = Card(world, ui, "OptionsPanel", OptionsCardSize);
         Title(world, card, "Options");
         var icons = _switchIcons.Value;
-        OptionRow(world, card, "Music", 150f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
-        OptionRow(world, card, "Effects", 260f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
-        Button(world, card, "BackButton", "Back", new Vector2(-140f, -62f), new Vector2(240f, 72f), Primary, panels.HideOptionsPanel);
+        OptionRow(world, card, "Music", 132f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
+        OptionRow(world, card, "Effects", 214f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
+        OptionRows.Hints(world, card, 288f);
+        OptionRows.ReducedMotion(world, card, 346f);
+        OptionRows.InterfaceSize(world, card, 404f);
+        Button(world, card, "BackButton", "Back", new Vector2(-140f, -56f), new Vector2(240f, 68f), Primary, panels.HideOptionsPanel);
         GameObject? online = null;
-        Button(world, card, "OnlineScoresButton", "Online Scores", new Vector2(140f, -62f), new Vector2(260f, 72f), Secondary,
+        Button(world, card, "OnlineScoresButton", "Online Scores", new Vector2(140f, -56f), new Vector2(260f, 68f), Secondary,
             () => online?.SetActive(true), fontSize: 26f);
         // Made last and inside the options card, so it draws over all of it and closes with it.
         online = BuildOnlineScores(world, ui, card);

@@ -80,6 +80,10 @@ public sealed class PuzzleSceneBuilder
         BuildInterface(world, grid, levels, gems);
         _levelScreen.BuildBanner(world);
         BuildGroupPreview(world, grid, BuildCursor(world, grid));
+        world.CreateObject("HintPulse").AddComponent(new HintPulse
+        {
+            grid = grid, outline = _art.HintRing, outlineSize = TileLayout.HexagonSize, pictureRotation = TileLayout.FaceOutwards,
+        });
         world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
     }
 

@@ -21,7 +21,12 @@ public sealed class AmbientWater : Component
     /// <summary>The area the water fills, in the canvas's reference pixels.</summary>
     public Vector2 area = new(1280f, 720f);
 
-    protected override void Update() => Place();
+    // With calmer motion asked for, the water holds still where it was first placed.
+    protected override void Update()
+    {
+        if (!World.Interface.ReducedMotion)
+            Place();
+    }
 
     /// <summary>Puts every picture where it is at this moment; the builder calls it once, so the first frame drawn has them in place.</summary>
     public void Place()

@@ -4,7 +4,7 @@ using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.UI;
 
-/// <summary>One puff of the win celebration: bright sparks thrown up and out, falling back as they fade.</summary>
+/// <summary>One puff of the win celebration: bright sparks thrown up and out, falling back as they fade; none with reduced motion.</summary>
 public sealed class CelebrationBurst : Component
 {
     private static readonly Color[] Colours =
@@ -28,14 +28,17 @@ public sealed class CelebrationBurst : Component
         {
             var turn = random.Range(0.15f, 0.85f) * MathF.PI;
             var direction = new Vector3(MathF.Cos(turn), MathF.Sin(turn), random.Range(-0.2f, 0.3f));
-            sparks.Emit(new Particle
+            var spark = new Particle
             {
                 Position = centre,
                 Velocity = direction * speed * random.Range(0.5f, 1.1f),
                 Size = random.Range(0.3f, 0.6f),
                 Lifetime = lifetime * random.Range(0.7f, 1f),
                 Color = Colours[random.Range(0, Colours.Length)],
-            });
+            };
+            // Drawn either way, so what the shared random source deals next does not depend on the motion switch.
+            if (!World.Interface.ReducedMotion)
+                sparks.Emit(spark);
         }
     }
 }

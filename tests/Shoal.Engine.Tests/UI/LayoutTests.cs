@@ -26,6 +26,45 @@ public class LayoutTests
         Assert.Equal(Vector2.Zero, corner.ScreenRect.Position);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1.25f)]
+    [InlineData(640, 480, 1.25f)]
+    [InlineData(1280, 720, 0.8f)]
+    public void The_interface_zoom_draws_everything_larger_while_corner_anchors_keep_to_the_window_corners(int width, int height, float zoom)
+    {
+        var scene = new UiScene();
+        scene.World.Screen.Width = width;
+        scene.World.Screen.Height = height;
+        var panel = scene.Add(new Image { Size = new(400f, 200f) });
+        var corner = scene.Add(new Label { Anchor = Vector2.One, Pivot = Vector2.One, Size = new(50f, 20f) });
+        var plain = panel.ScreenRect;
+
+        scene.World.Interface.Zoom = zoom;
+
+        Assert.Equal(plain.Size * zoom, panel.ScreenRect.Size);
+        Assert.Equal(plain.Center, panel.ScreenRect.Center);
+        Assert.Equal(new Vector2(width, height), corner.ScreenRect.Position + corner.ScreenRect.Size);
+    }
+
+    [Fact]
+    public void A_canvas_that_keeps_its_size_inside_a_zoomed_one_lays_out_its_own_object_and_children_unzoomed()
+    {
+        var scene = new UiScene();
+        scene.World.Screen.Width = 1920;
+        var layout = scene.World.CreateObject("Layout", scene.CanvasObject);
+        layout.AddComponent(new Canvas { FollowsInterfaceZoom = false });
+        var fill = layout.AddComponent(new Image { Stretch = true });
+        var button = scene.Add(new Button { Size = new(200f, 60f) }, layout);
+        var card = scene.Add(new Image { Size = new(200f, 60f) });
+
+        scene.World.Interface.Zoom = 1.2f;
+
+        Assert.Equal(new UiRect(Vector2.Zero, new(1920f, 720f)), fill.ScreenRect);
+        Assert.Equal(new Vector2(200f, 60f), button.ScreenRect.Size);
+        Assert.Equal(240f, card.ScreenRect.Width, 3);
+        Assert.Equal(72f, card.ScreenRect.Height, 3);
+    }
+
     [Fact]
     public void Scale_and_alpha_reach_the_whole_subtree_about_the_parents_pivot()
     {

@@ -71,4 +71,25 @@ public class UiTransitionTests
         HeadlessHost.RunFor(_scene.World, 0.5f);
         Assert.True(_panel.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void With_reduced_motion_the_panel_only_fades_in_and_out_at_full_size_and_ends_as_it_would()
+    {
+        _scene.World.Interface.ReducedMotion = true;
+        _panel.GameObject.SetActive(true);
+        var seen = new List<(float Alpha, float Scale)>();
+        HeadlessHost.Run(_scene.World, 18, afterFrame: _ => seen.Add((_panel.Alpha, _panel.Scale)));
+
+        Assert.All(seen, s => Assert.Equal(1f, s.Scale));
+        Assert.Equal(seen.Select(s => s.Alpha).Order(), seen.Select(s => s.Alpha));
+        Assert.Equal((1f, 1f), (_panel.Alpha, _panel.Scale));
+        Assert.True(_transition.IsOpen);
+
+        _animator.SetTrigger("Close");
+        HeadlessHost.Run(_scene.World, 9);
+        Assert.Equal(1f, _panel.Scale);
+        Assert.InRange(_panel.Alpha, 0.05f, 0.95f);
+        HeadlessHost.Run(_scene.World, 9);
+        Assert.False(_panel.GameObject.ActiveSelf);
+    }
 }

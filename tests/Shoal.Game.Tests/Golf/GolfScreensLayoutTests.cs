@@ -1,4 +1,5 @@
 using Shoal.Engine.UI;
+using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Golf;
@@ -6,27 +7,31 @@ namespace Shoal.Game.Tests.Golf;
 [Collection(SharedStateCollection.Name)]
 public sealed class GolfScreensLayoutTests
 {
-    public static TheoryData<string, int, int> Cases()
+    public static TheoryData<string, int, int, InterfaceSize> Cases()
     {
-        var cases = new TheoryData<string, int, int>();
+        var cases = new TheoryData<string, int, int, InterfaceSize>();
         foreach (var screen in new[] { "start", "play", "game over with a new best" })
         {
-            cases.Add(screen, 1280, 720);
-            cases.Add(screen, 640, 480);
+            foreach (var size in Enum.GetValues<InterfaceSize>())
+            {
+                cases.Add(screen, 1280, 720, size);
+                cases.Add(screen, 640, 480, size);
+            }
         }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Every_shown_control_lies_inside_the_window_and_clear_of_the_others(string screen, int width, int height)
+    public void Every_shown_control_lies_inside_the_window_and_clear_of_the_others(string screen, int width, int height, InterfaceSize size)
     {
         using var golf = new GolfScreensFixture(width: width, height: height);
+        golf.World.Interface.Zoom = PlayerOptions.ZoomOf(size);
         GolfScreensTests.GoTo(golf, screen);
         // Past the pop-in of the cards and the ribbon.
         golf.Run(0.5f);
 
-        var shown = golf.World.Interface.InDrawingOrder().Where(e => e.IsActiveAndEnabled && e.Canvas?.GameObject.Name == GolfScreensBuilder.CanvasName).ToList();
+        var shown = golf.World.Interface.InDrawingOrder().Where(e => e.IsActiveAndEnabled && OnGolfCanvas(e)).ToList();
         var window = new UiRect(default, new(width, height));
         foreach (var element in shown)
         {
@@ -40,6 +45,17 @@ public sealed class GolfScreensLayoutTests
             for (var j = i + 1; j < topLevel.Count; j++)
                 Assert.False(Overlap(topLevel[i].ScreenRect, topLevel[j].ScreenRect), $"{topLevel[i].GameObject.Name} overlaps {topLevel[j].GameObject.Name}");
         }
+    }
+
+    // The cards carry canvases of their own, inside the golf canvas.
+    private static bool OnGolfCanvas(UiElement element)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.Name == GolfScreensBuilder.CanvasName)
+                return true;
+        }
+        return false;
     }
 
     private static UiElement? Parent(UiElement element)

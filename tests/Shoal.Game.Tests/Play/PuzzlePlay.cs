@@ -9,8 +9,8 @@ namespace Shoal.Game.Tests.Play;
 /// </summary>
 internal sealed class PuzzlePlay : GameRun
 {
-    public PuzzlePlay(string scene = "Game1", int seed = 3)
-        : base(scene, seed: seed)
+    public PuzzlePlay(string scene = "Game1", int seed = 3, Action<Shoal.Engine.Storage.MemoryStore>? prepare = null)
+        : base(scene, prepare, seed: seed)
     {
         Play();
         // The opening banner's whip is not the board's.

@@ -1,0 +1,36 @@
+using Shoal.Engine.Scenes;
+using Shoal.Engine.Storage;
+
+namespace Shoal.Game.Progress;
+
+/// <summary>
+/// The options kept in the store beside the sound switches: hints, reduced motion and the interface size.
+/// Absent or unreadable values fall back to the defaults: hints on, full motion, the normal size.
+/// </summary>
+public static class PlayerOptions
+{
+    // Large stays small enough that the tallest card (560 reference units) still fits the 720-unit height.
+    private static readonly float[] Zooms = [0.85f, 1f, 1.2f];
+    private static readonly string[] SizeNames = ["small", "normal", "large"];
+
+    public static bool HintsOn(IKeyValueStore store) => store.GetString(StoreKeys.HintsOnOff) != StoreKeys.Off;
+
+    public static bool ReducedMotion(IKeyValueStore store) => store.GetString(StoreKeys.ReducedMotionOnOff) == StoreKeys.On;
+
+    public static InterfaceSize Size(IKeyValueStore store)
+    {
+        var index = Array.IndexOf(SizeNames, store.GetString(StoreKeys.InterfaceSize));
+        return index < 0 ? InterfaceSize.Normal : (InterfaceSize)index;
+    }
+
+    public static string StoredName(InterfaceSize size) => SizeNames[(int)size];
+
+    public static float ZoomOf(InterfaceSize size) => Zooms[(int)size];
+
+    /// <summary>Hands the stored motion and size to the engine's interface; run at start-up and whenever either switch changes.</summary>
+    public static void Apply(World world)
+    {
+        world.Interface.ReducedMotion = ReducedMotion(world.Store);
+        world.Interface.Zoom = ZoomOf(Size(world.Store));
+    }
+}
