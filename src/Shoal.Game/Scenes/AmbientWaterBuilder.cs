@@ -31,7 +31,8 @@ public static class AmbientWaterBuilder
     public static AmbientWater Build(World world, ArtCatalog art, int fishCount, int bubbleCount)
     {
         var holder = world.CreateObject(ObjectName);
-        holder.AddComponent(new Canvas { SortOrder = SortOrder });
+        // Scenery, not interface: it keeps its size whatever the player's interface size.
+        holder.AddComponent(new Canvas { SortOrder = SortOrder, FollowsInterfaceZoom = false });
         var water = holder.AddComponent(new AmbientWater());
         for (var i = 0; i < Math.Min(fishCount, Shoal.Length); i++)
         {

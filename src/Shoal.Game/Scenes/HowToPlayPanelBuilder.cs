@@ -15,10 +15,10 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public static class HowToPlayPanelBuilder
 {
-    private static readonly Vector2 CardSize = new(1100f, 580f);
-    private const float CardRise = 40f;
+    private static readonly Vector2 CardSize = new(1060f, 560f);
+    private const float CardRise = 20f;
     private const float KeysTop = 280f;
-    private const float KeyRow = 30f;
+    private const float KeyRow = 28f;
     private static readonly Vector2 KeyCapSize = new(170f, 26f);
 
     // One bullet a line, each short enough not to wrap at the card's width, so every bullet reads alike.
@@ -63,7 +63,7 @@ public static class HowToPlayPanelBuilder
             Size = new Vector2(1000f, 2f), Color = CardBorder,
         });
         for (var i = 0; i < KeyColumns.Length; i++)
-            KeyColumn(world, card, KeyColumns[i].Heading, KeyColumns[i].Keys, 50f + i * 520f);
+            KeyColumn(world, card, KeyColumns[i].Heading, KeyColumns[i].Keys, 50f + i * 500f);
         Button(world, card, "BackButton", "Got it", new Vector2(0f, -40f), new Vector2(220f, 56f), Primary, panels.HideHowToPlayPanel);
         return card;
     }

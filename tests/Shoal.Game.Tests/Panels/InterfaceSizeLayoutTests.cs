@@ -2,6 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
+using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Panels;
 
@@ -59,10 +60,22 @@ public sealed class InterfaceSizeLayoutTests
 
         Assert.Equal(PlayerOptions.ZoomOf(size), run.World.Interface.Zoom);
         var window = new UiRect(default, new(width, height));
-        var shown = run.World.Interface.InDrawingOrder().Where(e => e.IsActiveAndEnabled && e.EffectiveAlpha > 0.01f).ToList();
+        // The menu's swimming fish and bubbles pass in and out of the window on purpose.
+        var shown = run.World.Interface.InDrawingOrder()
+            .Where(e => e.IsActiveAndEnabled && e.EffectiveAlpha > 0.01f && !IsScenery(e)).ToList();
         Assert.NotEmpty(shown);
         foreach (var element in shown)
             Assert.True(Inside(element.ScreenRect, window), $"{element.GameObject.Name} {element.ScreenRect} leaves the {width}x{height} window");
+    }
+
+    private static bool IsScenery(UiElement element)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<AmbientWater>() is not null)
+                return true;
+        }
+        return false;
     }
 
     private static bool Inside(UiRect inner, UiRect outer) =>
