@@ -35,6 +35,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly LitMeshMaterial _meshMaterial;
     private readonly InterfaceRenderer _interface;
     private readonly SceneBlur _blur = new();
+    private readonly FrameClear _clear = new();
     private long _frame;
     private uint _nearestBackground;
     private int _nearestBackgroundLevels;
@@ -64,29 +65,36 @@ public sealed class SceneRenderer : IDisposable
         _frame++;
         _textImages.BeginFrame();
         var camera = world.MainCamera;
-        var blur = camera?.GameObject.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } effect ? effect : null;
-        var (width, height) = blur is null
-            ? (world.Screen.Width, world.Screen.Height)
-            : _blur.Begin(world.Screen.Width, world.Screen.Height, blur.Radius);
-        Raylib.ClearBackground(ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black));
+        var background = ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black);
         if (camera is null)
         {
+            _clear.Clear(background, depth: false);
             LastFrame = default;
             _interface.Draw(world);
             return;
         }
 
+        // Collected before the target is chosen: a new text paints its image into a page of its own.
         var view = ViewPoint.Of(camera);
         var light = world.Lights.Count > 0 ? world.Lights[0] : null;
         var facingAway = Collect(world, camera, view, light);
-        var background = camera.Background is { } picture ? _atlas.Get(picture.Image) : (AtlasRegion?)null;
+        var picture = camera.Background is { } image ? _atlas.Get(image.Image) : (AtlasRegion?)null;
         _atlas.Upload();
 
-        if (background is { } region)
+        var blur = camera.GameObject.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } effect ? effect : null;
+        var (width, height) = blur is null
+            ? (world.Screen.Width, world.Screen.Height)
+            : _blur.Begin(world.Screen.Width, world.Screen.Height, blur.Radius);
+        // Only meshes write depth; without them nothing needs the depth buffer cleared or tested.
+        var depth = _queuedMeshes.Count > 0;
+        _clear.Clear(background, depth);
+        if (picture is { } region)
             DrawCover(region, width, height);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibCamera.From(camera));
+        if (!depth)
+            Rlgl.DisableDepthTest();
         var meshes = DrawMeshes(light);
         var (sprites, texts) = DrawSortedItems(world, camera, view);
         Raylib.EndMode3D();
