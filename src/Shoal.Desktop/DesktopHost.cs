@@ -38,8 +38,8 @@ public sealed class DesktopHost
         var display = DisplayProbe.Hold();
         RaylibLog.RouteTo(world.Log);
         var fonts = new FontLibrary(world.Log);
-        // World text is bold; finding its file overlaps opening the window.
-        fonts.BeginLookup(FontStyle.Bold);
+        // World text is bold; finding and rasterising its face overlaps opening the window.
+        fonts.Prepare(FontStyle.Bold);
 
         var flags = ConfigFlags.ResizableWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
         Raylib.SetConfigFlags(flags);

@@ -64,6 +64,9 @@ public sealed class SceneRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(world);
         _frame++;
         _textImages.BeginFrame();
+        // Not before the first frame, which should show as soon as it can, but well before a burst needs them.
+        if (_frame > 1)
+            _fonts.UploadPrepared();
         var camera = world.MainCamera;
         var background = ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black);
         if (camera is null)
