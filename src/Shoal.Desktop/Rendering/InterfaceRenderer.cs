@@ -46,6 +46,7 @@ internal sealed class InterfaceRenderer : IDisposable
         // interface, so nothing in it forces Raylib to draw what it has queued.
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        _panels.Begin();
         foreach (var element in elements)
         {
             var alpha = element.EffectiveAlpha;
@@ -75,6 +76,7 @@ internal sealed class InterfaceRenderer : IDisposable
             }
         }
         Rlgl.DrawRenderBatchActive();
+        _panels.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         return elements.Count;
     }
