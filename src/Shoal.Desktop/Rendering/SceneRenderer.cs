@@ -31,6 +31,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _items = new();
     private readonly List<DrawOrder> _order = new();
     private readonly List<(Renderer Renderer, EngineMesh Mesh)> _queuedMeshes = new();
+    private readonly List<Sprite> _warmups = new();
     private readonly RendererDrawers _drawers;
     private readonly LitMeshMaterial _meshMaterial;
     private readonly InterfaceRenderer _interface;
@@ -105,6 +106,7 @@ public sealed class SceneRenderer : IDisposable
         if (blur is not null)
             _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
+        PackWarmups();
 
         LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount);
         if (_frame % 120 == 0)
@@ -121,9 +123,19 @@ public sealed class SceneRenderer : IDisposable
         _meshMaterial.Dispose();
     }
 
+    // After what the frame drew, so those pictures keep the places, and the mipmaps, they had without it.
+    private void PackWarmups()
+    {
+        foreach (var picture in _warmups)
+            _atlas.Get(picture.Image);
+        _warmups.Clear();
+        _atlas.Upload();
+    }
+
     private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
     {
         _items.Clear();
+        _warmups.Clear();
         _queuedMeshes.Clear();
         (_world, _camera, _view, _light) = (world, camera, view, light);
         _facingAway = 0;
@@ -148,6 +160,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public void QueueParticles(ParticleSystem particles) => AddParticles(particles, _sequence, _view);
+
+    /// <summary>Puts the pictures on the atlas at the end of the frame, without drawing them.</summary>
+    public void Prepare(IReadOnlyList<Sprite> pictures) => _warmups.AddRange(pictures);
 
     /// <summary>
     /// Queues a trail's strip as one blended quad per segment, sorted with the sprites: drawn with the

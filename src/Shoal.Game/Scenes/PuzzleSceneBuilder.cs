@@ -77,6 +77,8 @@ public sealed class PuzzleSceneBuilder
         _levelScreen.BuildBanner(world);
         BuildGroupPreview(world, grid);
         world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
+        // The bursts' pictures, on the GPU before the first clear rather than in its frame.
+        world.CreateObject("EffectWarmup").AddComponent(new PictureWarmup { Pictures = { _art.Spark, _art.Ring } });
     }
 
     private void BuildGroupPreview(World world, Grid grid)
