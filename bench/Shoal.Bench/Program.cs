@@ -100,4 +100,7 @@ static void RunWindow()
     Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s         {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
     Console.WriteLine($"  \"Game1\" ruby burst with the win celebration       {window.CelebrationMs,7:0.00} ms  ratio {window.CelebrationMs / window.BaselineMs:0.00}");
     StartupBench.Print();
+    Console.WriteLine("worst frame after the first second, each scenario from a fresh start (goal: under 2x its median):");
+    foreach (var hitch in HitchBench.Run(frames: 600))
+        Console.WriteLine($"  {hitch.Name,-48} median {hitch.MedianMs,6:0.00} ms  worst {hitch.WorstMs,6:0.00} ms (frame {hitch.WorstFrame})  {hitch.Ratio,5:0.00}x");
 }

@@ -51,8 +51,8 @@ public sealed class DesktopHost
         var display = DisplayProbe.Hold();
         RaylibLog.RouteTo(log);
         var fonts = new FontLibrary(log);
-        // World text is bold; finding its file overlaps opening the window.
-        fonts.BeginLookup(FontStyle.Bold);
+        // World text is bold; finding and rasterising its face overlaps opening the window.
+        fonts.Prepare(FontStyle.Bold);
 
         // Hidden until the world is ready, so a run that cannot start closes without showing an empty window.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);

@@ -11,6 +11,8 @@ namespace Shoal.Desktop.Rendering;
 /// when no face is found.
 /// Font textures are premultiplied (the coverage in both grey and alpha), so text shares the blend
 /// mode of sprites and panels and a frame never switches blending for it.
+/// The world text sizes can be rasterised in the background (<see cref="Prepare"/>) and uploaded
+/// between frames (<see cref="UploadPrepared"/>), so the first text of a burst loads nothing.
 /// </summary>
 public sealed unsafe class FontLibrary : IDisposable
 {
@@ -28,6 +30,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Func<string, string?> _findFile;
     private readonly Dictionary<(FontStyle Style, int Size), Font> _loaded = new();
     private readonly Dictionary<FontStyle, Task<string?>> _files = new();
+    private readonly Dictionary<(FontStyle Style, int Size), Task<FontRaster?>> _prepared = new();
     private readonly Dictionary<(FontStyle Style, int Size), (Font Font, long LastUse)> _exact = new();
     private long _exactUses;
     private Font? _fallback;
@@ -48,13 +51,41 @@ public sealed unsafe class FontLibrary : IDisposable
         _files.Add(style, Task.Run(() => Usable(_findFile(pattern))));
     }
 
+    /// <summary>Starts rasterising the face at every world text size on worker threads; needs no window.</summary>
+    public void Prepare(FontStyle style)
+    {
+        BeginLookup(style);
+        var file = _files[style];
+        foreach (var size in Sizes)
+        {
+            if (!_loaded.ContainsKey((style, size)) && !_prepared.ContainsKey((style, size)))
+                _prepared.Add((style, size), file.ContinueWith(found => Rasterise(found.Result, size), TaskScheduler.Default));
+        }
+    }
+
+    /// <summary>Uploads one prepared size whose rasterising has finished, if any; never waits. Call between frames.</summary>
+    public void UploadPrepared()
+    {
+        foreach (var (key, raster) in _prepared)
+        {
+            if (raster.IsCompleted)
+            {
+                Get(key.Style, key.Size);
+                return;
+            }
+        }
+    }
+
     /// <summary>The font to draw text <paramref name="pixelHeight"/> pixels tall with. Needs an open window.</summary>
     public Font Get(FontStyle style, float pixelHeight)
     {
         var size = PickSize(pixelHeight);
         if (_loaded.TryGetValue((style, size), out var font))
             return font;
-        font = Load(style, size);
+        if (_prepared.Remove((style, size), out var prepared))
+            font = Finish(style, size, Prepared(prepared));
+        else
+            font = Load(style, size);
         _loaded.Add((style, size), font);
         return font;
     }
@@ -150,6 +181,9 @@ public sealed unsafe class FontLibrary : IDisposable
 
     public void Dispose()
     {
+        foreach (var prepared in _prepared.Values)
+            Prepared(prepared)?.Dispose();
+        _prepared.Clear();
         foreach (var font in _loaded.Values)
             Unload(font);
         foreach (var (font, _) in _exact.Values)
@@ -179,24 +213,46 @@ public sealed unsafe class FontLibrary : IDisposable
             : null;
     }
 
-    private Font Load(FontStyle style, int size)
+    private Font Load(FontStyle style, int size) => Finish(style, size, Rasterise(FileFor(style), size));
+
+    private Font Finish(FontStyle style, int size, FontRaster? raster)
     {
-        var file = FileFor(style);
-        if (file is null)
-        {
-            _log.Debug($"no TrueType file for {style} text; using the built-in font");
-            return Fallback();
-        }
-        var font = Raylib.LoadFontEx(file, size, Codepoints, Codepoints.Length);
-        if (Raylib.IsFontValid(font) && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
-        {
-            var straight = font.Texture;
-            font.Texture = Premultiplied(straight);
-            Raylib.UnloadTexture(straight);
-            return font;
-        }
-        _log.Debug($"could not load font '{file}' at {size} px; using the built-in font");
+        if (raster is not null)
+            return raster.Upload();
+        _log.Debug($"no usable TrueType face for {style} text at {size} px; using the built-in font");
         return Fallback();
+    }
+
+    private FontRaster? Prepared(Task<FontRaster?> raster)
+    {
+        try
+        {
+            return raster.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            _log.Debug($"rasterising a font failed: {e.Message}");
+            return null;
+        }
+    }
+
+    private FontRaster? Rasterise(string? file, int size)
+    {
+        var data = file is null ? null : ReadFace(file);
+        return data is null ? null : FontRaster.TryRasterise(data, size, Codepoints);
+    }
+
+    private byte[]? ReadFace(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Debug($"could not read font '{file}': {e.Message}");
+            return null;
+        }
     }
 
     private Font Fallback()

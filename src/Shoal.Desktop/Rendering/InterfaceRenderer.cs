@@ -48,6 +48,7 @@ internal sealed class InterfaceRenderer : IDisposable
         // interface, so nothing in it forces Raylib to draw what it has queued.
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        _panels.Begin();
         foreach (var element in elements)
         {
             var alpha = element.EffectiveAlpha;
@@ -79,6 +80,7 @@ internal sealed class InterfaceRenderer : IDisposable
         if (world.Interface.Focus is { IsRingShown: true, Focused: { IsActiveAndEnabled: true } focused } focus)
             DrawFocusRing(focused, focus.RingColor, world.Time.UnscaledTime);
         Rlgl.DrawRenderBatchActive();
+        _panels.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         return elements.Count;
     }

@@ -1,10 +1,8 @@
-using System.Runtime.InteropServices;
-
 namespace Shoal.Desktop.Rendering;
 
 /// <summary>
-/// The two OpenGL 1.1 texture calls Raylib does not expose with a mipmap level: allocating a level
-/// and writing rows into it. Called on the thread that owns Raylib's context.
+/// The OpenGL 1.1 texture calls Raylib does not expose: allocating a mipmap level, writing rows into
+/// one, and copying from the bound framebuffer. Called on the thread that owns Raylib's context.
 /// </summary>
 internal sealed unsafe class OpenGlTextures
 {
@@ -16,27 +14,25 @@ internal sealed unsafe class OpenGlTextures
     private readonly delegate* unmanaged<uint, uint, void> _bindTexture;
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texSubImage2D;
+    private readonly delegate* unmanaged<uint, int, int, int, int, int, int, int, void> _copyTexSubImage2D;
 
-    private OpenGlTextures(IntPtr bind, IntPtr image, IntPtr subImage)
+    private OpenGlTextures(IntPtr bind, IntPtr image, IntPtr subImage, IntPtr copy)
     {
         _bindTexture = (delegate* unmanaged<uint, uint, void>)bind;
         _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)image;
         _texSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)subImage;
+        _copyTexSubImage2D = (delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)copy;
     }
 
     /// <summary>Null when the system's GL library cannot be found; Raylib's own mipmaps are used then.</summary>
     public static OpenGlTextures? TryLoad()
     {
-        var name = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(name, out var library))
-            return null;
-        if (NativeLibrary.TryGetExport(library, "glBindTexture", out var bind)
-            && NativeLibrary.TryGetExport(library, "glTexImage2D", out var image)
-            && NativeLibrary.TryGetExport(library, "glTexSubImage2D", out var subImage))
+        if (OpenGlLibrary.TryGetExport("glBindTexture", out var bind)
+            && OpenGlLibrary.TryGetExport("glTexImage2D", out var image)
+            && OpenGlLibrary.TryGetExport("glTexSubImage2D", out var subImage)
+            && OpenGlLibrary.TryGetExport("glCopyTexSubImage2D", out var copy))
         {
-            return new OpenGlTextures(bind, image, subImage);
+            return new OpenGlTextures(bind, image, subImage, copy);
         }
         return null;
     }
@@ -55,6 +51,17 @@ internal sealed unsafe class OpenGlTextures
         _bindTexture(Texture2D, id);
         fixed (byte* data = pixels)
             _texSubImage2D(Texture2D, level, 0, firstRow, width, rows, Rgba, UnsignedByte, data);
+        _bindTexture(Texture2D, 0);
+    }
+
+    /// <summary>
+    /// Copies a rectangle of the bound framebuffer into the same place of level 0 of texture
+    /// <paramref name="id"/>; rows count from the bottom, as the framebuffer's do.
+    /// </summary>
+    public void CopyFromFramebuffer(uint id, int x, int y, int width, int height)
+    {
+        _bindTexture(Texture2D, id);
+        _copyTexSubImage2D(Texture2D, 0, x, y, x, y, width, height);
         _bindTexture(Texture2D, 0);
     }
 }

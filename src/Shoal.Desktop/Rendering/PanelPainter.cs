@@ -6,24 +6,27 @@ namespace Shoal.Desktop.Rendering;
 
 /// <summary>
 /// Draws rounded panels, their edges and soft shadows as nine-slice quads from small coverage masks
-/// made at the exact pixel radius, so corners stay smooth at every window size. Masks are kept while
-/// in use and the oldest dropped past a bound (a window being resized asks for many radii).
+/// made at the exact pixel radius, so corners stay smooth at every window size. The masks share one
+/// texture, which plain rectangles draw from too (see <see cref="Begin"/>).
 /// Masks and tints are premultiplied: call with premultiplied blending set.
 /// </summary>
-internal sealed unsafe class PanelPainter : IDisposable
+internal sealed class PanelPainter : IDisposable
 {
     private const int LargestCorner = 256;
-    private const int MaskBound = 96;
 
-    private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Texture2D Texture, byte Middle, long LastUse)> _masks = new();
-    private long _uses;
+    private readonly MaskAtlas _atlas = new();
+    private Texture2D _shapesTexture;
+    private Rectangle _shapesSource;
 
-    private enum MaskKind
+    /// <summary>Points Raylib's rectangles at the atlas's white block, so they batch with the masks; <see cref="End"/> puts them back.</summary>
+    public void Begin()
     {
-        Fill,
-        Ring,
-        Shadow,
+        _shapesTexture = Raylib.GetShapesTexture();
+        _shapesSource = Raylib.GetShapesTextureRectangle();
+        Raylib.SetShapesTexture(_atlas.Texture, _atlas.White);
     }
+
+    public void End() => Raylib.SetShapesTexture(_shapesTexture, _shapesSource);
 
     public void Fill(Rectangle rect, float radius, EngineColor color)
     {
@@ -35,7 +38,7 @@ internal sealed unsafe class PanelPainter : IDisposable
             Raylib.DrawRectangleRec(rect, ColorBytes.Premultiplied(color));
             return;
         }
-        NineSlice(Mask(MaskKind.Fill, corner, 0).Texture, corner, rect, corner, color, withMiddle: true);
+        NineSlice(Mask(MaskKind.Fill, corner, 0), corner, rect, corner, color, withMiddle: true);
     }
 
     public void Border(Rectangle rect, float radius, float width, EngineColor color)
@@ -48,7 +51,7 @@ internal sealed unsafe class PanelPainter : IDisposable
             return;
         var tenths = (int)MathF.Round(width * 10f);
         // The ring's middle is empty: leaving it out saves blending the whole panel once more.
-        NineSlice(Mask(MaskKind.Ring, corner, tenths).Texture, corner, rect, corner, color, withMiddle: false);
+        NineSlice(Mask(MaskKind.Ring, corner, tenths), corner, rect, corner, color, withMiddle: false);
     }
 
     /// <summary>A shadow of the box <paramref name="rect"/>, fading <paramref name="blur"/> pixels either side of its edge.</summary>
@@ -59,7 +62,7 @@ internal sealed unsafe class PanelPainter : IDisposable
         var soft = Math.Clamp((int)MathF.Round(blur), 1, LargestCorner);
         var corner = Corner(rect, radius);
         var outer = new Rectangle(rect.X - soft, rect.Y - soft, rect.Width + 2 * soft, rect.Height + 2 * soft);
-        NineSlice(Mask(MaskKind.Shadow, corner, soft).Texture, corner + soft, outer, corner + soft, color, withMiddle: true);
+        NineSlice(Mask(MaskKind.Shadow, corner, soft), corner + soft, outer, corner + soft, color, withMiddle: true);
     }
 
     /// <summary>
@@ -78,7 +81,7 @@ internal sealed unsafe class PanelPainter : IDisposable
         var shadowCorner = Corner(shadowRect, radius);
         var outer = new Rectangle(shadowRect.X - soft, shadowRect.Y - soft, shadowRect.Width + 2 * soft, shadowRect.Height + 2 * soft);
         var shadowMask = Mask(MaskKind.Shadow, shadowCorner, soft);
-        var shadowMiddle = NineSlice(shadowMask.Texture, shadowCorner + soft, outer, shadowCorner + soft, shadowColor, withMiddle: false);
+        var shadowMiddle = NineSlice(shadowMask, shadowCorner + soft, outer, shadowCorner + soft, shadowColor, withMiddle: false);
 
         var corner = Corner(rect, radius);
         var fillMiddle = corner > 0 ? MiddleCell(rect, corner) : rect;
@@ -89,18 +92,13 @@ internal sealed unsafe class PanelPainter : IDisposable
         var together = fillPremultiplied + shadowPremultiplied * (1f - fillPremultiplied.W);
         FillOutside(shadowMiddle, overlap, Bytes(shadowPremultiplied));
         if (corner > 0)
-            NineSlice(Mask(MaskKind.Fill, corner, 0).Texture, corner, rect, corner, color, withMiddle: false);
+            NineSlice(Mask(MaskKind.Fill, corner, 0), corner, rect, corner, color, withMiddle: false);
         FillOutside(fillMiddle, overlap, Bytes(fillPremultiplied));
         if (overlap.Width > 0f && overlap.Height > 0f)
             Raylib.DrawRectangleRec(overlap, Bytes(together));
     }
 
-    public void Dispose()
-    {
-        foreach (var (texture, _, _) in _masks.Values)
-            Raylib.UnloadTexture(texture);
-        _masks.Clear();
-    }
+    public void Dispose() => _atlas.Dispose();
 
     private static int Corner(Rectangle rect, float radius)
     {
@@ -108,13 +106,16 @@ internal sealed unsafe class PanelPainter : IDisposable
         return Math.Clamp((int)MathF.Round(MathF.Min(radius, most)), 0, LargestCorner);
     }
 
-    // Corners at their mask size, the two-pixel middle of the mask stretched over the rest. Returns the middle cell.
-    private static Rectangle NineSlice(Texture2D mask, int maskCorner, Rectangle rect, float corner, EngineColor color, bool withMiddle)
+    // Corners at their mask size, the two-pixel middle of the mask stretched along the edges. The flat
+    // middle is a plain rectangle: filtering a stretched texel over most of a panel costs far more in
+    // software GL and gives the same pixels. Returns the middle cell.
+    private Rectangle NineSlice((Rectangle Source, byte Middle) mask, int maskCorner, Rectangle rect, float corner, EngineColor color, bool withMiddle)
     {
         var tint = ColorBytes.Premultiplied(color);
         corner = MathF.Min(corner, MathF.Min(rect.Width, rect.Height) / 2f);
         // Spans, not arrays: this runs for every panel in every frame and should allocate nothing.
         ReadOnlySpan<float> sourceX = [0f, maskCorner, maskCorner + 0.5f, maskCorner + 1.5f, maskCorner + 2f, 2 * maskCorner + 2f];
+        var (left, top) = (mask.Source.X, mask.Source.Y);
         ReadOnlySpan<float> destX = [rect.X, rect.X + corner, rect.X + rect.Width - corner, rect.X + rect.Width];
         ReadOnlySpan<float> destY = [rect.Y, rect.Y + corner, rect.Y + rect.Height - corner, rect.Y + rect.Height];
         for (var row = 0; row < 3; row++)
@@ -123,16 +124,29 @@ internal sealed unsafe class PanelPainter : IDisposable
             {
                 var width = destX[column + 1] - destX[column];
                 var height = destY[row + 1] - destY[row];
-                if (width <= 0f || height <= 0f || (row == 1 && column == 1 && !withMiddle))
+                if (width <= 0f || height <= 0f)
                     continue;
+                if (row == 1 && column == 1)
+                {
+                    if (withMiddle)
+                        Raylib.DrawRectangleRec(new Rectangle(destX[1], destY[1], width, height), Covered(tint, mask.Middle));
+                    continue;
+                }
                 var source = new Rectangle(
-                    sourceX[2 * column], sourceX[2 * row],
+                    left + sourceX[2 * column], top + sourceX[2 * row],
                     sourceX[2 * column + 1] - sourceX[2 * column], sourceX[2 * row + 1] - sourceX[2 * row]);
-                Raylib.DrawTexturePro(mask, source, new Rectangle(destX[column], destY[row], width, height), Vector2.Zero, 0f, tint);
+                Raylib.DrawTexturePro(_atlas.Texture, source, new Rectangle(destX[column], destY[row], width, height), Vector2.Zero, 0f, tint);
             }
         }
         return MiddleCell(rect, corner);
     }
+
+    /// <summary>A premultiplied tint through a coverage byte, as the GPU multiplies a texel by the tint.</summary>
+    private static Raylib_cs.Color Covered(Raylib_cs.Color tint, byte coverage) => coverage == 255
+        ? tint
+        : new Raylib_cs.Color(Scale(tint.R, coverage), Scale(tint.G, coverage), Scale(tint.B, coverage), Scale(tint.A, coverage));
+
+    private static byte Scale(byte value, byte coverage) => (byte)((value * coverage + 127) / 255);
 
     private static Rectangle MiddleCell(Rectangle rect, float corner)
     {
@@ -185,52 +199,16 @@ internal sealed unsafe class PanelPainter : IDisposable
         (byte)(Math.Clamp(premultiplied.Z, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(premultiplied.W, 0f, 1f) * 255f + 0.5f));
 
-    private (Texture2D Texture, byte Middle) Mask(MaskKind kind, int radius, int extra)
+    private (Rectangle Source, byte Middle) Mask(MaskKind kind, int radius, int extra)
     {
-        _uses++;
-        if (_masks.TryGetValue((kind, radius, extra), out var known))
-        {
-            _masks[(kind, radius, extra)] = (known.Texture, known.Middle, _uses);
-            return (known.Texture, known.Middle);
-        }
-        if (_masks.Count >= MaskBound)
-            DropOldest();
+        if (_atlas.TryGet(kind, radius, extra, out var known))
+            return known;
         var coverage = kind switch
         {
             MaskKind.Fill => RoundedBoxMask.Fill(radius),
             MaskKind.Ring => RoundedBoxMask.Ring(radius, extra / 10f),
             _ => RoundedBoxMask.Shadow(radius, extra),
         };
-        var side = RoundedBoxMask.Side(kind == MaskKind.Shadow ? radius + extra : radius);
-        var texture = Upload(coverage, side);
-        // The middle texels are the ones stretched over a panel's flat middle.
-        var middle = coverage[side / 2 * side + side / 2];
-        _masks.Add((kind, radius, extra), (texture, middle, _uses));
-        return (texture, middle);
-    }
-
-    private void DropOldest()
-    {
-        var oldest = _masks.MinBy(static pair => pair.Value.LastUse);
-        Raylib.UnloadTexture(oldest.Value.Texture);
-        _masks.Remove(oldest.Key);
-    }
-
-    private static Texture2D Upload(byte[] coverage, int side)
-    {
-        // White premultiplied by the coverage, so the premultiplied tint gives the colour.
-        var pixels = new byte[coverage.Length * 2];
-        for (var i = 0; i < coverage.Length; i++)
-        {
-            pixels[2 * i] = coverage[i];
-            pixels[2 * i + 1] = coverage[i];
-        }
-        uint id;
-        fixed (byte* data = pixels)
-            id = Rlgl.LoadTexture(data, side, side, PixelFormat.UncompressedGrayAlpha, 1);
-        var texture = new Texture2D { Id = id, Width = side, Height = side, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return _atlas.Add(kind, radius, extra, RoundedBoxMask.Side(kind == MaskKind.Shadow ? radius + extra : radius), coverage);
     }
 }

@@ -10,7 +10,7 @@ public sealed class RendererDrawers
 {
     private readonly Dictionary<Type, Action<Renderer, SceneRenderer>> _drawers = new();
 
-    /// <summary>The engine's own kinds: meshes, trails, sprites, particles and world texts.</summary>
+    /// <summary>The engine's own kinds: meshes, trails, sprites, particles, world texts, and pictures to have ready.</summary>
     public static RendererDrawers Standard()
     {
         var drawers = new RendererDrawers();
@@ -35,6 +35,7 @@ public sealed class RendererDrawers
             if (!string.IsNullOrEmpty(text.Text))
                 scene.QueueText(text);
         });
+        drawers.Register<PictureWarmup>(static (warmup, scene) => scene.Prepare(warmup.Pictures));
         return drawers;
     }
 

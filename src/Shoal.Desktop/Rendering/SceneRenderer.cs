@@ -31,10 +31,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _items = new();
     private readonly List<DrawOrder> _order = new();
     private readonly List<(Renderer Renderer, EngineMesh Mesh)> _queuedMeshes = new();
+    private readonly List<Sprite> _warmups = new();
     private readonly RendererDrawers _drawers;
     private readonly LitMeshMaterial _meshMaterial;
     private readonly InterfaceRenderer _interface;
     private readonly SceneBlur _blur = new();
+    private readonly FrameClear _clear = new();
     private long _frame;
     private uint _nearestBackground;
     private int _nearestBackgroundLevels;
@@ -63,30 +65,40 @@ public sealed class SceneRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(world);
         _frame++;
         _textImages.BeginFrame();
+        // Not before the first frame, which should show as soon as it can, but well before a burst needs them.
+        if (_frame > 1)
+            _fonts.UploadPrepared();
         var camera = world.MainCamera;
-        var blur = camera?.GameObject.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } effect ? effect : null;
-        var (width, height) = blur is null
-            ? (world.Screen.Width, world.Screen.Height)
-            : _blur.Begin(world.Screen.Width, world.Screen.Height, blur.Radius);
-        Raylib.ClearBackground(ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black));
+        var background = ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black);
         if (camera is null)
         {
+            _clear.Clear(background, depth: false);
             LastFrame = default;
             _interface.Draw(world);
             return;
         }
 
+        // Collected before the target is chosen: a new text paints its image into a page of its own.
         var view = ViewPoint.Of(camera);
         var light = world.Lights.Count > 0 ? world.Lights[0] : null;
         var facingAway = Collect(world, camera, view, light);
-        var background = camera.Background is { } picture ? _atlas.Get(picture.Image) : (AtlasRegion?)null;
+        var picture = camera.Background is { } image ? _atlas.Get(image.Image) : (AtlasRegion?)null;
         _atlas.Upload();
 
-        if (background is { } region)
+        var blur = camera.GameObject.GetComponent<BlurEffect>() is { IsActiveAndEnabled: true } effect ? effect : null;
+        var (width, height) = blur is null
+            ? (world.Screen.Width, world.Screen.Height)
+            : _blur.Begin(world.Screen.Width, world.Screen.Height, blur.Radius);
+        // Only meshes write depth; without them nothing needs the depth buffer cleared or tested.
+        var depth = _queuedMeshes.Count > 0;
+        _clear.Clear(background, depth);
+        if (picture is { } region)
             DrawCover(region, width, height);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(RaylibCamera.From(camera));
+        if (!depth)
+            Rlgl.DisableDepthTest();
         var meshes = DrawMeshes(light);
         var (sprites, texts) = DrawSortedItems(world, camera, view);
         Raylib.EndMode3D();
@@ -94,6 +106,7 @@ public sealed class SceneRenderer : IDisposable
         if (blur is not null)
             _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
+        PackWarmups();
 
         LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount);
         if (_frame % 120 == 0)
@@ -110,9 +123,19 @@ public sealed class SceneRenderer : IDisposable
         _meshMaterial.Dispose();
     }
 
+    // After what the frame drew, so those pictures keep the places, and the mipmaps, they had without it.
+    private void PackWarmups()
+    {
+        foreach (var picture in _warmups)
+            _atlas.Get(picture.Image);
+        _warmups.Clear();
+        _atlas.Upload();
+    }
+
     private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
     {
         _items.Clear();
+        _warmups.Clear();
         _queuedMeshes.Clear();
         (_world, _camera, _view, _light) = (world, camera, view, light);
         _facingAway = 0;
@@ -137,6 +160,9 @@ public sealed class SceneRenderer : IDisposable
     }
 
     public void QueueParticles(ParticleSystem particles) => AddParticles(particles, _sequence, _view);
+
+    /// <summary>Puts the pictures on the atlas at the end of the frame, without drawing them.</summary>
+    public void Prepare(IReadOnlyList<Sprite> pictures) => _warmups.AddRange(pictures);
 
     /// <summary>
     /// Queues a trail's strip as one blended quad per segment, sorted with the sprites: drawn with the

@@ -8,14 +8,17 @@ namespace Shoal.Desktop.Rendering;
 /// is shown as one quad: with an eight-way outline it would otherwise be ten overlapping copies of each
 /// letter every frame. When the pages are full, the one used least recently is wiped; a page holding
 /// something drawn this frame is never wiped, and <see cref="TryAdd"/> then declines.
+/// Each painted text is copied into a plain texture shown in the page's place: software GL waits for
+/// all that is drawn so far the first time a frame samples a render texture, and a plain one it does not.
 /// </summary>
-internal sealed class TextImageCache : IDisposable
+internal sealed unsafe class TextImageCache : IDisposable
 {
     public const int PageSize = 1024;
     private const int MaxPages = 4;
 
     private readonly Dictionary<TextImageKey, (TextImage Image, int Page)> _images = new();
     private readonly List<TextPage> _pages = new();
+    private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
     private long _frame;
 
     public void BeginFrame() => _frame++;
@@ -46,10 +49,12 @@ internal sealed class TextImageCache : IDisposable
         Raylib.BeginTextureMode(target);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         paint(new Vector2(x, y));
+        // With its pixel of clear space, so the copy's edges filter as the page's do.
+        CopyToShown(_pages[page], x - 1, y - 1, width + 2, height + 2);
         Raylib.EndTextureMode();
         // Render textures are stored bottom row first.
         image = new TextImage(
-            target.Texture,
+            _pages[page].Shown,
             new Vector2((float)x / PageSize, 1f - (float)y / PageSize),
             new Vector2((float)(x + width) / PageSize, 1f - (float)(y + height) / PageSize),
             width,
@@ -63,7 +68,11 @@ internal sealed class TextImageCache : IDisposable
     public void Dispose()
     {
         foreach (var page in _pages)
+        {
+            if (page.Shown.Id != page.Target.Texture.Id)
+                Raylib.UnloadTexture(page.Shown);
             Raylib.UnloadRenderTexture(page.Target);
+        }
         _pages.Clear();
         _images.Clear();
     }
@@ -78,7 +87,7 @@ internal sealed class TextImageCache : IDisposable
         }
         if (_pages.Count < MaxPages)
         {
-            _pages.Add(new TextPage(Raylib.LoadRenderTexture(PageSize, PageSize)));
+            _pages.Add(new TextPage(Raylib.LoadRenderTexture(PageSize, PageSize), NewShownTexture()));
             page = _pages.Count - 1;
             Raylib.SetTextureFilter(_pages[page].Target.Texture, TextureFilter.Bilinear);
             Wipe(page);
@@ -122,15 +131,40 @@ internal sealed class TextImageCache : IDisposable
         }
         foreach (var key in stale)
             _images.Remove(key);
-        _pages[page] = new TextPage(_pages[page].Target);
+        _pages[page] = new TextPage(_pages[page].Target, _pages[page].Shown);
         Raylib.BeginTextureMode(_pages[page].Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        CopyToShown(_pages[page], 0, 0, PageSize, PageSize);
         Raylib.EndTextureMode();
     }
 
-    private sealed class TextPage(RenderTexture2D target)
+    /// <summary>A plain texture to show the page through, or the page itself when GL's copy is not to be had.</summary>
+    private Texture2D? NewShownTexture()
+    {
+        if (_gl is null)
+            return null;
+        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>Copies a rectangle of the page (top-left corner, y down) into its shown texture. Call while the page is the target.</summary>
+    private void CopyToShown(TextPage page, int x, int y, int width, int height)
+    {
+        if (_gl is null || page.Shown.Id == page.Target.Texture.Id)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        _gl.CopyFromFramebuffer(page.Shown.Id, x, PageSize - y - height, width, height);
+    }
+
+    private sealed class TextPage(RenderTexture2D target, Texture2D? shown)
     {
         public RenderTexture2D Target { get; } = target;
+
+        /// <summary>What quads sample: a plain copy of the page, or the page's own texture.</summary>
+        public Texture2D Shown { get; } = shown ?? target.Texture;
         public ShelfPacker Packer { get; } = new(PageSize, PageSize);
         public long LastUse { get; set; }
     }

@@ -85,6 +85,8 @@ public sealed class PuzzleSceneBuilder
             grid = grid, outline = _art.HintRing, outlineSize = TileLayout.HexagonSize, pictureRotation = TileLayout.FaceOutwards,
         });
         world.CreateObject("SceneKeys").AddComponent<SceneKeys>();
+        // The bursts' pictures, on the GPU before the first clear rather than in its frame.
+        world.CreateObject("EffectWarmup").AddComponent(new PictureWarmup { Pictures = { _art.Spark, _art.Ring } });
     }
 
     private BoardCursor BuildCursor(World world, Grid grid) =>

@@ -1,0 +1,84 @@
+using Raylib_cs;
+
+namespace Shoal.Desktop.Rendering;
+
+/// <summary>
+/// One texture for every panel mask and a white block for plain rectangles, so a panel, its edge, its
+/// shadow and the rectangles between them go out in one draw call instead of one per texture. Each mask
+/// is ringed by a copy of its own edge, so it filters at its borders as a clamped texture of its own
+/// would. When full, the atlas is emptied and masks are made again as they are asked for.
+/// Coverage is stored as premultiplied white: grey and alpha both the coverage.
+/// </summary>
+internal sealed unsafe class MaskAtlas : IDisposable
+{
+    public const int Size = 2048;
+
+    private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Rectangle Source, byte Middle)> _masks = new();
+    private ShelfPacker _packer = new(Size, Size);
+    private Texture2D _texture;
+
+    public MaskAtlas()
+    {
+        var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedGrayAlpha, 1);
+        _texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        PlaceWhite();
+    }
+
+    public Texture2D Texture => _texture;
+
+    /// <summary>A texel in the middle of a white block: filtered, it stays white. Never moves, even when the atlas is emptied.</summary>
+    public Rectangle White { get; private set; }
+
+    /// <summary>Where the mask lies on the atlas, and its middle coverage, if it is there.</summary>
+    public bool TryGet(MaskKind kind, int radius, int extra, out (Rectangle Source, byte Middle) mask) =>
+        _masks.TryGetValue((kind, radius, extra), out mask);
+
+    /// <summary>Puts a <paramref name="side"/> pixels square coverage mask on the atlas, emptying it first when full.</summary>
+    public (Rectangle Source, byte Middle) Add(MaskKind kind, int radius, int extra, int side, byte[] coverage)
+    {
+        if (!_packer.TryPlace(side + 2, side + 2, out var x, out var y))
+        {
+            // What is queued still shows the old masks: draw it before they are written over.
+            Rlgl.DrawRenderBatchActive();
+            _masks.Clear();
+            _packer = new ShelfPacker(Size, Size);
+            PlaceWhite();
+            if (!_packer.TryPlace(side + 2, side + 2, out x, out y))
+                throw new InvalidOperationException($"A {side}-pixel mask does not fit an empty mask atlas.");
+        }
+        Write(x, y, side, coverage);
+        var mask = (new Rectangle(x + 1, y + 1, side, side), coverage[side / 2 * side + side / 2]);
+        _masks.Add((kind, radius, extra), mask);
+        return mask;
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(_texture);
+
+    private void PlaceWhite()
+    {
+        _packer.TryPlace(3, 3, out var x, out var y);
+        Write(x, y, 1, [255]);
+        White = new Rectangle(x + 1, y + 1, 1, 1);
+    }
+
+    // Writes the side x side coverage one pixel in from (x, y), ringed by its own edge.
+    private void Write(int x, int y, int side, byte[] coverage)
+    {
+        var padded = side + 2;
+        var pixels = new byte[padded * padded * 2];
+        for (var row = 0; row < padded; row++)
+        {
+            var from = Math.Clamp(row - 1, 0, side - 1) * side;
+            for (var column = 0; column < padded; column++)
+            {
+                var value = coverage[from + Math.Clamp(column - 1, 0, side - 1)];
+                var at = 2 * (row * padded + column);
+                pixels[at] = value;
+                pixels[at + 1] = value;
+            }
+        }
+        Raylib.UpdateTextureRec(_texture, new Rectangle(x, y, padded, padded), pixels);
+    }
+}
