@@ -41,6 +41,15 @@ public sealed class GameObject
     /// <summary>Kept when another scene loads.</summary>
     public bool KeepAcrossLoads { get; internal set; }
 
+    /// <summary>The template <see cref="World.Pool"/> made this object from; null for an object that is not pooled.</summary>
+    public Template? SpawnedFrom { get; internal set; }
+
+    /// <summary>Back in its pool: inactive until spawned again.</summary>
+    public bool IsParked { get; internal set; }
+
+    /// <summary>Counts the spawns of a pooled object, so a release asked for in one use cannot park a later one.</summary>
+    internal int Use { get; set; }
+
     /// <summary>Still being built by a template or scene recipe; its components wake once the build ends.</summary>
     internal bool IsUnderConstruction { get; set; }
 
@@ -114,6 +123,15 @@ public sealed class GameObject
             if (!child.GameObject.IsDestroyQueued)
                 child.GameObject.GetComponentsInChildren(results);
         }
+    }
+
+    /// <summary>Its components, and those below it, run their start-up step again when next enabled, as new ones would.</summary>
+    internal void MarkUnstarted()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].IsStarted = false;
+        foreach (var child in Transform.ChildList)
+            child.GameObject.MarkUnstarted();
     }
 
     /// <summary>Recomputes the hierarchy flag here and below, running enable and disable steps where it flips.</summary>

@@ -21,7 +21,7 @@ namespace Shoal.Engine.Scenes;
 /// the schedulers that move them. One <see cref="Step"/> is one frame:
 /// start-up steps; the fixed steps the frame's game time allows, each the components' fixed steps then
 /// the <see cref="FixedStepSystems"/> (physics); frame steps (objects in creation order), routines,
-/// delayed calls, tweens, end-of-frame routines, then the deferred destroys and scene load.
+/// delayed calls, tweens, end-of-frame routines, then the pool's due releases, the deferred destroys and scene load.
 /// </summary>
 public sealed class World
 {
@@ -53,6 +53,7 @@ public sealed class World
         Cameras = Registry<Camera>();
         Lights = Registry<DirectionalLight>();
         Physics2D = new PhysicsWorld2D();
+        Pool = new ObjectPool(this);
         FixedStepSystems.Add(Physics2D.Step);
     }
 
@@ -73,6 +74,9 @@ public sealed class World
     public TweenRunner Tweens { get; }
     public AudioMixer Audio { get; }
     public PhysicsWorld2D Physics2D { get; }
+
+    /// <summary>Spare copies of templates, reused instead of built and destroyed each time.</summary>
+    public ObjectPool Pool { get; }
 
     public ComponentRegistry<Renderer> Renderers { get; }
     public ComponentRegistry<Collider> Colliders { get; }
@@ -307,6 +311,17 @@ public sealed class World
             listed.RemoveFrom(this);
     }
 
+    /// <summary>Ends the delayed calls and tweens of an object and everything below it: a parked copy must wake up fresh.</summary>
+    internal void EndCallsAndTweens(GameObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            Invocations.CancelAll(components[i]);
+        Tweens.KillAll(target.Transform);
+        foreach (var child in target.Transform.ChildList)
+            EndCallsAndTweens(child.GameObject);
+    }
+
     private static bool IsFindable(GameObject candidate) =>
         candidate.ActiveInHierarchy && !candidate.IsDestroyRequested && !candidate.IsDestroyed;
 
@@ -389,6 +404,7 @@ public sealed class World
 
     private void CommitDestroys()
     {
+        Pool.CommitReleases();
         if (_delayedDestroys.Count > 0)
         {
             var now = Time.TimeAsDouble;
@@ -434,14 +450,20 @@ public sealed class World
 
     private void CommitSceneLoad()
     {
-        if (!Scenes.TakePending(out var index, out var build))
-            return;
+        if (Scenes.TakePending(out var index, out var build))
+            LoadScene(index, build);
+    }
+
+    // Apart from the check above, which runs every frame: the closure below would otherwise be made on every call.
+    private void LoadScene(int index, Action<World> build)
+    {
         foreach (var item in _objects)
         {
             if (item.Transform.Parent is null && !item.KeepAcrossLoads && !item.IsDestroyed)
                 Destroy(item);
         }
         CommitDestroys();
+        Pool.ForgetDestroyed();
         Build(() => build(this));
         Scenes.MarkLoaded(index);
     }

@@ -5,7 +5,7 @@ using Shoal.Engine.Tweening;
 
 namespace Shoal.Game.Board;
 
-/// <summary>The celebration of a group of ten or more: the word pops in over a ring of sparks.</summary>
+/// <summary>The celebration of a group of ten or more: the word pops in over a ring of sparks, at every enable.</summary>
 public sealed class AwesomeBurst : Component
 {
     public ParticleSystem? sparks;
@@ -17,10 +17,15 @@ public sealed class AwesomeBurst : Component
         new(1f, 0.85f, 0.25f), new(1f, 0.5f, 0.75f), new(0.45f, 0.9f, 1f), new(0.6f, 1f, 0.5f),
     ];
 
-    protected override void Awake()
+    private Vector3 _fullScale;
+
+    protected override void Awake() => _fullScale = Transform.LocalScale;
+
+    protected override void OnEnable()
     {
         var random = World.Random;
         var center = Transform.Position;
+        sparks?.Clear();
         sparks?.Reserve(sparkCount);
         for (var i = 0; sparks is not null && i < sparkCount; i++)
         {
@@ -34,8 +39,7 @@ public sealed class AwesomeBurst : Component
                 Color = Palette[i % Palette.Length],
             });
         }
-        var target = Transform.LocalScale;
-        Transform.LocalScale = target * 0.3f;
-        World.Tweens.ScaleLocal(Transform, target, 0.35f, Ease.OutBack);
+        Transform.LocalScale = _fullScale * 0.3f;
+        World.Tweens.ScaleLocal(Transform, _fullScale, 0.35f, Ease.OutBack);
     }
 }

@@ -4,7 +4,10 @@ using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.Board;
 
-/// <summary>The burst where a fish was cleared: sparks fly out and slow down while a ring widens and fades.</summary>
+/// <summary>
+/// The burst where a fish was cleared: sparks fly out and slow down while a ring widens and fades.
+/// Thrown each time its object is enabled, so a pooled copy bursts afresh at every spawn.
+/// </summary>
 public sealed class ClearBurst : Component
 {
     public ParticleSystem? sparks;
@@ -14,10 +17,12 @@ public sealed class ClearBurst : Component
     public float speed = 2.6f;
     public Color tint = new(1f, 0.95f, 0.7f);
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
         var random = World.Random;
         var center = Transform.Position;
+        sparks?.Clear();
+        ring?.Clear();
         sparks?.Reserve(sparkCount);
         ring?.Reserve(1);
         for (var i = 0; sparks is not null && i < sparkCount; i++)

@@ -53,6 +53,23 @@ public sealed partial class Grid : Component
         _levelManagerActivate = Find("LevelManager")?.GetComponent<LevelManager>();
     }
 
+    /// <summary>
+    /// Lays out a new board in place of this one, as a new level does: the old tiles go back to the pool, to
+    /// come out again as this or a later board's tiles, and the old lines are destroyed. False when there is no template.
+    /// </summary>
+    public bool RebuildArena()
+    {
+        foreach (var tile in items)
+        {
+            if (!tile.IsDestroyed && tile.GameObject.SpawnedFrom is not null)
+                World.Pool.Release(tile.GameObject);
+        }
+        var children = Transform.Children;
+        for (var c = 0; c < children.Count; c++)
+            World.Destroy(children[c].GameObject);
+        return InitArena();
+    }
+
     /// <summary>Builds (or rebuilds, after the old layout was destroyed) every line and tile. False when there is no template.</summary>
     public bool InitArena()
     {
@@ -97,7 +114,7 @@ public sealed partial class Grid : Component
         lineObject.Transform.LocalScale = Vector3.One;
         for (var k = 0; k < Line.SlotCount; k++)
         {
-            var cell = World.Instantiate(cellTemplate, parent: lineObject.Transform);
+            var cell = World.Pool.Spawn(cellTemplate, parent: lineObject.Transform);
             cell.Name = "Tile" + Number(k + 1);
             var tile = cell.GetComponent<Tile>()
                 ?? throw new InvalidOperationException($"The cell template '{cellTemplate.Name}' has no Tile.");

@@ -53,7 +53,21 @@ public sealed class Tile : Component
         UnSetChoice();
     }
 
+    // A tile back from the pool for a new board starts as a new one would: shown, unchosen, not moving.
+    protected override void OnEnable()
+    {
+        isMove = false;
+        UnSetChoice();
+        SetFaceShown(true);
+    }
+
     protected override void Start() => gems?.Register(this);
+
+    protected override void OnDisable()
+    {
+        if (GameObject.IsParked)
+            gems?.Unregister(this);
+    }
 
     protected override void OnDestroy() => gems?.Unregister(this);
 
@@ -87,7 +101,7 @@ public sealed class Tile : Component
     {
         var here = Transform.Position;
         if (effectPrefab is not null)
-            World.Instantiate(effectPrefab, here, Quaternion.Identity);
+            World.Pool.Spawn(effectPrefab, here, Quaternion.Identity);
         var textEffect = Find("Grid")?.GetComponent<Grid>()?.tilesCountToGetScoreFlash switch
         {
             10 => effectPrefabText1,
@@ -97,7 +111,7 @@ public sealed class Tile : Component
             _ => null,
         };
         if (textEffect is not null)
-            World.Instantiate(textEffect, here, TextEffectRotation);
+            World.Pool.Spawn(textEffect, here, TextEffectRotation);
         Transform.LocalPosition = SlotPosition(seq);
     }
 
