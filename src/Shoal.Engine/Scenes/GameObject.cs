@@ -22,8 +22,25 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
 
-    /// <summary>Creation order; the frame loop visits objects in this order.</summary>
-    public long Serial { get; }
+    /// <summary>Creation order; the frame loop visits objects in this order. A copy spawned again from a pool counts as created anew.</summary>
+    public long Serial { get; internal set; }
+
+    /// <summary>On the world's object list, so the frame loop visits it; a parked copy leaves it at the end of its frame.</summary>
+    internal bool IsListed { get; set; } = true;
+
+    /// <summary>It or a parent is parked in a pool.</summary>
+    internal bool IsInParkedTree
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.IsParked)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 

@@ -5,8 +5,9 @@ namespace Shoal.Engine.Scenes;
 /// <summary>
 /// Spare copies of templates, for objects made and ended many times a second (bursts, floating texts,
 /// board cells). <see cref="Spawn"/> hands out a parked copy, placed as asked, or copies the template when
-/// none is parked; <see cref="Release"/> parks a copy instead of destroying it. A parked copy is inactive and
-/// costs nothing a frame; it is still a scene object, so a scene load destroys it with the rest.
+/// none is parked; <see cref="Release"/> parks a copy instead of destroying it. A parked copy is inactive and off
+/// the world's object list from the end of its frame, so it costs nothing while it waits; a spawn lists it again,
+/// last, as a new object. A scene load destroys the parked copies with the rest of the scene.
 /// What a reused copy's components run is written once, on <see cref="Component"/>.
 /// </summary>
 public sealed class ObjectPool
@@ -39,6 +40,7 @@ public sealed class ObjectPool
         if (rotation is { } r)
             copy.Transform.Rotation = r;
         copy.MarkUnstarted();
+        _world.Relist(copy);
         copy.SetActive(true);
         return copy;
     }
@@ -80,11 +82,18 @@ public sealed class ObjectPool
         _releases.RemoveRange(write, _releases.Count - write);
     }
 
-    /// <summary>Lets go of the copies a scene load destroyed.</summary>
-    internal void ForgetDestroyed()
+    /// <summary>A scene load destroys the parked copies with the rest of the scene; only those kept across loads stay.</summary>
+    internal void DestroyParked()
     {
         foreach (var spare in _parked.Values)
+        {
+            foreach (var copy in spare)
+            {
+                if (!copy.KeepAcrossLoads)
+                    _world.DestroyUnlisted(copy);
+            }
             spare.RemoveAll(static copy => copy.IsDestroyed);
+        }
         _releases.RemoveAll(static release => release.Copy.IsDestroyed);
     }
 
@@ -109,6 +118,7 @@ public sealed class ObjectPool
         copy.Transform.SetParent(null);
         copy.SetActive(false);
         _world.EndCallsAndTweens(copy);
+        _world.OnParked();
         if (!_parked.TryGetValue(copy.SpawnedFrom!, out var spare))
             _parked.Add(copy.SpawnedFrom!, spare = new List<GameObject>());
         spare.Add(copy);

@@ -36,6 +36,7 @@ public sealed class World
     private long _nextSerial;
     private int _buildDepth;
     private bool _anyDestroyed;
+    private bool _anyParked;
     private volatile bool _quitRequested;
 
     public World(IKeyValueStore? store = null, IInputSource? input = null, int seed = 0, Logger? log = null)
@@ -426,6 +427,50 @@ public sealed class World
             _anyDestroyed = false;
             _objects.RemoveAll(static o => o.IsDestroyed);
         }
+        if (_anyParked)
+            UnlistParked();
+    }
+
+    /// <summary>A copy parked by the pool leaves the object list at the end of the frame, so it costs nothing while it waits.</summary>
+    internal void OnParked() => _anyParked = true;
+
+    /// <summary>
+    /// A copy spawned again from the pool joins the object list as a new object would, last, with new serials.
+    /// Parked and spawned within one frame, it never left.
+    /// </summary>
+    internal void Relist(GameObject root)
+    {
+        if (root.IsListed)
+            return;
+        root.Serial = _nextSerial++;
+        root.IsListed = true;
+        _objects.Add(root);
+        foreach (var child in root.Transform.ChildList)
+            Relist(child.GameObject);
+    }
+
+    /// <summary>Destroys a parked copy that is off the object list, as a scene load does with the rest of the scene.</summary>
+    internal void DestroyUnlisted(GameObject root)
+    {
+        if (!root.IsDestroyed)
+            DestroyTree(root);
+    }
+
+    private void UnlistParked()
+    {
+        _anyParked = false;
+        var write = 0;
+        for (var read = 0; read < _objects.Count; read++)
+        {
+            var item = _objects[read];
+            if (item.IsInParkedTree)
+            {
+                item.IsListed = false;
+                continue;
+            }
+            _objects[write++] = item;
+        }
+        _objects.RemoveRange(write, _objects.Count - write);
     }
 
     private void DestroyNow(GameObject target)
@@ -463,7 +508,7 @@ public sealed class World
                 Destroy(item);
         }
         CommitDestroys();
-        Pool.ForgetDestroyed();
+        Pool.DestroyParked();
         Build(() => build(this));
         Scenes.MarkLoaded(index);
     }

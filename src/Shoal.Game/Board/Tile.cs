@@ -102,7 +102,9 @@ public sealed class Tile : Component
         var here = Transform.Position;
         if (effectPrefab is not null)
             World.Pool.Spawn(effectPrefab, here, Quaternion.Identity);
-        var textEffect = Find("Grid")?.GetComponent<Grid>()?.tilesCountToGetScoreFlash switch
+        // The board that laid the tile out, found by name only for a tile without one: a search walks every object.
+        var board = gridManager ?? Find("Grid")?.GetComponent<Grid>();
+        var textEffect = board?.tilesCountToGetScoreFlash switch
         {
             10 => effectPrefabText1,
             20 => effectPrefabText2,

@@ -23,7 +23,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void A_released_copy_is_parked_and_comes_back_placed_and_started_again_but_not_woken_again()
+    public void A_released_copy_is_parked_off_the_object_list_and_comes_back_last_placed_and_started_again_but_not_woken_again()
     {
         var first = _world.Pool.Spawn(_spark, new Vector3(1f, 2f, 3f));
         _world.Step(Frame);
@@ -31,11 +31,14 @@ public class ObjectPoolTests
         Assert.True(first.IsParked);
         Assert.False(first.ActiveInHierarchy);
         Assert.Equal(1, _world.Pool.ParkedCount(_spark));
+        _world.Step(Frame);
+        Assert.DoesNotContain(first, _world.Objects);
         _log.Clear();
 
         var second = _world.Pool.Spawn(_spark, new Vector3(4f, 5f, 6f));
         Assert.Same(first, second);
         Assert.Equal(["Spark.OnEnable", "Glow.OnEnable"], _log);
+        Assert.Equal(["Spark", "Glow"], _world.Objects.TakeLast(2).Select(o => o.Name));
         _world.Step(Frame);
 
         Assert.Equal(["Spark.OnEnable", "Glow.OnEnable", "Spark.Start", "Glow.Start", "Spark.Update", "Glow.Update"], _log);
