@@ -40,6 +40,7 @@ public sealed class Tile : Component
     public Color[] colors = TileColors.CreateDefaultTable();
 
     private readonly Stack<TileGlide> _spareGlides = new(2);
+    private readonly List<TileGlide> _glidesUnderway = new(2);
 
     /// <summary>The gem power-ups, which pick their fish among the tiles registered with them; set by the board.</summary>
     public Gems.FetchAllFishesConversion? gems;
@@ -63,10 +64,15 @@ public sealed class Tile : Component
 
     protected override void Start() => gems?.Register(this);
 
+    // Parking stopped the glides underway with the object's routines, so they are free for its next board.
     protected override void OnDisable()
     {
-        if (GameObject.IsParked)
-            gems?.Unregister(this);
+        if (!GameObject.IsParked)
+            return;
+        gems?.Unregister(this);
+        foreach (var glide in _glidesUnderway)
+            _spareGlides.Push(glide);
+        _glidesUnderway.Clear();
     }
 
     protected override void OnDestroy() => gems?.Unregister(this);
@@ -128,6 +134,7 @@ public sealed class Tile : Component
             SetFaceShown(false);
         // The same wait as DelayAction, on a reused routine instead of a new closure each time.
         var glide = _spareGlides.Count > 0 ? _spareGlides.Pop() : new TileGlide(this);
+        _glidesUnderway.Add(glide);
         StartRoutine(glide.Begin(tr, pos2));
     }
 
@@ -139,6 +146,7 @@ public sealed class Tile : Component
             isMove = false;
         }
         World.Tweens.MoveLocal(glide.Target!, glide.Destination, GlideDuration, Ease.OutBounce);
+        _glidesUnderway.Remove(glide);
         _spareGlides.Push(glide);
     }
 
