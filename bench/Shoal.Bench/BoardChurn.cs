@@ -6,7 +6,7 @@ namespace Shoal.Bench;
 /// <summary>
 /// Keeps the board busy as heavy play does: every 10 frames a group of <see cref="clearedPerSort"/>
 /// tiles is cleared and every line re-sorted (bursts, score texts, routines and tweens all running),
-/// and every 120 frames, when asked, the board is torn down and rebuilt.
+/// and every 120 frames, when asked, the board is rebuilt as a new level rebuilds it.
 /// </summary>
 public sealed class BoardChurn : Component
 {
@@ -23,9 +23,7 @@ public sealed class BoardChurn : Component
         _frame++;
         if (rebuild && _frame % 120 == 0)
         {
-            foreach (var child in grid.Transform.Children)
-                World.Destroy(child.GameObject);
-            grid.InitArena();
+            grid.RebuildArena();
             return;
         }
         if (_frame % 10 != 0)

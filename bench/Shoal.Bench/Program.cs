@@ -59,20 +59,26 @@ static void RunClip()
 static void RunHeadless(int frames)
 {
     Console.WriteLine("headless \"Game1\", 1/60 s a frame:");
+    var busy = HeadlessBoardBench.Run("all lines re-sorted, 6 cleared, every 10 frames", frames, rebuild: false);
+    var rebuilt = HeadlessBoardBench.Run("... and the board rebuilt every 120 frames", frames, rebuild: true);
+    var burst = HeadlessBoardBench.Run("gem burst load: a group cleared every 0.15 s", frames, HeadlessBoardBench.CreateBurstWorld());
+    var celebration = HeadlessBoardBench.Run("ruby burst with the win celebration", frames, HeadlessBoardBench.CreateCelebrationWorld());
     foreach (var result in new[]
     {
-        HeadlessBoardBench.Run("all lines re-sorted, 6 cleared, every 10 frames", frames, rebuild: false),
-        HeadlessBoardBench.Run("... and the board rebuilt every 120 frames", frames, rebuild: true),
+        busy,
+        rebuilt,
         HeadlessBoardBench.Run("stress: 72 cleared every 10 frames", frames, rebuild: false, clearedPerSort: 72),
         HeadlessBoardBench.Run("glides only: nothing cleared", frames, rebuild: false, clearedPerSort: 0),
-        HeadlessBoardBench.Run("gem burst load: a group cleared every 0.15 s", frames, HeadlessBoardBench.CreateBurstWorld()),
-        HeadlessBoardBench.Run("ruby burst with the win celebration", frames, HeadlessBoardBench.CreateCelebrationWorld()),
+        burst,
+        celebration,
         HeadlessBoardBench.Run("at rest, pointer on a fish, no group preview", frames, HeadlessBoardBench.CreateHoverWorld(preview: false)),
         HeadlessBoardBench.Run("at rest, pointer on a fish, group outlined", frames, HeadlessBoardBench.CreateHoverWorld(preview: true)),
     })
     {
         Console.WriteLine($"  {result.Name,-46} {result.FramesPerSecond,8:0} fps  {result.BytesPerFrame,6} bytes/frame");
     }
+    var steady = busy.BytesPerFrame == 0 && burst.BytesPerFrame == 0 && celebration.BytesPerFrame == 0;
+    Console.WriteLine($"  goal 0 bytes/frame busy and in the bursts: {(steady ? "met" : "not met")}; at most 1024 with rebuilds: {(rebuilt.BytesPerFrame <= 1024 ? "met" : "not met")}");
 }
 
 static void RunBalance(int seeds)

@@ -139,10 +139,11 @@ public sealed unsafe class FontLibrary : IDisposable
     /// <summary>The smallest loaded size at least <paramref name="pixelHeight"/>, else the largest.</summary>
     public static int PickSize(float pixelHeight)
     {
-        foreach (var size in Sizes)
+        // By index: a foreach over the read-only list would box its enumerator for every text, every frame.
+        for (var i = 0; i < Sizes.Count; i++)
         {
-            if (size >= pixelHeight)
-                return size;
+            if (Sizes[i] >= pixelHeight)
+                return Sizes[i];
         }
         return Sizes[^1];
     }

@@ -87,7 +87,7 @@ public sealed partial class AudioMixer
         }
         _transition.Begin(targets, seconds);
         if (seconds <= 0f)
-            _transition.Advance(0f, SetParameterFromTransition);
+            _transition.Advance(0f, _setFromTransition);
     }
 
     private void SetParameterFromTransition(string parameter, float value)

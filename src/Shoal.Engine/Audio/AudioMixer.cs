@@ -22,10 +22,14 @@ public sealed partial class AudioMixer
     private readonly Logger _log;
     private readonly GameTime? _time;
 
+    // Made once: the transition is advanced every frame, and a method group would make a delegate each time.
+    private readonly Action<string, float> _setFromTransition;
+
     internal AudioMixer(Logger log, GameTime? time = null)
     {
         _log = log;
         _time = time;
+        _setFromTransition = SetParameterFromTransition;
         Master = CreateGroup("Master", null);
         Music = CreateGroup("Music", Master);
         Effects = CreateGroup("SFX", Master);
@@ -92,7 +96,7 @@ public sealed partial class AudioMixer
     /// <summary>Runs snapshot transitions on game time, and moves voices on by real time when nobody is pulling samples.</summary>
     internal void Advance(float seconds)
     {
-        _transition.Advance(_time?.DeltaTime ?? seconds, SetParameterFromTransition);
+        _transition.Advance(_time?.DeltaTime ?? seconds, _setFromTransition);
         if (OutputAttached)
             return;
         for (var i = _voices.Count - 1; i >= 0; i--)

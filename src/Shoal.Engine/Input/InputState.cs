@@ -60,9 +60,10 @@ public sealed class InputState
     /// <summary>The device's back key; Escape on the desktop.</summary>
     public bool BackKeyDown => GetKeyDown(Key.Escape);
 
-    public bool GetButton(string name) => Named(name, GetPointerButton, GetKey);
-    public bool GetButtonDown(string name) => Named(name, GetPointerButtonDown, GetKeyDown);
-    public bool GetButtonUp(string name) => Named(name, GetPointerButtonUp, GetKeyUp);
+    // The frame's own state arrays, not method groups: a button is read every frame, and a delegate apiece would add up.
+    public bool GetButton(string name) => Named(name, _frame.ButtonHeld, _frame.KeyHeld);
+    public bool GetButtonDown(string name) => Named(name, _frame.ButtonPressed, _frame.KeyPressed);
+    public bool GetButtonUp(string name) => Named(name, _frame.ButtonReleased, _frame.KeyReleased);
 
     internal void BeginFrame()
     {
@@ -74,12 +75,12 @@ public sealed class InputState
         IsKeyboardCaptured = KeyboardFocus is not null;
     }
 
-    private static bool Named(string name, Func<int, bool> pointer, Func<Key, bool> key) => name switch
+    private static bool Named(string name, bool[] pointer, bool[] key) => name switch
     {
-        "Fire1" => pointer(0),
-        "Fire2" => pointer(1),
-        "Cancel" => key(Key.Escape),
-        "Submit" => key(Key.Enter) || key(Key.Space),
+        "Fire1" => pointer[0],
+        "Fire2" => pointer[1],
+        "Cancel" => key[(int)Key.Escape],
+        "Submit" => key[(int)Key.Enter] || key[(int)Key.Space],
         _ => throw new ArgumentException($"There is no input button named '{name}'.", nameof(name)),
     };
 }

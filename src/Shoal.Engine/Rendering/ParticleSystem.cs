@@ -38,6 +38,9 @@ public sealed class ParticleSystem : Renderer
             Array.Resize(ref _particles, capacity);
     }
 
+    /// <summary>Drops every live particle at once, as a reused burst does before it throws its own.</summary>
+    public void Clear() => Count = 0;
+
     public void Emit(in Particle particle)
     {
         if (Count == _particles.Length)

@@ -15,6 +15,9 @@ namespace Shoal.Engine.Scenes;
 /// <item><see cref="OnDisable"/> each time it stops being active and enabled (also before destruction);</item>
 /// <item><see cref="OnDestroy"/> once, at the end of the frame in which it was destroyed, if it had woken.</item>
 /// </list>
+/// An object reused through <see cref="ObjectPool"/> is disabled when parked; when spawned again its components
+/// run <see cref="OnEnable"/> at once and <see cref="Start"/> at the next frame, as a new copy's would, but not
+/// <see cref="Awake"/>: per-use state is set up in those two.
 /// All of it runs on the frame loop's one thread.
 /// </summary>
 public abstract class Component

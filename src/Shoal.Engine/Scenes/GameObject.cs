@@ -22,8 +22,25 @@ public sealed class GameObject
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
 
-    /// <summary>Creation order; the frame loop visits objects in this order.</summary>
-    public long Serial { get; }
+    /// <summary>Creation order; the frame loop visits objects in this order. A copy spawned again from a pool counts as created anew.</summary>
+    public long Serial { get; internal set; }
+
+    /// <summary>On the world's object list, so the frame loop visits it; a parked copy leaves it at the end of its frame.</summary>
+    internal bool IsListed { get; set; } = true;
+
+    /// <summary>It or a parent is parked in a pool.</summary>
+    internal bool IsInParkedTree
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.IsParked)
+                    return true;
+            }
+            return false;
+        }
+    }
 
     public bool ActiveSelf => _activeSelf;
 
@@ -40,6 +57,15 @@ public sealed class GameObject
 
     /// <summary>Kept when another scene loads.</summary>
     public bool KeepAcrossLoads { get; internal set; }
+
+    /// <summary>The template <see cref="World.Pool"/> made this object from; null for an object that is not pooled.</summary>
+    public Template? SpawnedFrom { get; internal set; }
+
+    /// <summary>Back in its pool: inactive until spawned again.</summary>
+    public bool IsParked { get; internal set; }
+
+    /// <summary>Counts the spawns of a pooled object, so a release asked for in one use cannot park a later one.</summary>
+    internal int Use { get; set; }
 
     /// <summary>Still being built by a template or scene recipe; its components wake once the build ends.</summary>
     internal bool IsUnderConstruction { get; set; }
@@ -114,6 +140,15 @@ public sealed class GameObject
             if (!child.GameObject.IsDestroyQueued)
                 child.GameObject.GetComponentsInChildren(results);
         }
+    }
+
+    /// <summary>Its components, and those below it, run their start-up step again when next enabled, as new ones would.</summary>
+    internal void MarkUnstarted()
+    {
+        for (var i = 0; i < _components.Count; i++)
+            _components[i].IsStarted = false;
+        foreach (var child in Transform.ChildList)
+            child.GameObject.MarkUnstarted();
     }
 
     /// <summary>Recomputes the hierarchy flag here and below, running enable and disable steps where it flips.</summary>

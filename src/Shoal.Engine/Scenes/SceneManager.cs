@@ -7,6 +7,7 @@ namespace Shoal.Engine.Scenes;
 public sealed class SceneManager
 {
     private readonly List<(string Name, Action<World> Build)> _scenes = new();
+    private static readonly Action<World> NoBuild = static _ => { };
     private int _pendingIndex = -1;
 
     public event Action<string>? SceneLoaded;
@@ -52,7 +53,7 @@ public sealed class SceneManager
     {
         index = _pendingIndex;
         _pendingIndex = -1;
-        build = index >= 0 ? _scenes[index].Build : static _ => { };
+        build = index >= 0 ? _scenes[index].Build : NoBuild;
         return index >= 0;
     }
 

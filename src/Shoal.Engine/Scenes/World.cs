@@ -21,7 +21,7 @@ namespace Shoal.Engine.Scenes;
 /// the schedulers that move them. One <see cref="Step"/> is one frame:
 /// start-up steps; the fixed steps the frame's game time allows, each the components' fixed steps then
 /// the <see cref="FixedStepSystems"/> (physics); frame steps (objects in creation order), routines,
-/// delayed calls, tweens, end-of-frame routines, then the deferred destroys and scene load.
+/// delayed calls, tweens, end-of-frame routines, then the pool's due releases, the deferred destroys and scene load.
 /// </summary>
 public sealed class World
 {
@@ -36,6 +36,7 @@ public sealed class World
     private long _nextSerial;
     private int _buildDepth;
     private bool _anyDestroyed;
+    private bool _anyParked;
     private volatile bool _quitRequested;
     private readonly IKeyValueStore _savedStore;
     private ScratchStore? _scratchStore;
@@ -55,6 +56,7 @@ public sealed class World
         Cameras = Registry<Camera>();
         Lights = Registry<DirectionalLight>();
         Physics2D = new PhysicsWorld2D();
+        Pool = new ObjectPool(this);
         FixedStepSystems.Add(Physics2D.Step);
     }
 
@@ -82,6 +84,9 @@ public sealed class World
     public TweenRunner Tweens { get; }
     public AudioMixer Audio { get; }
     public PhysicsWorld2D Physics2D { get; }
+
+    /// <summary>Spare copies of templates, reused instead of built and destroyed each time.</summary>
+    public ObjectPool Pool { get; }
 
     public ComponentRegistry<Renderer> Renderers { get; }
     public ComponentRegistry<Collider> Colliders { get; }
@@ -316,6 +321,17 @@ public sealed class World
             listed.RemoveFrom(this);
     }
 
+    /// <summary>Ends the delayed calls and tweens of an object and everything below it: a parked copy must wake up fresh.</summary>
+    internal void EndCallsAndTweens(GameObject target)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+            Invocations.CancelAll(components[i]);
+        Tweens.KillAll(target.Transform);
+        foreach (var child in target.Transform.ChildList)
+            EndCallsAndTweens(child.GameObject);
+    }
+
     private static bool IsFindable(GameObject candidate) =>
         candidate.ActiveInHierarchy && !candidate.IsDestroyRequested && !candidate.IsDestroyed;
 
@@ -398,6 +414,7 @@ public sealed class World
 
     private void CommitDestroys()
     {
+        Pool.CommitReleases();
         if (_delayedDestroys.Count > 0)
         {
             var now = Time.TimeAsDouble;
@@ -419,6 +436,50 @@ public sealed class World
             _anyDestroyed = false;
             _objects.RemoveAll(static o => o.IsDestroyed);
         }
+        if (_anyParked)
+            UnlistParked();
+    }
+
+    /// <summary>A copy parked by the pool leaves the object list at the end of the frame, so it costs nothing while it waits.</summary>
+    internal void OnParked() => _anyParked = true;
+
+    /// <summary>
+    /// A copy spawned again from the pool joins the object list as a new object would, last, with new serials.
+    /// Parked and spawned within one frame, it never left.
+    /// </summary>
+    internal void Relist(GameObject root)
+    {
+        if (root.IsListed)
+            return;
+        root.Serial = _nextSerial++;
+        root.IsListed = true;
+        _objects.Add(root);
+        foreach (var child in root.Transform.ChildList)
+            Relist(child.GameObject);
+    }
+
+    /// <summary>Destroys a parked copy that is off the object list, as a scene load does with the rest of the scene.</summary>
+    internal void DestroyUnlisted(GameObject root)
+    {
+        if (!root.IsDestroyed)
+            DestroyTree(root);
+    }
+
+    private void UnlistParked()
+    {
+        _anyParked = false;
+        var write = 0;
+        for (var read = 0; read < _objects.Count; read++)
+        {
+            var item = _objects[read];
+            if (item.IsInParkedTree)
+            {
+                item.IsListed = false;
+                continue;
+            }
+            _objects[write++] = item;
+        }
+        _objects.RemoveRange(write, _objects.Count - write);
     }
 
     private void DestroyNow(GameObject target)
@@ -443,8 +504,13 @@ public sealed class World
 
     private void CommitSceneLoad()
     {
-        if (!Scenes.TakePending(out var index, out var build))
-            return;
+        if (Scenes.TakePending(out var index, out var build))
+            LoadScene(index, build);
+    }
+
+    // Apart from the check above, which runs every frame: the closure below would otherwise be made on every call.
+    private void LoadScene(int index, Action<World> build)
+    {
         foreach (var item in _objects)
         {
             if (item.Transform.Parent is null && !item.KeepAcrossLoads && !item.IsDestroyed)
@@ -452,6 +518,7 @@ public sealed class World
         }
         CommitDestroys();
         _scratchStore = null;
+        Pool.DestroyParked();
         Build(() => build(this));
         Scenes.MarkLoaded(index);
     }

@@ -51,6 +51,16 @@ public sealed class TweenRunner
             tween.Record!.IsLive = false;
     }
 
+    /// <summary>Ends, without their completion calls, the tweens that move <paramref name="transform"/>.</summary>
+    internal void KillAll(Transform transform)
+    {
+        foreach (var record in _live)
+        {
+            if (record.Transform == transform)
+                record.IsLive = false;
+        }
+    }
+
     internal void Update()
     {
         var delta = _time.DeltaTime;

@@ -6,8 +6,8 @@ using Shoal.Engine.Tweening;
 namespace Shoal.Game.Board;
 
 /// <summary>
-/// The celebration of a group of ten or more: the word pops in over a ring of sparks. With reduced motion
-/// the word shows at its full size at once, with no sparks, and fades as usual.
+/// The celebration of a group of ten or more: the word pops in over a ring of sparks, at every enable. With
+/// reduced motion the word shows at its full size at once, with no sparks, and fades as usual.
 /// </summary>
 public sealed class AwesomeBurst : Component
 {
@@ -20,11 +20,16 @@ public sealed class AwesomeBurst : Component
         new(1f, 0.85f, 0.25f), new(1f, 0.5f, 0.75f), new(0.45f, 0.9f, 1f), new(0.6f, 1f, 0.5f),
     ];
 
-    protected override void Awake()
+    private Vector3 _fullScale;
+
+    protected override void Awake() => _fullScale = Transform.LocalScale;
+
+    protected override void OnEnable()
     {
         var random = World.Random;
         var center = Transform.Position;
         var calm = World.Interface.ReducedMotion;
+        sparks?.Clear();
         sparks?.Reserve(sparkCount);
         for (var i = 0; sparks is not null && i < sparkCount; i++)
         {
@@ -42,9 +47,12 @@ public sealed class AwesomeBurst : Component
                 sparks.Emit(spark);
         }
         if (calm)
+        {
+            // A pooled copy may have been parked in the middle of its pop.
+            Transform.LocalScale = _fullScale;
             return;
-        var target = Transform.LocalScale;
-        Transform.LocalScale = target * 0.3f;
-        World.Tweens.ScaleLocal(Transform, target, 0.35f, Ease.OutBack);
+        }
+        Transform.LocalScale = _fullScale * 0.3f;
+        World.Tweens.ScaleLocal(Transform, _fullScale, 0.35f, Ease.OutBack);
     }
 }

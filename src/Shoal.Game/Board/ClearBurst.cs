@@ -6,7 +6,8 @@ namespace Shoal.Game.Board;
 
 /// <summary>
 /// The burst where a fish was cleared: sparks fly out and slow down while a ring widens and fades. With
-/// reduced motion only the ring shows, fading where it is without widening.
+/// reduced motion only the ring shows, fading where it is without widening. Thrown each time its object
+/// is enabled, so a pooled copy bursts afresh at every spawn.
 /// </summary>
 public sealed class ClearBurst : Component
 {
@@ -17,13 +18,20 @@ public sealed class ClearBurst : Component
     public float speed = 2.6f;
     public Color tint = new(1f, 0.95f, 0.7f);
 
-    protected override void Awake()
+    private float _ringWidening = 1f;
+
+    protected override void Awake() => _ringWidening = ring?.EndSize ?? 1f;
+
+    protected override void OnEnable()
     {
         var random = World.Random;
         var center = Transform.Position;
+        sparks?.Clear();
+        ring?.Clear();
         var calm = World.Interface.ReducedMotion;
-        if (calm && ring is not null)
-            ring.EndSize = 1f;
+        // Set at every spawn: a pooled copy keeps what the switch said the last time.
+        if (ring is not null)
+            ring.EndSize = calm ? 1f : _ringWidening;
         sparks?.Reserve(sparkCount);
         ring?.Reserve(1);
         for (var i = 0; sparks is not null && i < sparkCount; i++)

@@ -135,7 +135,7 @@ public sealed partial class Grid
         _levelManagerActivate?.SetGameState(GameState.Prepare);
         _levelManagerActivate?.SetGameState(GameState.Halt);
         if (row.ShowsAwesome && _AwesomePrefab is not null)
-            World.Instantiate(_AwesomePrefab, AwesomePosition, System.Numerics.Quaternion.Identity);
+            World.Pool.Spawn(_AwesomePrefab, AwesomePosition, System.Numerics.Quaternion.Identity);
     }
 
     /// <summary>One drag step over <paramref name="cell"/> (line <paramref name="x"/>, slot <paramref name="y"/>).</summary>
@@ -212,7 +212,8 @@ public sealed partial class Grid
             _restEndsAt = Time.Time + InputRestSeconds;
         }
         isInput = false;
-        StartRoutine(DelayAction(InputRestSeconds, _enableInput ??= () => isInput = true));
+        // A delayed call rather than a DelayAction routine: the same wait, on pooled records, with no iterator per clear.
+        Invoke(_enableInput ??= () => isInput = true, InputRestSeconds);
     }
 
     public System.Collections.IEnumerator DelayAction(float dTime, Action callback)

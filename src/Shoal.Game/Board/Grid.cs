@@ -53,6 +53,23 @@ public sealed partial class Grid : Component
         _levelManagerActivate = Find("LevelManager")?.GetComponent<LevelManager>();
     }
 
+    /// <summary>
+    /// Lays out a new board in place of this one, as a new level does: the old tiles go back to the pool, to
+    /// come out again as this or a later board's tiles, and the old lines are destroyed. False when there is no template.
+    /// </summary>
+    public bool RebuildArena()
+    {
+        foreach (var tile in items)
+        {
+            if (!tile.IsDestroyed && tile.GameObject.SpawnedFrom is not null)
+                World.Pool.Release(tile.GameObject);
+        }
+        var children = Transform.Children;
+        for (var c = 0; c < children.Count; c++)
+            World.Destroy(children[c].GameObject);
+        return InitArena();
+    }
+
     /// <summary>Builds (or rebuilds, after the old layout was destroyed) every line and tile. False when there is no template.</summary>
     public bool InitArena()
     {
@@ -83,8 +100,8 @@ public sealed partial class Grid : Component
 
     private Line BuildLine(int i, Template cellTemplate, Gems.FetchAllFishesConversion? gems)
     {
-        var lineBase = World.CreateObject("Base" + Number(i + 1), GameObject);
-        var lineObject = World.CreateObject("Line" + Number(i + 1), lineBase);
+        var lineBase = World.CreateObject(Numbered(BaseNames, "Base", i + 1), GameObject);
+        var lineObject = World.CreateObject(Numbered(LineNames, "Line", i + 1), lineBase);
         if (isTube)
             lineBase.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle * i * MathF.PI / 180f);
         var line = lineObject.AddComponent(new Line { idx = i });
@@ -97,8 +114,8 @@ public sealed partial class Grid : Component
         lineObject.Transform.LocalScale = Vector3.One;
         for (var k = 0; k < Line.SlotCount; k++)
         {
-            var cell = World.Instantiate(cellTemplate, parent: lineObject.Transform);
-            cell.Name = "Tile" + Number(k + 1);
+            var cell = World.Pool.Spawn(cellTemplate, parent: lineObject.Transform);
+            cell.Name = Numbered(TileNames, "Tile", k + 1);
             var tile = cell.GetComponent<Tile>()
                 ?? throw new InvalidOperationException($"The cell template '{cellTemplate.Name}' has no Tile.");
             tile.height = cellSize.Y;
@@ -157,6 +174,16 @@ public sealed partial class Grid : Component
         else if (!odd && k + 1 < Line.SlotCount)
             near.Add(other.items[k + 1]);
     }
+
+    // Every rebuild names its 72 line objects and 216 cells again; the names of a tube's board are made once.
+    private static readonly string[] BaseNames = NumberedNames("Base", TubeLineCount);
+    private static readonly string[] LineNames = NumberedNames("Line", TubeLineCount);
+    private static readonly string[] TileNames = NumberedNames("Tile", Line.SlotCount);
+
+    private static string[] NumberedNames(string prefix, int count) =>
+        Enumerable.Range(1, count).Select(n => prefix + Number(n)).ToArray();
+
+    private static string Numbered(string[] made, string prefix, int n) => n <= made.Length ? made[n - 1] : prefix + Number(n);
 
     private static string Number(int n) => n.ToString("D3", System.Globalization.CultureInfo.InvariantCulture);
 }

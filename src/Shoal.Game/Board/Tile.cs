@@ -40,6 +40,7 @@ public sealed class Tile : Component
     public Color[] colors = TileColors.CreateDefaultTable();
 
     private readonly Stack<TileGlide> _spareGlides = new(2);
+    private readonly List<TileGlide> _glidesUnderway = new(2);
 
     /// <summary>The gem power-ups, which pick their fish among the tiles registered with them; set by the board.</summary>
     public Gems.FetchAllFishesConversion? gems;
@@ -53,7 +54,26 @@ public sealed class Tile : Component
         UnSetChoice();
     }
 
+    // A tile back from the pool for a new board starts as a new one would: shown, unchosen, not moving.
+    protected override void OnEnable()
+    {
+        isMove = false;
+        UnSetChoice();
+        SetFaceShown(true);
+    }
+
     protected override void Start() => gems?.Register(this);
+
+    // Parking stopped the glides underway with the object's routines, so they are free for its next board.
+    protected override void OnDisable()
+    {
+        if (!GameObject.IsParked)
+            return;
+        gems?.Unregister(this);
+        foreach (var glide in _glidesUnderway)
+            _spareGlides.Push(glide);
+        _glidesUnderway.Clear();
+    }
 
     protected override void OnDestroy() => gems?.Unregister(this);
 
@@ -87,8 +107,10 @@ public sealed class Tile : Component
     {
         var here = Transform.Position;
         if (effectPrefab is not null)
-            World.Instantiate(effectPrefab, here, Quaternion.Identity);
-        var textEffect = Find("Grid")?.GetComponent<Grid>()?.tilesCountToGetScoreFlash switch
+            World.Pool.Spawn(effectPrefab, here, Quaternion.Identity);
+        // The board that laid the tile out, found by name only for a tile without one: a search walks every object.
+        var board = gridManager ?? Find("Grid")?.GetComponent<Grid>();
+        var textEffect = board?.tilesCountToGetScoreFlash switch
         {
             10 => effectPrefabText1,
             20 => effectPrefabText2,
@@ -97,7 +119,7 @@ public sealed class Tile : Component
             _ => null,
         };
         if (textEffect is not null)
-            World.Instantiate(textEffect, here, TextEffectRotation);
+            World.Pool.Spawn(textEffect, here, TextEffectRotation);
         Transform.LocalPosition = SlotPosition(seq);
     }
 
@@ -112,6 +134,7 @@ public sealed class Tile : Component
             SetFaceShown(false);
         // The same wait as DelayAction, on a reused routine instead of a new closure each time.
         var glide = _spareGlides.Count > 0 ? _spareGlides.Pop() : new TileGlide(this);
+        _glidesUnderway.Add(glide);
         StartRoutine(glide.Begin(tr, pos2));
     }
 
@@ -123,6 +146,7 @@ public sealed class Tile : Component
             isMove = false;
         }
         World.Tweens.MoveLocal(glide.Target!, glide.Destination, GlideDuration, World.Interface.ReducedMotion ? Ease.InOutSine : Ease.OutBounce);
+        _glidesUnderway.Remove(glide);
         _spareGlides.Push(glide);
     }
 

@@ -17,8 +17,10 @@ public sealed class SceneKeys : Component
         // Letters typed into a text field are text, not jumps.
         if (Input.IsKeyboardCaptured)
             return;
-        foreach (var (key, scene) in Jumps)
+        // By index: walking the read-only list with foreach would box its enumerator every frame.
+        for (var i = 0; i < Jumps.Count; i++)
         {
+            var (key, scene) = Jumps[i];
             if (!Input.GetKeyDown(key))
                 continue;
             // A level reached this way opens with the same banners and pause as one chosen in the menu.

@@ -102,14 +102,8 @@ public sealed partial class LevelManager
         World.Store.SetString(StoreKeys.LevelMinValueToCross, Decimal(_levelMinValueToCross));
 
         _grid ??= Find("Grid");
-        if (_grid is not null)
-        {
-            var children = _grid.Transform.Children;
-            for (var c = 0; c < children.Count; c++)
-                Destroy(children[c].GameObject);
-        }
         _tempScore = 0;
-        _grid?.GetComponent<Grid>()?.InitArena();
+        _grid?.GetComponent<Grid>()?.RebuildArena();
         countdown = _levelTimeToCross;
     }
 

@@ -39,9 +39,9 @@ public sealed class ProgressReader
         if (stored.Length == 0)
             return replacement;
         if (!int.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            return Replace(key, stored, "not a whole number", replacement, () => _store.SetString(key, Decimal(replacement)));
+            return Replace(key, stored, "not a whole number", replacement, static (store, name, value) => store.SetString(name, Decimal(value)));
         if (value < least)
-            return Replace(key, stored, $"below {Decimal(least)}", replacement, () => _store.SetString(key, Decimal(replacement)));
+            return Replace(key, stored, $"below {Decimal(least)}", replacement, static (store, name, value) => store.SetString(name, Decimal(value)));
         return value;
     }
 
@@ -56,7 +56,7 @@ public sealed class ProgressReader
             return 0;
         var stored = _store.GetString(key);
         var why = int.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out _) ? "below 0" : "not a whole number";
-        return Replace(key, stored, why, 0, () => _store.SetInt(key, 0));
+        return Replace(key, stored, why, 0, static (store, name, value) => store.SetInt(name, value));
     }
 
     /// <summary>
@@ -76,15 +76,16 @@ public sealed class ProgressReader
         if (!float.IsFinite(value) || value < 0f)
         {
             var why = float.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out _) ? "not a usable time limit" : "not a number";
-            return Replace(key, stored, why, replacement, () => _store.SetFloat(key, replacement));
+            return Replace(key, stored, why, replacement, static (store, name, value) => store.SetFloat(name, value));
         }
         return value;
     }
 
-    private T Replace<T>(string key, string stored, string why, T replacement, Action write)
+    // The writer captures nothing, so the sound path of a read, taken every frame, makes no closure.
+    private T Replace<T>(string key, string stored, string why, T replacement, Action<IKeyValueStore, string, T> write)
     {
         _store.SetString(SidecarKey(key), stored);
-        write();
+        write(_store, key, replacement);
         if (_warned.Add((key, stored)))
             _log.Warning(string.Create(CultureInfo.InvariantCulture,
                 $"The stored '{key}' is {why} ('{stored}'); kept it as '{SidecarKey(key)}' and using {replacement}."));

@@ -102,5 +102,14 @@ public sealed class ScoreManager : Component
     private int ReadCounter(string key) =>
         int.TryParse(World.Store.GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    private void WriteCounter(string key, int value) => World.Store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    // Every clear adds 0 to a few counters; writing back the text the store already holds would make a new string each time.
+    private void WriteCounter(string key, int value)
+    {
+        Span<char> text = stackalloc char[11];
+        var store = World.Store;
+        if (value.TryFormat(text, out var length, default, CultureInfo.InvariantCulture)
+            && store.HasKey(key) && text[..length].SequenceEqual(store.GetString(key)))
+            return;
+        store.SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    }
 }

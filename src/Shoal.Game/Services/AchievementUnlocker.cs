@@ -37,7 +37,7 @@ public sealed class AchievementUnlocker : Component
         if (disable)
             return;
         string? name = null;
-        var reached = Array.Find(achievements, a => a.scoreToUnlock <= value);
+        var reached = HighestReached(value);
         if (reached is not null)
         {
             World.Log.Debug($"achievement check: {value} reached {reached.scoreToUnlock}");
@@ -46,5 +46,16 @@ public sealed class AchievementUnlocker : Component
         World.Log.Debug($" acmName {name}");
         if (name is not null)
             World.Services.Achievements?.Unlock(name);
+    }
+
+    // A loop, not Array.Find with a lambda: the lambda would capture the score, a closure on every clear.
+    private ScoreAchievement? HighestReached(int value)
+    {
+        foreach (var achievement in achievements)
+        {
+            if (achievement.scoreToUnlock <= value)
+                return achievement;
+        }
+        return null;
     }
 }

@@ -67,6 +67,12 @@ public sealed class GifRecorder : Component
             return;
         // A long frame takes one picture, not a burst to catch up.
         _sinceLastFrame = _sinceLastFrame == double.MaxValue ? 0 : Math.Min(_sinceLastFrame - 1.0 / _fps, 1.0 / _fps);
+        TakePicture(capture);
+    }
+
+    // Apart from the checks above: its closure would otherwise be made in every frame, recording or not.
+    private void TakePicture(Shoal.Engine.Services.IFrameCapture capture)
+    {
         var (width, height) = (_width, _height);
         capture.CaptureFrame(frame =>
         {

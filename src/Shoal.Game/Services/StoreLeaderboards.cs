@@ -16,6 +16,9 @@ public sealed class StoreLeaderboards : ILeaderboards
     private readonly World _world;
     private readonly IReadOnlyList<string> _boards;
 
+    // A board's store key, made once: every clear reports to the boards.
+    private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
+
     public StoreLeaderboards(World world, IReadOnlyList<string> boards)
     {
         _world = world;
@@ -28,7 +31,7 @@ public sealed class StoreLeaderboards : ILeaderboards
     public bool IsSignedIn => true;
 
     public long? Best(string leaderboardName) =>
-        long.TryParse(_world.Store.GetString(KeyPrefix + leaderboardName), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var best)
+        long.TryParse(_world.Store.GetString(KeyOf(leaderboardName)), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var best)
             ? best
             : null;
 
@@ -36,7 +39,7 @@ public sealed class StoreLeaderboards : ILeaderboards
     {
         if (Best(leaderboardName) is { } best && best >= score)
             return;
-        _world.Store.SetString(KeyPrefix + leaderboardName, score.ToString(CultureInfo.InvariantCulture));
+        _world.Store.SetString(KeyOf(leaderboardName), score.ToString(CultureInfo.InvariantCulture));
     }
 
     public void LoadLocalPlayerScore(string leaderboardName, Action<string, long?> loaded) => loaded(leaderboardName, Best(leaderboardName));
@@ -44,4 +47,11 @@ public sealed class StoreLeaderboards : ILeaderboards
     public void ShowLeaderboards() =>
         ListPanel.Show(_world, "Leaderboards", _boards.Select(board =>
             $"{board}:  {(Best(board) is { } best ? best.ToString("N0", CultureInfo.InvariantCulture) : "no score yet")}"));
+
+    private string KeyOf(string leaderboardName)
+    {
+        if (!_keys.TryGetValue(leaderboardName, out var key))
+            _keys.Add(leaderboardName, key = KeyPrefix + leaderboardName);
+        return key;
+    }
 }

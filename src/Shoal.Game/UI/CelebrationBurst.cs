@@ -4,7 +4,7 @@ using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.UI;
 
-/// <summary>One puff of the win celebration: bright sparks thrown up and out, falling back as they fade; none with reduced motion.</summary>
+/// <summary>One puff of the win celebration: bright sparks thrown up and out, falling back as they fade; thrown at every enable, none with reduced motion.</summary>
 public sealed class CelebrationBurst : Component
 {
     private static readonly Color[] Colours =
@@ -17,12 +17,13 @@ public sealed class CelebrationBurst : Component
     public float speed = 8f;
     public float lifetime = 1.4f;
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
         if (sparks is null)
             return;
         var random = World.Random;
         var centre = Transform.Position;
+        sparks.Clear();
         sparks.Reserve(count);
         for (var i = 0; i < count; i++)
         {

@@ -2,10 +2,16 @@ using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.UI;
 
-/// <summary>Destroys its object <see cref="delayTime"/> seconds after start-up.</summary>
+/// <summary>Ends its object <see cref="delayTime"/> seconds after start-up: back to its pool when it came from one, else destroyed.</summary>
 public sealed class DelayDestroy : Component
 {
     public float delayTime = 2.0f;
 
-    protected override void Start() => Destroy(GameObject, delayTime);
+    protected override void Start()
+    {
+        if (GameObject.SpawnedFrom is not null)
+            World.Pool.Release(GameObject, delayTime);
+        else
+            Destroy(GameObject, delayTime);
+    }
 }

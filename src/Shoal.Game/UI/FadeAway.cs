@@ -3,7 +3,7 @@ using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.UI;
 
-/// <summary>Fades its object's text or sprite out over the last part of its life.</summary>
+/// <summary>Fades its object's text or sprite out over the last part of its life; each start-up is a new life.</summary>
 public sealed class FadeAway : Component
 {
     public float lifetime = 1f;
@@ -11,17 +11,26 @@ public sealed class FadeAway : Component
 
     private Renderer? _renderer;
     private float _startAlpha;
+    private float _startOutlineAlpha;
     private float _age;
+    private bool _measured;
 
+    // A pooled copy comes back faded out, so each start-up puts back the colours its first one found.
     protected override void Start()
     {
-        _renderer = GameObject.GetComponent<Renderer>();
-        _startAlpha = _renderer switch
+        if (!_measured)
+            Measure();
+        _age = 0f;
+        switch (_renderer)
         {
-            TextRenderer text => text.Color.A,
-            SpriteRenderer sprite => sprite.Color.A,
-            _ => 1f,
-        };
+            case TextRenderer text:
+                text.Color = text.Color.WithAlpha(_startAlpha);
+                text.OutlineColor = text.OutlineColor.WithAlpha(_startOutlineAlpha);
+                break;
+            case SpriteRenderer sprite:
+                sprite.Color = sprite.Color.WithAlpha(_startAlpha);
+                break;
+        }
     }
 
     protected override void Update()
@@ -40,5 +49,18 @@ public sealed class FadeAway : Component
                 sprite.Color = sprite.Color.WithAlpha(alpha);
                 break;
         }
+    }
+
+    private void Measure()
+    {
+        _measured = true;
+        _renderer = GameObject.GetComponent<Renderer>();
+        _startAlpha = _renderer switch
+        {
+            TextRenderer text => text.Color.A,
+            SpriteRenderer sprite => sprite.Color.A,
+            _ => 1f,
+        };
+        _startOutlineAlpha = _renderer is TextRenderer outlined ? outlined.OutlineColor.A : 1f;
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class ShowPanels
         if (_winAnimationEffect is null)
             return;
         var x = World.Random.Range(-5f, 5f);
-        World.Instantiate(_winAnimationEffect, new Vector3(x, 0.9f, 5.9f), Quaternion.Identity);
+        World.Pool.Spawn(_winAnimationEffect, new Vector3(x, 0.9f, 5.9f), Quaternion.Identity);
     }
 
     public void ShowWinPanel()

@@ -118,9 +118,10 @@ public sealed class LevelOutcomeTests
 
         Assert.Empty(scene.Banners.Notifications);
         Assert.Empty(scene.Banners.NotificationsDelayTime);
-        Assert.All(oldTiles, tile => Assert.True(tile.IsDestroyed));
+        // The old tiles go back to the pool, parked or already dealt out again as the new board's.
+        Assert.All(oldTiles, tile => Assert.True(tile.GameObject.IsParked || scene.Grid.items.Contains(tile)));
         Assert.Equal(216, scene.Grid.items.Length);
-        Assert.DoesNotContain(scene.Grid.items[0], oldTiles);
+        Assert.All(scene.Grid.items, tile => Assert.True(tile.GameObject.ActiveInHierarchy && !tile.GameObject.IsDestroyRequested));
     }
 
     [Fact]
