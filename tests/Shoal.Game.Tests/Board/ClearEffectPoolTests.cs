@@ -34,6 +34,26 @@ public class ClearEffectPoolTests
         Assert.Equal(freshLook, Look(secondText));
     }
 
+    [Fact]
+    public void A_reused_burst_follows_the_motion_switch_as_it_is_at_each_clear()
+    {
+        var run = new GameRun();
+        var (burst, _) = Clear(run);
+        var clear = burst.GetComponent<ClearBurst>()!;
+        var widening = clear.ring!.EndSize;
+        run.Run(1.1f);
+
+        run.World.Interface.ReducedMotion = true;
+        Assert.Same(burst, Clear(run).Burst);
+        Assert.Equal((0, 1f), (clear.sparks!.Count, clear.ring.EndSize));
+        run.Run(1.1f);
+
+        run.World.Interface.ReducedMotion = false;
+        Assert.Same(burst, Clear(run).Burst);
+        Assert.Equal((8, widening), (clear.sparks.Count, clear.ring.EndSize));
+        Assert.NotEqual(1f, widening);
+    }
+
     // Clears the bottom tile of line 0 as a group of two scores it, and returns the effects it left.
     private static (GameObject Burst, GameObject Text) Clear(GameRun run)
     {
