@@ -43,6 +43,7 @@ public sealed class DailySceneBuilder
     {
         var canvas = world.CreateObject("DailyCanvas");
         canvas.AddComponent(new Canvas { SortOrder = EndCardSortOrder });
+        KeyboardControls(canvas);
         var backdrop = Backdrop(world, canvas, "DailyBackdrop");
         var card = Card(world, backdrop, "DailyEndCard", new Vector2(660f, 470f), Gold.WithAlpha(0.8f));
         Text(world, card, "DailyDay", DayName(day), new Vector2(0f, 92f), new Vector2(600f, 32f), 24f, Caption);

@@ -1,3 +1,4 @@
+using Shoal.Engine.Input;
 using System.Numerics;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
@@ -88,6 +89,30 @@ public sealed class DailyChallengeTests
         run.Step(2);
         Assert.Equal(DailySceneBuilder.SceneName, run.Scene);
         Assert.Equal(board, Board(run));
+    }
+
+    [Fact]
+    public void The_daily_end_card_is_played_from_the_keys_alone()
+    {
+        var run = OpenDaily(ChristmasEve, seed: 3);
+        run.Play();
+        run.Levels.countdown = 0.01f;
+        run.Run(1f);
+        var focus = run.World.Interface.Focus;
+
+        var seen = new HashSet<string?>();
+        for (var i = 0; i < 4; i++)
+        {
+            run.PressKey(Key.Tab);
+            seen.Add(focus.Focused?.GameObject.Name);
+        }
+        Assert.True(focus.IsRingShown);
+        Assert.Equal(new HashSet<string?> { "DailyAgainButton", "DailyMenuButton" }, seen);
+        while (focus.Focused?.GameObject.Name != "DailyMenuButton")
+            run.PressKey(Key.Tab);
+        run.PressKey(Key.Enter);
+        run.Step(2);
+        Assert.Equal(MainMenuSceneBuilder.SceneName, run.Scene);
     }
 
     private static void SavedProgress(MemoryStore store)
