@@ -12,10 +12,10 @@ namespace Shoal.Bench;
 
 /// <summary>
 /// Reads what a live scene puts on screen into a <see cref="RecordedFrame"/>, as the game's renderer
-/// would queue it: sprites facing the camera, every live particle as a camera-facing quad, every
+/// would queue it: sprites facing the camera, trails, every live particle as a camera-facing quad, every
 /// world text as one quad the size of its picture, all sorted farthest first. Text pictures are sized
-/// from the game's own font at the size it picks, laid out as the game lays them; trails are left out
-/// (a few thin strips).
+/// from the game's own font at the size it picks, laid out as the game lays them; a trail is a quad
+/// per segment.
 /// </summary>
 public sealed class FrameRecorder(FontLibrary fonts)
 {
@@ -51,6 +51,9 @@ public sealed class FrameRecorder(FontLibrary fonts)
                     break;
                 case TextRenderer { Text.Length: > 0 } text:
                     texts += AddText(text, sequence, camera, world.Screen.Height, position, forward, right, up);
+                    break;
+                case TrailRenderer { PointCount: >= 2 } trail:
+                    AddTrail(trail, sequence, position, forward);
                     break;
                 case MeshRenderer { Mesh: { } mesh } meshRenderer:
                     meshes.Add(Triangles(meshRenderer, mesh));
@@ -94,6 +97,8 @@ public sealed class FrameRecorder(FontLibrary fonts)
         var axisX = new Vector3(m.M11, m.M12, m.M13);
         var axisY = new Vector3(m.M21, m.M22, m.M23);
         var centre = m.Translation;
+        // Mirrored sprites (a negative scale) keep their front where their local +Z points, as the renderer has it.
+        var handedness = Vector3.Dot(axisX, Vector3.Cross(axisY, new Vector3(m.M31, m.M32, m.M33))) < 0f ? -1f : 1f;
         Vector3 halfX, halfY;
         if (sprite.Billboard)
         {
@@ -105,7 +110,7 @@ public sealed class FrameRecorder(FontLibrary fonts)
             halfX = axisX * (sprite.Size.X * 0.5f);
             halfY = axisY * (sprite.Size.Y * 0.5f);
             var towardViewer = orthographic ? -forward : eye - centre;
-            if (!sprite.DoubleSided && Vector3.Dot(Vector3.Cross(axisX, axisY), towardViewer) <= 0f)
+            if (!sprite.DoubleSided && Vector3.Dot(Vector3.Cross(axisX, axisY) * handedness, towardViewer) <= 0f)
                 return;
         }
         var image = sprite.Sprite is { } picture ? IndexOf(picture.Image) : Blank;
@@ -130,6 +135,26 @@ public sealed class FrameRecorder(FontLibrary fonts)
             added++;
         }
         return added;
+    }
+
+    /// <summary>A trail's strip as one blended quad per segment, in the segment's mean colour.</summary>
+    private void AddTrail(TrailRenderer trail, int sequence, Vector3 eye, Vector3 forward)
+    {
+        var vertices = trail.Mesh.Vertices;
+        if (trail.Mesh.Colors is not { } colors)
+            return;
+        var m = trail.Transform.LocalToWorld;
+        for (var i = 0; i + 1 < trail.PointCount; i++)
+        {
+            var tint = trail.Material.Color * EngineColor.Lerp(colors[2 * i], colors[2 * i + 2], 0.5f);
+            if (tint.A <= 0f)
+                continue;
+            var a = Vector3.Transform(vertices[2 * i], m);
+            var b = Vector3.Transform(vertices[2 * i + 1], m);
+            var c = Vector3.Transform(vertices[2 * i + 3], m);
+            var d = Vector3.Transform(vertices[2 * i + 2], m);
+            Add(Vector3.Dot((a + b + c + d) * 0.25f - eye, forward), trail.SortingOrder, sequence, new RecordedQuad(Blank, a, b, c, d, tint, false));
+        }
     }
 
     private int AddText(TextRenderer text, int sequence, Camera camera, int screenHeight, Vector3 eye, Vector3 forward, Vector3 right, Vector3 up)

@@ -44,6 +44,7 @@ public sealed class FrameRecording
             var game = Counted(pixels, () => whole.Draw(world));
             var frame = recorder.Record(world);
             frame.GamePixels = game;
+            frame.GameQuads = whole.LastFrame.Quads;
             frame.GameBackgroundAndInterfacePixels = Counted(pixels, () => backgroundAndInterface.Draw(world));
             Raylib.EndDrawing();
             recorded.Add(frame);

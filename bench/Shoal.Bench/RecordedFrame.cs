@@ -20,6 +20,9 @@ public sealed class RecordedFrame
     public required int Particles { get; init; }
     public required int Texts { get; init; }
 
+    /// <summary>Blended quads the game's renderer drew: the recorded quads should be as many.</summary>
+    public int GameQuads { get; set; }
+
     /// <summary>Pixels shaded by the game's whole frame.</summary>
     public long GamePixels { get; set; }
 

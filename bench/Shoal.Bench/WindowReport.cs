@@ -16,15 +16,16 @@ public static class WindowReport
 
     public static void Print(WindowScenarioResult r, BareLoopFigures old, double oldRatioGoal = 0)
     {
-        Console.WriteLine($"{r.Name}: {r.Quads:0} quads a frame ({r.Particles:0} particles, {r.Texts:0} texts){Triangles(r)}");
+        var drawn = Math.Abs(r.GameQuads - r.Quads) < 0.5 ? "as the game's renderer drew" : $"the game's renderer drew {r.GameQuads:0}";
+        Console.WriteLine($"{r.Name}: {r.Quads:0} quads a frame, {drawn} ({r.Particles:0} particles, {r.Texts:0} texts){Triangles(r)}");
         var background = r.Recording.BackgroundPixels;
         Row("game", r.Game, r.PixelsCounted ? Pixels(r.GamePixels, background, r.GameScenePixels, r.GameInterfacePixels) : "");
-        var match = r.PixelsCounted ? $"  ({(r.HonestPixels / r.GamePixels - 1) * 100:+0.0;-0.0} % of the game's)" : "";
+        var match = r.PixelsCounted ? $"  ({Percent(r.HonestPixels, r.GamePixels)} of the game's)" : "";
         Row("honest bare loop", r.Honest, r.PixelsCounted
             ? Pixels(r.HonestPixels, background, r.HonestScenePixelsWithoutBackground, r.HonestInterfacePixelsMean) + match
             : "pixels not counted: no GL occlusion queries");
         Row("old bare loop", old.Times, r.PixelsCounted && old.Pixels > 0
-            ? $"{old.Pixels,10:N0}   a still frame, depth-cut, no interface  ({(old.Pixels / r.GamePixels - 1) * 100:+0.0;-0.0} %)"
+            ? $"{old.Pixels,10:N0}   a still frame, depth-cut, no interface  ({Percent(old.Pixels, r.GamePixels)})"
             : "");
         var oldGoal = oldRatioGoal > 0 ? $" (goal {oldRatioGoal})" : "";
         var hitch = r.Game.WorstToMedian < WorstToMedianGoal ? "met" : "missed";
@@ -37,6 +38,8 @@ public static class WindowReport
         foreach (var r in new[] { idle, heavy })
             Console.WriteLine($"  {r.Name,-52} {r.Quads,6:0} quads  {r.MillisecondsPerThousandQuads,6:0.00} ms per 1000 (baseline {r.Honest.Median / (r.Quads / 1000.0),5:0.00})");
     }
+
+    private static string Percent(double part, double whole) => $"{Math.Round((part / whole - 1) * 100, 1):+0.0;-0.0;0.0} %";
 
     private static string Triangles(WindowScenarioResult r) => r.Triangles > 0 ? $", {r.Triangles:0} mesh triangles" : "";
 

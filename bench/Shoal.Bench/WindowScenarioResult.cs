@@ -21,6 +21,8 @@ public sealed record WindowScenarioResult(
 
     public double Quads => Recording.Frames.Average(f => (double)f.Quads.Length);
 
+    public double GameQuads => Recording.Frames.Average(f => (double)f.GameQuads);
+
     public double Particles => Recording.Frames.Average(f => (double)f.Particles);
 
     public double Texts => Recording.Frames.Average(f => (double)f.Texts);
