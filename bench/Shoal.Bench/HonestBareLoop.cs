@@ -10,14 +10,13 @@ namespace Shoal.Bench;
 /// for pixel when shown at its size), then the meshes depth-tested, then every sprite, particle and
 /// text quad from back to front, blended, writing no depth, from one mipmapped texture of all the
 /// pictures, then a plain interface of boxes covering as many pixels as the game's. One pass counts
-/// the pixels shaded, untimed; then passes over the same frames in turn are timed.
+/// the pixels shaded, untimed; then a pass over the same frames in turn is timed.
 /// </summary>
 public static class HonestBareLoop
 {
-    public sealed record Result(FrameTimes Times, long[] ScenePixels, long[] InterfacePixels);
+    public sealed record Result(double[] FrameMilliseconds, long[] ScenePixels, long[] InterfacePixels);
 
-    /// <summary>Times <paramref name="rounds"/> runs of <paramref name="frames"/> and keeps the one with the lowest median.</summary>
-    public static Result Run(FrameRecording recording, int frames, int rounds)
+    public static Result Run(FrameRecording recording, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -39,7 +38,7 @@ public static class HonestBareLoop
         }
         pixels?.Dispose();
 
-        var times = FrameTimes.Best(Enumerable.Range(0, rounds).Select(_ => Timed(recording, frames, atlas, background)).ToList());
+        var times = Timed(recording, frames, atlas, background);
         background?.Dispose();
         atlas.Dispose();
         Raylib.CloseWindow();

@@ -30,6 +30,8 @@ public sealed class PictureSheet : IDisposable
         int x = 0, y = 0, row = 0;
         foreach (var i in Enumerable.Range(0, images.Count).OrderByDescending(i => images[i].Height))
         {
+            if (images[i].Width > Width)
+                throw new InvalidOperationException($"A {images[i].Width} pixels wide picture does not fit the baseline's {Width} pixels wide sheet.");
             if (x + images[i].Width > Width)
                 (x, y, row) = (0, y + row + Gap, 0);
             places[i] = (x, y);

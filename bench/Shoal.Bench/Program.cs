@@ -34,10 +34,10 @@ if (!WindowBench.DisplayAvailable)
 // The windows open one after another; a connection held throughout keeps the X server from
 // resetting between them, which can leave the next window hanging.
 using var display = XServerHold.TryOpen();
-if (!golfOnly)
-    RunWindow();
 if (golfOnly)
     WindowReport.PrintHeading(WindowFrames);
+else
+    RunWindow();
 GolfReport.PrintWindow(GolfWindowBench.Run(WindowFrames));
 RunClip();
 return 0;

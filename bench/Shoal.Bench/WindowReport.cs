@@ -29,14 +29,14 @@ public static class WindowReport
             : "");
         var oldGoal = oldRatioGoal > 0 ? $" (goal {oldRatioGoal})" : "";
         var hitch = r.Game.WorstToMedian < WorstToMedianGoal ? "met" : "missed";
-        Console.WriteLine($"  game / honest {r.Game.Median / r.Honest.Median:0.00} (goal {HonestRatioGoal})   game / old {r.Game.Median / old.Times.Median:0.00}{oldGoal}   worst < {WorstToMedianGoal}x median: {hitch}");
+        Console.WriteLine($"  game / honest {r.Game.Median / r.Honest.Median:0.00} (goal {HonestRatioGoal})   game / old {r.Game.Median / old.Times.Median:0.00}{oldGoal}   game's worst < {WorstToMedianGoal}x median: {hitch}");
     }
 
     public static void PrintScaling(WindowScenarioResult idle, WindowScenarioResult heavy)
     {
         Console.WriteLine("cost per thousand blended quads (game median / quads a frame):");
         foreach (var r in new[] { idle, heavy })
-            Console.WriteLine($"  {r.Name,-52} {r.Quads,6:0} quads  {r.MillisecondsPerThousandQuads,6:0.00} ms per 1000 (baseline {r.Honest.Median / (r.Quads / 1000.0),5:0.00})");
+            Console.WriteLine($"  {r.Name,-58} {r.Quads,6:0} quads  {r.MillisecondsPerThousandQuads,6:0.00} ms per 1000 (baseline {r.Honest.Median / (r.Quads / 1000.0),5:0.00})");
     }
 
     private static string Percent(double part, double whole) => $"{Math.Round((part / whole - 1) * 100, 1):+0.0;-0.0;0.0} %";

@@ -13,15 +13,22 @@ public sealed record WindowScenario(string Name, Func<World> Create)
     /// <summary>Frames recorded for the baseline to draw again, in turn.</summary>
     public const int RecordedFrames = 300;
 
-    /// <summary>Timed runs of each side; the one with the lowest median counts, as the machine may be busy with others.</summary>
-    public const int Rounds = 2;
+    /// <summary>Timed runs of each side; the one with the lowest median counts, as the machine may be busy with others' work.</summary>
+    public const int Rounds = 3;
 
     public WindowScenarioResult Run(int frames)
     {
         var recording = FrameRecording.Of(Create(), RecordedFrames);
-        var honest = HonestBareLoop.Run(recording, frames, Rounds);
-        var game = FrameTimes.Best(Enumerable.Range(0, Rounds).Select(_ => RunGame(frames)).ToList());
-        return new WindowScenarioResult(Name, recording, game, honest.Times, honest.ScenePixels, honest.InterfacePixels);
+        // The sides take turns, so a spell of load from elsewhere on the machine falls on both.
+        var honest = new List<HonestBareLoop.Result>();
+        var game = new List<double[]>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            honest.Add(HonestBareLoop.Run(recording, frames));
+            game.Add(RunGame(frames));
+        }
+        return new WindowScenarioResult(Name, recording, FrameTimes.Best(game), FrameTimes.Best(honest.Select(h => h.FrameMilliseconds).ToList()),
+            honest[0].ScenePixels, honest[0].InterfacePixels);
     }
 
     private double[] RunGame(int frames)
