@@ -5,7 +5,7 @@ namespace Shoal.Bench;
 
 /// <summary>
 /// What the game drew in one frame, read from its live scene: the camera, the meshes' triangles, the
-/// blended quads from back to front (sprites, particles and texts), the interface's element boxes,
+/// blended quads from back to front (sprites, trails, particles and texts), the interface's element boxes,
 /// and the pixels the game's renderer shaded for it all and for the background and interface alone.
 /// </summary>
 public sealed class RecordedFrame
