@@ -49,13 +49,22 @@ public sealed unsafe class SamplesPassedQuery : IDisposable
 
     public void Begin() => _beginQuery(SamplesPassed, _id);
 
-    /// <summary>Ends the count and waits for it: only for frames that are not timed.</summary>
-    public long End()
+    /// <summary>Ends the count without waiting for it; <see cref="Result"/> reads it later.</summary>
+    public void Stop() => _endQuery(SamplesPassed);
+
+    /// <summary>The last count stopped, waiting for it if it is not in yet.</summary>
+    public long Result()
     {
-        _endQuery(SamplesPassed);
         uint samples;
         _getResult(_id, QueryResult, &samples);
         return samples;
+    }
+
+    /// <summary>Ends the count and waits for it: only for frames that are not timed.</summary>
+    public long End()
+    {
+        Stop();
+        return Result();
     }
 
     public void Dispose()

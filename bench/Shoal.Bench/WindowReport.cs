@@ -20,6 +20,8 @@ public static class WindowReport
         Console.WriteLine($"{r.Name}: {r.Quads:0} quads a frame, {drawn} ({r.Particles:0} particles, {r.Texts:0} texts){Triangles(r)}");
         var background = r.Recording.BackgroundPixels;
         Row("game", r.Game, r.PixelsCounted ? Pixels(r.GamePixels, background, r.GameScenePixels, r.GameInterfacePixels) : "");
+        if (r.PixelsCounted && r.TimedGamePixels > 0)
+            Console.WriteLine($"  {"",-22}{"",33}{r.TimedGamePixels,10:N0}   in the timed runs  ({Percent(r.TimedGamePixels, r.GamePixels)} of the recorded run's)");
         var match = r.PixelsCounted ? $"  ({Percent(r.HonestPixels, r.GamePixels)} of the game's)" : "";
         Row("honest bare loop", r.Honest, r.PixelsCounted
             ? Pixels(r.HonestPixels, background, r.HonestScenePixelsWithoutBackground, r.HonestInterfacePixelsMean) + match

@@ -22,19 +22,23 @@ public sealed record WindowScenario(string Name, Func<World> Create)
         // The sides take turns, so a spell of load from elsewhere on the machine falls on both.
         var honest = new List<HonestBareLoop.Result>();
         var game = new List<double[]>();
+        var timedPixels = new List<long>();
         for (var round = 0; round < Rounds; round++)
         {
             honest.Add(HonestBareLoop.Run(recording, frames));
-            game.Add(RunGame(frames));
+            game.Add(RunGame(frames, timedPixels));
         }
         return new WindowScenarioResult(Name, recording, FrameTimes.Best(game), FrameTimes.Best(honest.Select(h => h.FrameMilliseconds).ToList()),
-            honest[0].ScenePixels, honest[0].InterfacePixels);
+            honest[0].ScenePixels, honest[0].InterfacePixels, timedPixels.Count > 0 ? timedPixels.Average() : 0);
     }
 
-    private double[] RunGame(int frames)
+    private double[] RunGame(int frames, List<long> pixels)
     {
         var world = Create();
         world.Time.TargetFrameRate = 0;
-        return new DesktopHost(new DesktopHostOptions { FrameLimit = frames, Audio = false }).Run(world).FrameMilliseconds;
+        var counter = new TimedRunPixels();
+        var run = new DesktopHost(new DesktopHostOptions { FrameLimit = frames, Audio = false, FrameDrawn = _ => counter.FrameDrawn() }).Run(world);
+        pixels.AddRange(counter.Counts);
+        return run.FrameMilliseconds;
     }
 }

@@ -2,7 +2,8 @@ namespace Shoal.Bench;
 
 /// <summary>A window scenario's frame times beside its honest baseline's, and what each shaded per frame.</summary>
 public sealed record WindowScenarioResult(
-    string Name, FrameRecording Recording, FrameTimes Game, FrameTimes Honest, long[] HonestScenePixels, long[] HonestInterfacePixels)
+    string Name, FrameRecording Recording, FrameTimes Game, FrameTimes Honest, long[] HonestScenePixels, long[] HonestInterfacePixels,
+    double TimedGamePixels)
 {
     public bool PixelsCounted => Recording.PixelsCounted && HonestScenePixels.Length > 0;
 
