@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Shoal.Desktop.Rendering;
 using Shoal.Engine.Drawing;
@@ -35,17 +36,21 @@ public sealed class FrameRecording
         var pixels = SamplesPassedQuery.TryCreate();
         var recorder = new FrameRecorder(fonts);
         var recorded = new List<RecordedFrame>(frames);
+        var recordingSeconds = 0f;
         for (var f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             world.Screen.Width = Raylib.GetScreenWidth();
             world.Screen.Height = Raylib.GetScreenHeight();
-            world.Step(Raylib.GetFrameTime());
+            // The game's time moves by its own share of the frame only, so effects live as many frames as in a timed run.
+            world.Step(MathF.Max(0f, Raylib.GetFrameTime() - recordingSeconds));
             Raylib.BeginDrawing();
             var game = Counted(pixels, () => whole.Draw(world));
+            var recordingStarted = Stopwatch.GetTimestamp();
             var frame = recorder.Record(world);
             frame.GamePixels = game;
             frame.GameQuads = whole.LastFrame.Quads;
             frame.GameBackgroundAndInterfacePixels = Counted(pixels, () => backgroundAndInterface.Draw(world));
+            recordingSeconds = (float)Stopwatch.GetElapsedTime(recordingStarted).TotalSeconds;
             Raylib.EndDrawing();
             recorded.Add(frame);
         }
