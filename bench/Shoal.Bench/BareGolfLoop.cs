@@ -11,7 +11,7 @@ namespace Shoal.Bench;
 /// </summary>
 public static class BareGolfLoop
 {
-    public static double[] Run(GolfFrame frame, int frames)
+    public static (double[] FrameMilliseconds, long Pixels) Run(GolfFrame frame, int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -24,12 +24,17 @@ public static class BareGolfLoop
         var dot = textures[frame.ParticleImage];
         var position = frame.CameraPosition;
         var view = new Camera3D(position, position - Vector3.UnitZ, Vector3.UnitY, frame.ViewHeight, CameraProjection.Orthographic);
+        // The first frame is counted, untimed as the first frames are: the pixels this loop shades.
+        var counter = SamplesPassedQuery.TryCreate();
+        long pixels = 0;
         var times = new double[frames];
         var clock = new Stopwatch();
         for (var f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             clock.Restart();
             Raylib.BeginDrawing();
+            if (f == 0)
+                counter?.Begin();
             Raylib.ClearBackground(Color.SkyBlue);
             Raylib.DrawTexturePro(sky, new Rectangle(0, 0, sky.Width, sky.Height), new Rectangle(0, 0, 1280, 720), Vector2.Zero, 0, Color.White);
             Raylib.BeginMode3D(view);
@@ -75,12 +80,18 @@ public static class BareGolfLoop
             Rlgl.SetTexture(0);
             Rlgl.EnableBackfaceCulling();
             Raylib.EndMode3D();
+            if (f == 0 && counter is not null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                pixels = counter.End();
+            }
             Raylib.EndDrawing();
             times[f] = clock.Elapsed.TotalMilliseconds;
         }
         foreach (var texture in textures.Values)
             Raylib.UnloadTexture(texture);
+        counter?.Dispose();
         Raylib.CloseWindow();
-        return times;
+        return (times, pixels);
     }
 }

@@ -13,7 +13,7 @@ namespace Shoal.Bench;
 /// </summary>
 public static class BareRaylibLoop
 {
-    public static double[] Run(World scene, int frames)
+    public static (double[] FrameMilliseconds, long Pixels) Run(World scene, int frames)
     {
         var quads = scene.Renderers
             .OfType<SpriteRenderer>()
@@ -30,12 +30,17 @@ public static class BareRaylibLoop
         var textures = quads.Select(q => q.Image).Append(background).Distinct().ToDictionary(i => i, Upload);
         var groups = quads.GroupBy(q => q.Image).ToList();
         var view = new Camera3D(camera.Transform.Position, camera.Transform.Position + camera.Forward, Vector3.UnitY, camera.FieldOfView, CameraProjection.Perspective);
+        // The first frame is counted, untimed as the first frames are: the pixels this loop shades.
+        var counter = SamplesPassedQuery.TryCreate();
+        long pixels = 0;
         var times = new double[frames];
         var clock = new Stopwatch();
         for (var f = 0; f < frames && !Raylib.WindowShouldClose(); f++)
         {
             clock.Restart();
             Raylib.BeginDrawing();
+            if (f == 0)
+                counter?.Begin();
             Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
             var back = textures[background];
             Raylib.DrawTexturePro(back, new Rectangle(0, 0, back.Width, back.Height), new Rectangle(0, 0, 1280, 720), Vector2.Zero, 0, Raylib_cs.Color.White);
@@ -56,13 +61,19 @@ public static class BareRaylibLoop
                 Rlgl.SetTexture(0);
             }
             Raylib.EndMode3D();
+            if (f == 0 && counter is not null)
+            {
+                Rlgl.DrawRenderBatchActive();
+                pixels = counter.End();
+            }
             Raylib.EndDrawing();
             times[f] = clock.Elapsed.TotalMilliseconds;
         }
         foreach (var texture in textures.Values)
             Raylib.UnloadTexture(texture);
+        counter?.Dispose();
         Raylib.CloseWindow();
-        return times;
+        return (times, pixels);
     }
 
     internal static Vector3[] Corners(SpriteRenderer renderer)

@@ -19,9 +19,8 @@ public static class GolfReport
 
     public static void PrintWindow(GolfWindowBench.Result r)
     {
-        Console.WriteLine($"window 1280x720, uncapped, \"Main\" in play, median frame time over {r.Frames} frames:");
-        Console.WriteLine($"  bare Raylib-cs loop: {r.Triangles} ground triangles, {r.BackgroundQuads} background quads, sky, {r.Particles} particles  {r.BaselineMs,7:0.00} ms");
-        Console.WriteLine($"  \"Main\" with the striker                                                         {r.GameMs,7:0.00} ms  ratio {r.GameMs / r.BaselineMs:0.00} (goal {WindowRatioGoal})");
+        WindowReport.Print(r.Round, r.Old, WindowRatioGoal);
+        Console.WriteLine($"  (old bare golf loop: {r.Triangles} ground triangles, {r.BackgroundQuads} background quads, sky, {r.Particles} particles, no interface)");
     }
 
     private static void PrintBytes(string name, Spread bytes) =>

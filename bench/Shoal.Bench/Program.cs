@@ -14,6 +14,7 @@ if (RobustnessCommands.TryRun(args, out var exitCode))
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");
+const int WindowFrames = 900;
 if (args.Contains("--startup-only"))
 {
     StartupBench.Print();
@@ -37,9 +38,14 @@ if (!WindowBench.DisplayAvailable)
     Console.WriteLine("window: skipped (no display; run under xvfb-run -a -s \"-screen 0 1280x720x24\")");
     return 0;
 }
-if (!golfOnly)
+// The windows open one after another; a connection held throughout keeps the X server from
+// resetting between them, which can leave the next window hanging.
+using var display = XServerHold.TryOpen();
+if (golfOnly)
+    WindowReport.PrintHeading(WindowFrames);
+else
     RunWindow();
-GolfReport.PrintWindow(GolfWindowBench.Run(frames: 600));
+GolfReport.PrintWindow(GolfWindowBench.Run(WindowFrames));
 RunClip();
 return 0;
 
@@ -98,15 +104,14 @@ static void RunBalance(int seeds)
 
 static void RunWindow()
 {
-    var window = WindowBench.Run(frames: 600);
-    Console.WriteLine($"window 1280x720, uncapped, median frame time over {window.Frames} frames:");
-    Console.WriteLine($"  bare Raylib-cs loop, same 216 hexagons and fish    {window.BaselineMs,7:0.00} ms");
-    Console.WriteLine($"  \"Game1\" idle                                      {window.IdleMs,7:0.00} ms  ratio {window.IdleMs / window.BaselineMs:0.00}");
-    Console.WriteLine($"  \"Game1\" with every line re-sorted every 10 frames {window.BusyMs,7:0.00} ms  ratio {window.BusyMs / window.BaselineMs:0.00}");
-    Console.WriteLine($"  \"Game1\" with a group cleared every 0.15 s         {window.BurstMs,7:0.00} ms  ratio {window.BurstMs / window.BaselineMs:0.00}");
-    Console.WriteLine($"  \"Game1\" ruby burst with the win celebration       {window.CelebrationMs,7:0.00} ms  ratio {window.CelebrationMs / window.BaselineMs:0.00}");
+    WindowReport.PrintHeading(WindowFrames);
+    var old = WindowBench.RunOldBareLoop(WindowFrames);
+    var results = new List<WindowScenarioResult>();
+    foreach (var scenario in WindowBench.Scenarios)
+    {
+        results.Add(scenario.Run(WindowFrames));
+        WindowReport.Print(results[^1], old, results.Count == 1 ? WindowReport.OldIdleRatioGoal : 0);
+    }
+    WindowReport.PrintScaling(results[0], results[^1]);
     StartupBench.Print();
-    Console.WriteLine("worst frame after the first second, each scenario from a fresh start (goal: under 2x its median):");
-    foreach (var hitch in HitchBench.Run(frames: 600))
-        Console.WriteLine($"  {hitch.Name,-48} median {hitch.MedianMs,6:0.00} ms  worst {hitch.WorstMs,6:0.00} ms (frame {hitch.WorstFrame})  {hitch.Ratio,5:0.00}x");
 }

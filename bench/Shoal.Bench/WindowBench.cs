@@ -7,22 +7,29 @@ using Shoal.Game.Sound;
 
 namespace Shoal.Bench;
 
-/// <summary>Median frame times in the window: the bare baseline, then "Game1" idle, busy, under gem bursts and at the win celebration, in one process.</summary>
+/// <summary>
+/// Frame times in the window, in one process: "Game1" idle, busy, under gem bursts, at the win
+/// celebration and under ten times the usual clears, each beside its honest baseline, and the old
+/// bare loop (the board's hexagons and fish only, depth-cut) as a second, harder reference.
+/// </summary>
 public static class WindowBench
 {
-    public sealed record Result(int Frames, double BaselineMs, double IdleMs, double BusyMs, double BurstMs, double CelebrationMs);
-
     public static bool DisplayAvailable => DisplayProbe.FindProblem() is null;
 
-    public static Result Run(int frames)
+    public static IReadOnlyList<WindowScenario> Scenarios { get; } =
+    [
+        new("\"Game1\" idle", IdleWorld),
+        new("\"Game1\" every line re-sorted every 10 frames", () => HeadlessBoardBench.CreateBusyWorld(rebuild: false)),
+        new("\"Game1\" a group cleared every 0.15 s (gem burst)", () => HeadlessBoardBench.CreateBurstWorld()),
+        new("\"Game1\" ruby burst with the win celebration", () => HeadlessBoardBench.CreateCelebrationWorld()),
+        new("\"Game1\" ten times the effects: 72 cleared every 10 frames", () => HeadlessBoardBench.CreateBusyWorld(rebuild: false, clearedPerSort: 72)),
+    ];
+
+    /// <summary>The old bare loop: the idle board's hexagons and fish, depth-cut, no interface.</summary>
+    public static BareLoopFigures RunOldBareLoop(int frames)
     {
         WaitForMusic();
-        var baseline = Median(BareRaylibLoop.Run(IdleWorld(), frames));
-        var idle = RunGame(IdleWorld(), frames);
-        var busy = RunGame(HeadlessBoardBench.CreateBusyWorld(rebuild: false), frames);
-        var burst = RunGame(HeadlessBoardBench.CreateBurstWorld(), frames);
-        var celebration = RunGame(HeadlessBoardBench.CreateCelebrationWorld(), frames);
-        return new Result(frames, baseline, idle, busy, burst, celebration);
+        return BareLoopFigures.Of(() => BareRaylibLoop.Run(IdleWorld(), frames));
     }
 
     // The music is composed on worker threads once per process; let that finish so it slows no run.
@@ -40,20 +47,5 @@ public static class WindowBench
         world.LoadSceneNow("Game1");
         world.Step(HeadlessHost.DefaultStep);
         return world;
-    }
-
-    private static double RunGame(World world, int frames)
-    {
-        world.Time.TargetFrameRate = 0;
-        var host = new DesktopHost(new DesktopHostOptions { FrameLimit = frames, Audio = false });
-        var result = host.Run(world);
-        // The first frames upload textures; leave them out as the baseline's uploads are.
-        return Median(result.FrameMilliseconds.Skip(10).ToArray());
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = values.Where(v => v > 0).Order().ToArray();
-        return sorted.Length == 0 ? 0 : sorted[sorted.Length / 2];
     }
 }
