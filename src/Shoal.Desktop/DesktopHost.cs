@@ -70,7 +70,7 @@ public sealed class DesktopHost
         {
             // Its shaders compile while the world may still be on its way.
             renderer = new SceneRenderer(fonts, log, RendererDrawers.Standard());
-            return waitForWorld() is { } world ? RunInWindow(world, renderer, fonts) : null;
+            return waitForWorld() is { } world ? RunInWindow(world, renderer) : null;
         }
         finally
         {
@@ -80,7 +80,7 @@ public sealed class DesktopHost
         }
     }
 
-    private DesktopRunResult RunInWindow(World world, SceneRenderer renderer, FontLibrary fonts)
+    private DesktopRunResult RunInWindow(World world, SceneRenderer renderer)
     {
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var previousInput = world.Input.Source;
@@ -96,7 +96,7 @@ public sealed class DesktopHost
             world.Input.Source = new RaylibInput();
             world.Services.FrameCapture = capture;
             world.Services.Clipboard = new RaylibClipboard();
-            return Loop(world, renderer, fonts, ref audio, capture);
+            return Loop(world, renderer, ref audio, capture);
         }
         finally
         {
@@ -107,7 +107,7 @@ public sealed class DesktopHost
         }
     }
 
-    private DesktopRunResult Loop(World world, SceneRenderer renderer, FontLibrary fonts, ref RaylibAudioOutput? audio, RaylibFrameCapture capture)
+    private DesktopRunResult Loop(World world, SceneRenderer renderer, ref RaylibAudioOutput? audio, RaylibFrameCapture capture)
     {
         // Sized for a short run; a far-off frame limit must not reserve memory for every frame up front.
         var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
@@ -129,13 +129,13 @@ public sealed class DesktopHost
                 Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
             }
             KeepScreenSize(world);
-            // The interface's fonts rasterise on workers while the first step runs; what the step adds
-            // rasterises side by side, rather than one after another as the frame reaches each.
+            // What the first frame needs is made on workers while the first step runs; what the step adds
+            // is made side by side, rather than one after another as the frame reaches each.
             if (frames == 0)
-                InterfaceFontForecast.Prepare(world, fonts);
+                renderer.PrepareAhead(world);
             world.Step(Raylib.GetFrameTime());
             if (frames == 0)
-                InterfaceFontForecast.Prepare(world, fonts);
+                renderer.PrepareAhead(world);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
             Raylib.BeginDrawing();
