@@ -129,7 +129,13 @@ public sealed class DesktopHost
                 Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
             }
             KeepScreenSize(world);
+            // What the first frame needs is made on workers while the first step runs; what the step adds
+            // is made side by side, rather than one after another as the frame reaches each.
+            if (frames == 0)
+                renderer.PrepareAhead(world);
             world.Step(Raylib.GetFrameTime());
+            if (frames == 0)
+                renderer.PrepareAhead(world);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
             Raylib.BeginDrawing();

@@ -12,7 +12,8 @@ namespace Shoal.Desktop.Rendering;
 /// Font textures are premultiplied (the coverage in both grey and alpha), so text shares the blend
 /// mode of sprites and panels and a frame never switches blending for it.
 /// The world text sizes can be rasterised in the background (<see cref="Prepare"/>) and uploaded
-/// between frames (<see cref="UploadPrepared"/>), so the first text of a burst loads nothing.
+/// between frames (<see cref="UploadPrepared"/>), so the first text of a burst loads nothing; so can
+/// interface sizes known ahead (<see cref="PrepareExact"/>), which their first use then only uploads.
 /// </summary>
 public sealed unsafe class FontLibrary : IDisposable
 {
@@ -32,6 +33,7 @@ public sealed unsafe class FontLibrary : IDisposable
     private readonly Dictionary<FontStyle, Task<string?>> _files = new();
     private readonly Dictionary<(FontStyle Style, int Size), Task<FontRaster?>> _prepared = new();
     private readonly Dictionary<(FontStyle Style, int Size), (Font Font, long LastUse)> _exact = new();
+    private readonly Dictionary<(FontStyle Style, int Size), Task<FontRaster?>> _preparedExact = new();
     private long _exactUses;
     private Font? _fallback;
 
@@ -61,6 +63,19 @@ public sealed unsafe class FontLibrary : IDisposable
             if (!_loaded.ContainsKey((style, size)) && !_prepared.ContainsKey((style, size)))
                 _prepared.Add((style, size), file.ContinueWith(found => Rasterise(found.Result, size), TaskScheduler.Default));
         }
+    }
+
+    /// <summary>
+    /// Starts rasterising the interface size <see cref="GetExact"/> would pick for <paramref name="pixelHeight"/>
+    /// on a worker thread; needs no window. A size asked for twice, or loaded already, is rasterised once.
+    /// </summary>
+    public void PrepareExact(FontStyle style, float pixelHeight)
+    {
+        var size = ExactSize(pixelHeight);
+        if (_exact.ContainsKey((style, size)) || _preparedExact.ContainsKey((style, size)))
+            return;
+        BeginLookup(style);
+        _preparedExact.Add((style, size), _files[style].ContinueWith(found => Rasterise(found.Result, size), TaskScheduler.Default));
     }
 
     /// <summary>Uploads one prepared size whose rasterising has finished, if any; never waits. Call between frames.</summary>
@@ -106,7 +121,9 @@ public sealed unsafe class FontLibrary : IDisposable
             Unload(oldest.Value.Font);
             _exact.Remove(oldest.Key);
         }
-        var font = Load(style, size);
+        var font = _preparedExact.Remove((style, size), out var prepared)
+            ? Finish(style, size, Prepared(prepared))
+            : Load(style, size);
         _exact.Add((style, size), (font, _exactUses));
         return font;
     }
@@ -185,6 +202,9 @@ public sealed unsafe class FontLibrary : IDisposable
         foreach (var prepared in _prepared.Values)
             Prepared(prepared)?.Dispose();
         _prepared.Clear();
+        foreach (var prepared in _preparedExact.Values)
+            Prepared(prepared)?.Dispose();
+        _preparedExact.Clear();
         foreach (var font in _loaded.Values)
             Unload(font);
         foreach (var (font, _) in _exact.Values)

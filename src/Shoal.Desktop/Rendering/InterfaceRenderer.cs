@@ -42,6 +42,7 @@ internal sealed class InterfaceRenderer : IDisposable
                 Prepare(button.Sprite);
                 Prepare(button.Icon);
             }
+            PaintText(element);
         }
         _atlas.Upload();
         // Pictures, masks, fonts and text images are all premultiplied: one blend mode for the whole
@@ -70,10 +71,7 @@ internal sealed class InterfaceRenderer : IDisposable
                     DrawSlider(slider, rect, scale, alpha);
                     break;
                 case Label label:
-                    _text.Draw(label.Text, rect, new InterfaceText.Style(
-                        label.FontSize * canvasScale, displayScale, label.Bold,
-                        label.Alignment, label.VerticalAlignment, label.Wrap, label.LineSpacing,
-                        label.Color, label.OutlineColor, label.ShadowColor, label.ShadowOffset * scale, alpha));
+                    _text.Draw(label.Text, rect, LabelStyle(label, canvasScale, displayScale, alpha));
                     break;
             }
         }
@@ -92,6 +90,31 @@ internal sealed class InterfaceRenderer : IDisposable
         if (sprite is not null)
             _atlas.Get(sprite.Image);
     }
+
+    // Each new text is painted on a page of its own; painting them all before drawing starts keeps software
+    // GL from stopping to finish what the frame has drawn so far once for every new text.
+    private void PaintText(UiElement element)
+    {
+        var alpha = element.EffectiveAlpha;
+        if (alpha <= 0.004f)
+            return;
+        var canvasScale = element.Canvas?.ScaleFactor ?? 1f;
+        // Button text is never wrapped, so its box does not change which images it needs.
+        if (element is Label label)
+            _text.Paint(label.Text, element.ScreenRect, LabelStyle(label, canvasScale, element.DisplayScale, alpha));
+        else if (element is Button { Text.Length: > 0 } button)
+            _text.Paint(button.Text, element.ScreenRect, ButtonTextStyle(button, canvasScale, element.DisplayScale, alpha));
+    }
+
+    private static InterfaceText.Style LabelStyle(Label label, float canvasScale, float displayScale, float alpha) => new(
+        label.FontSize * canvasScale, displayScale, label.Bold,
+        label.Alignment, label.VerticalAlignment, label.Wrap, label.LineSpacing,
+        label.Color, label.OutlineColor, label.ShadowColor, label.ShadowOffset * canvasScale * displayScale, alpha);
+
+    private static InterfaceText.Style ButtonTextStyle(Button button, float canvasScale, float displayScale, float alpha) => new(
+        button.FontSize * canvasScale, displayScale, true,
+        TextAlignment.Center, VerticalAlignment.Middle, false, 1.2f,
+        button.TextColor * button.StateTint, EngineColor.Clear, TextShadow, new Vector2(0f, 2f * canvasScale * displayScale), alpha);
 
     private void DrawImage(UiImage image, UiRect rect, float scale, float alpha)
     {
@@ -164,10 +187,7 @@ internal sealed class InterfaceRenderer : IDisposable
         }
         if (button.Text.Length > 0)
         {
-            _text.Draw(button.Text, FromRectangle(box), new InterfaceText.Style(
-                button.FontSize * canvasScale, displayScale, true,
-                TextAlignment.Center, VerticalAlignment.Middle, false, 1.2f,
-                button.TextColor * button.StateTint, EngineColor.Clear, TextShadow, new Vector2(0f, 2f * scale), alpha));
+            _text.Draw(button.Text, FromRectangle(box), ButtonTextStyle(button, canvasScale, displayScale, alpha));
         }
     }
 

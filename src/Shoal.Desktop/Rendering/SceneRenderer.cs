@@ -60,6 +60,18 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneDrawStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Starts making on workers what drawing the world as it stands would otherwise make on the spot: the
+    /// camera's background picture and the interface's font sizes. Asking again starts only what is new.
+    /// </summary>
+    public void PrepareAhead(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        if (world.MainCamera?.Background is { } background)
+            _atlas.Prepare(background.Image);
+        InterfaceFontForecast.Prepare(world, _fonts);
+    }
+
     public void Draw(World world)
     {
         ArgumentNullException.ThrowIfNull(world);

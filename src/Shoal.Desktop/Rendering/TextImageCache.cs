@@ -10,6 +10,8 @@ namespace Shoal.Desktop.Rendering;
 /// something drawn this frame is never wiped, and <see cref="TryAdd"/> then declines.
 /// Each painted text is copied into a plain texture shown in the page's place: software GL waits for
 /// all that is drawn so far the first time a frame samples a render texture, and a plain one it does not.
+/// The copy waits too, for the page; so the texts a frame paints are shown from the page itself that
+/// frame, and copied at the start of the next in one piece per page, one wait instead of one a text.
 /// </summary>
 internal sealed unsafe class TextImageCache : IDisposable
 {
@@ -19,9 +21,29 @@ internal sealed unsafe class TextImageCache : IDisposable
     private readonly Dictionary<TextImageKey, (TextImage Image, int Page)> _images = new();
     private readonly List<TextPage> _pages = new();
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
+    private readonly List<TextImageKey> _uncopied = new();
     private long _frame;
 
-    public void BeginFrame() => _frame++;
+    /// <summary>Copies last frame's new texts into the shown textures, so from now on they are drawn from those. Call outside texture mode.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        foreach (var page in _pages)
+        {
+            if (page.Uncopied is not { } area)
+                continue;
+            Raylib.BeginTextureMode(page.Target);
+            CopyToShown(page, area.X, area.Y, area.Width, area.Height);
+            Raylib.EndTextureMode();
+            page.Uncopied = null;
+        }
+        foreach (var key in _uncopied)
+        {
+            if (_images.TryGetValue(key, out var entry))
+                _images[key] = (entry.Image with { Texture = _pages[entry.Page].Shown }, entry.Page);
+        }
+        _uncopied.Clear();
+    }
 
     public bool TryGet(in TextImageKey key, out TextImage image)
     {
@@ -49,18 +71,22 @@ internal sealed unsafe class TextImageCache : IDisposable
         Raylib.BeginTextureMode(target);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         paint(new Vector2(x, y));
-        // With its pixel of clear space, so the copy's edges filter as the page's do.
-        CopyToShown(_pages[page], x - 1, y - 1, width + 2, height + 2);
         Raylib.EndTextureMode();
         // Render textures are stored bottom row first.
         image = new TextImage(
-            _pages[page].Shown,
+            _pages[page].Target.Texture,
             new Vector2((float)x / PageSize, 1f - (float)y / PageSize),
             new Vector2((float)(x + width) / PageSize, 1f - (float)(y + height) / PageSize),
             width,
             height,
             origin);
         _images[key] = (image, page);
+        if (image.Texture.Id != _pages[page].Shown.Id)
+        {
+            // With its pixel of clear space, so the copy's edges filter as the page's do.
+            _pages[page].Include(x - 1, y - 1, width + 2, height + 2);
+            _uncopied.Add(key);
+        }
         _pages[page].LastUse = _frame;
         return true;
     }
@@ -75,6 +101,7 @@ internal sealed unsafe class TextImageCache : IDisposable
         }
         _pages.Clear();
         _images.Clear();
+        _uncopied.Clear();
     }
 
     private bool TryPlace(int width, int height, out int page, out int x, out int y)
@@ -167,5 +194,21 @@ internal sealed unsafe class TextImageCache : IDisposable
         public Texture2D Shown { get; } = shown ?? target.Texture;
         public ShelfPacker Packer { get; } = new(PageSize, PageSize);
         public long LastUse { get; set; }
+
+        /// <summary>The part of the page painted since it was last copied to <see cref="Shown"/>, top-left corner and y down.</summary>
+        public (int X, int Y, int Width, int Height)? Uncopied { get; set; }
+
+        public void Include(int x, int y, int width, int height)
+        {
+            if (Uncopied is { } area)
+            {
+                var right = Math.Max(area.X + area.Width, x + width);
+                var bottom = Math.Max(area.Y + area.Height, y + height);
+                x = Math.Min(area.X, x);
+                y = Math.Min(area.Y, y);
+                (width, height) = (right - x, bottom - y);
+            }
+            Uncopied = (x, y, width, height);
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Shoal.Desktop.Rendering;
 /// <summary>
 /// Puts every picture on a few large textures so hundreds of quads go out in one draw call.
 /// Each picture is uploaded once, keyed on its instance; pictures too big for a page get a
-/// texture of their own.
+/// texture of their own, and can be made ready for it on a worker ahead of use (<see cref="Prepare"/>).
 /// </summary>
 internal sealed unsafe class TextureAtlas : IDisposable
 {
@@ -20,6 +20,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private readonly Dictionary<PixelImage, AtlasRegion> _regions = new(ReferenceEqualityComparer.Instance);
     private readonly List<AtlasPage> _pages = new();
     private readonly List<Texture2D> _ownTextures = new();
+    private readonly Dictionary<PixelImage, Task<OwnPixels>> _preparing = new(ReferenceEqualityComparer.Instance);
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
 
     public int PageCount => _pages.Count;
@@ -29,10 +30,22 @@ internal sealed unsafe class TextureAtlas : IDisposable
     {
         if (_regions.TryGetValue(image, out var known))
             return known;
-        var region = image.Width > LargestPacked || image.Height > LargestPacked ? OwnTexture(image) : Pack(image);
-        region = region with { Opaque = AtlasPixels.IsOpaque(image) };
+        var region = Fits(image) ? Pack(image) with { Opaque = AtlasPixels.IsOpaque(image) } : OwnTexture(image);
         _regions.Add(image, region);
         return region;
+    }
+
+    /// <summary>
+    /// Starts premultiplying a picture too big for a page, and making its mipmaps, on a worker, so its
+    /// <see cref="Get"/> only uploads. Pictures that fit a page are quick to pack and wait for their Get.
+    /// The picture must not change until then.
+    /// </summary>
+    public void Prepare(PixelImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (Fits(image) || _regions.ContainsKey(image) || _preparing.ContainsKey(image))
+            return;
+        _preparing.Add(image, Task.Run(() => OwnPixels.Of(image)));
     }
 
     public void Upload()
@@ -50,7 +63,10 @@ internal sealed unsafe class TextureAtlas : IDisposable
         _pages.Clear();
         _ownTextures.Clear();
         _regions.Clear();
+        _preparing.Clear();
     }
+
+    private static bool Fits(PixelImage image) => image.Width <= LargestPacked && image.Height <= LargestPacked;
 
     private AtlasRegion Pack(PixelImage image)
     {
@@ -68,13 +84,25 @@ internal sealed unsafe class TextureAtlas : IDisposable
 
     private AtlasRegion OwnTexture(PixelImage image)
     {
-        var chain = Mipmaps.Chain(AtlasPixels.Premultiplied(image), image.Width, image.Height, out var levels);
+        var pixels = _preparing.Remove(image, out var prepared) ? prepared.GetAwaiter().GetResult() : OwnPixels.Of(image);
         uint id;
-        fixed (byte* data = chain)
-            id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, levels);
-        var texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        fixed (byte* data = pixels.Chain)
+            id = Rlgl.LoadTexture(data, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8, pixels.Levels);
+        var texture = new Texture2D { Id = id, Width = image.Width, Height = image.Height, Mipmaps = pixels.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
         MipmapFilter.Apply(texture);
         _ownTextures.Add(texture);
-        return AtlasRegion.Of(texture, 0, 0, image.Width, image.Height);
+        return AtlasRegion.Of(texture, 0, 0, image.Width, image.Height) with { Opaque = pixels.Opaque };
+    }
+
+    /// <summary>A picture of its own texture as uploaded: premultiplied, every mipmap level in a row. Needs no GL, so any thread can make it.</summary>
+    private readonly record struct OwnPixels(byte[] Chain, int Levels, bool Opaque)
+    {
+        public static OwnPixels Of(PixelImage image)
+        {
+            // An opaque picture, as backgrounds are, is its own premultiplied form.
+            var opaque = AtlasPixels.IsOpaque(image);
+            var chain = Mipmaps.Chain(opaque ? image.Pixels : AtlasPixels.Premultiplied(image), image.Width, image.Height, out var levels);
+            return new OwnPixels(chain, levels, opaque);
+        }
     }
 }

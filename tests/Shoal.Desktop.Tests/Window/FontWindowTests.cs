@@ -30,6 +30,32 @@ public class FontWindowTests
     }
 
     [WindowFact]
+    public void An_interface_size_prepared_ahead_matches_one_rasterised_when_first_drawn()
+    {
+        var asked = new[] { (FontStyle.Bold, 17f), (FontStyle.Bold, 46.3f), (FontStyle.Regular, 30f), (FontStyle.Bold, 400f) };
+        var compared = new List<string>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            using var prepared = new FontLibrary(new Logger());
+            using var onDemand = new FontLibrary(new Logger());
+            foreach (var (style, height) in asked)
+            {
+                prepared.PrepareExact(style, height);
+                // Twice, as a forecast before and after a step asks for most sizes again.
+                prepared.PrepareExact(style, height);
+            }
+            foreach (var (style, height) in asked)
+            {
+                var early = prepared.GetExact(style, height);
+                var late = onDemand.GetExact(style, height);
+                compared.Add(Describe(early) == Describe(late) ? $"{style} {height}: same" : $"{style} {height}: {Describe(early)} against {Describe(late)}");
+            }
+        });
+
+        Assert.Equal(asked.Select(pair => $"{pair.Item1} {pair.Item2}: same"), compared);
+    }
+
+    [WindowFact]
     public void Font_textures_are_premultiplied_on_the_way_in()
     {
         var unpremultiplied = -1;

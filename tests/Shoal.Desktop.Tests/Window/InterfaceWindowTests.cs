@@ -82,6 +82,19 @@ public class InterfaceWindowTests
         Assert.Equal(3, result.Frames);
     }
 
+    [WindowFact]
+    public void Text_looks_the_same_in_the_frame_it_is_painted_as_in_the_frames_after()
+    {
+        // Each run ends with the same two labels on screen; they differ in when the second one appeared:
+        // from the start, or in the last frame, or in the frame before it (then drawn from the copy made since).
+        var runs = new[] { (Frames: 1, Shown: 1), (Frames: 2, Shown: 2), (Frames: 3, Shown: 2), (Frames: 4, Shown: 1) };
+        var frames = runs.Select(run => TwoLabels(run.Frames, run.Shown)).ToArray();
+
+        Assert.True(InkRows(frames[0], new UiRect(Vector2.Zero, new Vector2(640f, 480f))) > 40, "the labels drew no text");
+        for (var i = 1; i < runs.Length; i++)
+            Assert.True(DifferingPixels(frames[0], frames[i]) == 0, $"{runs[i].Frames} frames, second label from frame {runs[i].Shown}: {DifferingPixels(frames[0], frames[i])} pixels differ");
+    }
+
     private static (World World, GameObject Canvas) Interface()
     {
         var world = new World();
@@ -112,6 +125,40 @@ public class InterfaceWindowTests
             }
         }
         return rows;
+    }
+
+    private static Shoal.Engine.Drawing.PixelImage TwoLabels(int frames, int secondShownFrom)
+    {
+        var (world, canvas) = Interface();
+        Add(world, canvas, new Label { Text = "Level 12", FontSize = 40f, Size = new(400f, 60f), Offset = new(0f, -80f) });
+        var second = Add(world, canvas, new Label { FontSize = 26f, Size = new(400f, 60f), Offset = new(0f, 40f), ShadowColor = new Color(0f, 0f, 0f, 0.5f) });
+        second.GameObject.AddComponent(new TextFromFrame(second, "Tap a group of fish", secondShownFrom));
+        return Capture(world, 640, 480, frames: frames).Frame;
+    }
+
+    private static int DifferingPixels(Shoal.Engine.Drawing.PixelImage a, Shoal.Engine.Drawing.PixelImage b)
+    {
+        var differing = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                if (a.GetPixel(x, y) != b.GetPixel(x, y))
+                    differing++;
+            }
+        }
+        return differing;
+    }
+
+    private sealed class TextFromFrame(Label label, string text, int frame) : Component
+    {
+        private int _updates;
+
+        protected override void Update()
+        {
+            if (++_updates == frame)
+                label.Text = text;
+        }
     }
 
     private sealed class QuitOnFrame(int frame) : Component
