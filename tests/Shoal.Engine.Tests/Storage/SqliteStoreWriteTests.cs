@@ -76,6 +76,8 @@ public sealed class SqliteStoreWriteTests : IDisposable
         WriteLevel("4", "6600");
         _store.SetString("later", "x");
 
+        // The writer says so once it has failed; on a loaded machine that can take more than a moment.
+        Assert.True(SpinWait.SpinUntil(() => _warnings.Any(w => w.Contains("could not be written", StringComparison.Ordinal)), Generous));
         Assert.False(_store.WaitUntilSaved(TimeSpan.FromMilliseconds(600)));
         Assert.Equal(("3", "6400"), (FileValue("level"), FileValue("target")));
         Assert.Null(FileValue("later"));
