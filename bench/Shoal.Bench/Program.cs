@@ -4,7 +4,7 @@ using Shoal.Bench.Robustness;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
@@ -22,6 +22,14 @@ if (args.Contains("--startup-only"))
 if (args.Contains("--clip-only"))
 {
     RunClip();
+    return 0;
+}
+if (args.Contains("--window-garbage-only"))
+{
+    if (WindowBench.DisplayAvailable)
+        WindowAllocationBench.Print(frames: 600);
+    else
+        Console.WriteLine("window: skipped (no display)");
     return 0;
 }
 if (!args.Contains("--window-only"))
@@ -109,4 +117,5 @@ static void RunWindow()
     Console.WriteLine("worst frame after the first second, each scenario from a fresh start (goal: under 2x its median):");
     foreach (var hitch in HitchBench.Run(frames: 600))
         Console.WriteLine($"  {hitch.Name,-48} median {hitch.MedianMs,6:0.00} ms  worst {hitch.WorstMs,6:0.00} ms (frame {hitch.WorstFrame})  {hitch.Ratio,5:0.00}x");
+    WindowAllocationBench.Print(frames: 600);
 }
