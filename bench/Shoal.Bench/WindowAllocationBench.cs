@@ -11,10 +11,11 @@ namespace Shoal.Bench;
 /// </summary>
 public static class WindowAllocationBench
 {
-    // Pools fill up over the first seconds of play, stepped headless past the opening banners; fonts and
-    // text images in the window's first frames. The figure is what play costs after that.
-    public const int HeadlessWarmUpFrames = 3000;
-    public const int WarmUpFrames = 120;
+    // Pools fill up over the first seconds of play, stepped headless past the opening banners, and grow
+    // again to the window's shorter frames, while its fonts and text images are made. The figure is what
+    // play costs after that. Well inside the level's time, even at a slow frame rate.
+    public const int HeadlessWarmUpFrames = 1200;
+    public const int WarmUpFrames = 900;
 
     public sealed record Result(string Name, int Frames, double MedianBytes, double MeanBytes, double MaxBytes);
 
