@@ -4,7 +4,7 @@ using Shoal.Bench.Robustness;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
@@ -23,6 +23,14 @@ if (args.Contains("--startup-only"))
 if (args.Contains("--clip-only"))
 {
     RunClip();
+    return 0;
+}
+if (args.Contains("--window-garbage-only"))
+{
+    if (WindowBench.DisplayAvailable)
+        WindowAllocationBench.Print(frames: 600);
+    else
+        Console.WriteLine("window: skipped (no display)");
     return 0;
 }
 if (!args.Contains("--window-only"))
@@ -114,4 +122,5 @@ static void RunWindow()
     }
     WindowReport.PrintScaling(results[0], results[^1]);
     StartupBench.Print();
+    WindowAllocationBench.Print(frames: 600);
 }

@@ -1,4 +1,10 @@
 using Raylib_cs;
+using Shoal.Desktop;
+using Shoal.Engine.Hosting;
+using Shoal.Engine.Scenes;
+using Shoal.Engine.Storage;
+using Shoal.Game;
+using Shoal.Game.Board;
 
 namespace Shoal.Tests;
 
@@ -102,11 +108,56 @@ public class GameWindowTests
         }
     }
 
+    [WindowFact]
+    public void A_board_in_play_clearing_a_group_every_ten_frames_draws_most_frames_without_allocating()
+    {
+        var world = new World(new MemoryStore(), seed: 11);
+        ShoalGame.Install(world);
+        world.LoadSceneNow("Game1");
+        world.Step(HeadlessHost.DefaultStep);
+        world.CreateObject("Clearing").AddComponent(new GroupClearing { grid = world.Find("Grid")!.GetComponent<Grid>() });
+        // Past the opening banners, so the level is in play and its pools have grown.
+        HeadlessHost.Run(world, 900);
+        world.Time.TargetFrameRate = 0;
+        const int warmUp = 60;
+        var counts = new long[warmUp + 181];
+        var drawn = 0;
+        new DesktopHost(new DesktopHostOptions
+        {
+            FrameLimit = counts.Length,
+            Audio = false,
+            FrameDrawn = _ => counts[drawn++] = GC.GetAllocatedBytesForCurrentThread(),
+        }).Run(world);
+
+        Assert.Equal(counts.Length, drawn);
+        var perFrame = new long[counts.Length - warmUp - 1];
+        for (var i = 0; i < perFrame.Length; i++)
+            perFrame[i] = counts[warmUp + i + 1] - counts[warmUp + i];
+        Array.Sort(perFrame);
+        // A clear makes the new score's text; the frames between, with their bursts and glides, allocate nothing.
+        Assert.True(perFrame[perFrame.Length * 3 / 4] == 0, $"bytes per frame, sorted: {string.Join(' ', perFrame)}");
+    }
+
     private static (int Code, string Output, string Error) Launch(string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
         var code = Launcher.Run(args, output, error);
         return (code, output.ToString(), error.ToString());
+    }
+
+    /// <summary>Clears a random fish's group every ten frames, as quick play does, bursts and score texts included.</summary>
+    private sealed class GroupClearing : Component
+    {
+        public Grid? grid;
+
+        private int _frame;
+
+        protected override void Update()
+        {
+            if (grid is null || grid.items.Length == 0 || ++_frame % 10 != 0)
+                return;
+            grid.DoAutoClear(grid.items[World.Random.Range(0, grid.items.Length)]);
+        }
     }
 }

@@ -34,8 +34,10 @@ internal sealed class InterfaceRenderer : IDisposable
         var elements = world.Interface.InDrawingOrder();
         if (elements.Count == 0)
             return 0;
-        foreach (var element in elements)
+        // Indexed: a foreach over the list's interface would box its enumerator every frame.
+        for (var i = 0; i < elements.Count; i++)
         {
+            var element = elements[i];
             Prepare((element as UiImage)?.Sprite);
             if (element is Button button)
             {
@@ -50,8 +52,9 @@ internal sealed class InterfaceRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         _panels.Begin();
-        foreach (var element in elements)
+        for (var i = 0; i < elements.Count; i++)
         {
+            var element = elements[i];
             var alpha = element.EffectiveAlpha;
             if (alpha <= 0.004f)
                 continue;

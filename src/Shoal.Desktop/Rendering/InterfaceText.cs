@@ -20,6 +20,7 @@ internal sealed class InterfaceText
     private readonly TextImageCache _images;
     private readonly Dictionary<(string Text, int Width, int Size, FontStyle Style), string[]> _layouts = new();
     private readonly List<string> _lines = new();
+    private readonly string[] _oneLine = new string[1];
     private readonly Action<Vector2> _paintAt;
     private PaintJob _job;
 
@@ -172,9 +173,21 @@ internal sealed class InterfaceText
 
     private string[] Lines(string text, Font font, FontStyle fontStyle, float size, float maxWidth)
     {
+        // Unwrapped text with no line break is its own one line: most labels, and every changing number,
+        // which would otherwise leave a layout behind at each new value.
+        if (!(maxWidth > 0f) && !text.Contains('\n'))
+        {
+            _oneLine[0] = text;
+            return _oneLine;
+        }
         var key = (text, (int)MathF.Floor(maxWidth), (int)MathF.Round(size * 4f), fontStyle);
-        if (_layouts.TryGetValue(key, out var known))
-            return known;
+        return _layouts.TryGetValue(key, out var known) ? known : Layout(key, text, font, size, maxWidth);
+    }
+
+    // Apart from the lookup: the measuring closure captures its arguments, and a method that makes one
+    // allocates it on entry, before the lookup could return.
+    private string[] Layout((string, int, int, FontStyle) key, string text, Font font, float size, float maxWidth)
+    {
         if (_layouts.Count >= LayoutBound)
             _layouts.Clear();
         TextLayout.Lines(text, maxWidth, line => Raylib.MeasureTextEx(font, line, size, 0f).X, _lines);

@@ -16,6 +16,7 @@ internal sealed unsafe class MaskAtlas : IDisposable
     private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Rectangle Source, byte Middle)> _masks = new();
     private ShelfPacker _packer = new(Size, Size);
     private Texture2D _texture;
+    private byte[] _pixels = [];
 
     public MaskAtlas()
     {
@@ -67,7 +68,10 @@ internal sealed unsafe class MaskAtlas : IDisposable
     private void Write(int x, int y, int side, byte[] coverage)
     {
         var padded = side + 2;
-        var pixels = new byte[padded * padded * 2];
+        // Panels popping in and out ask for a new radius in many frames; the upload's buffer is kept between them.
+        if (_pixels.Length < padded * padded * 2)
+            _pixels = new byte[padded * padded * 2];
+        var pixels = _pixels.AsSpan(0, padded * padded * 2);
         for (var row = 0; row < padded; row++)
         {
             var from = Math.Clamp(row - 1, 0, side - 1) * side;

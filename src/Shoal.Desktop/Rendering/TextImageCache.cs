@@ -20,6 +20,7 @@ internal sealed unsafe class TextImageCache : IDisposable
 
     private readonly Dictionary<TextImageKey, (TextImage Image, int Page)> _images = new();
     private readonly List<TextPage> _pages = new();
+    private readonly List<TextImageKey> _stale = new();
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
     private readonly List<TextImageKey> _uncopied = new();
     private long _frame;
@@ -150,14 +151,14 @@ internal sealed unsafe class TextImageCache : IDisposable
 
     private void Wipe(int page)
     {
-        var stale = new List<TextImageKey>();
         foreach (var (key, entry) in _images)
         {
             if (entry.Page == page)
-                stale.Add(key);
+                _stale.Add(key);
         }
-        foreach (var key in stale)
+        foreach (var key in _stale)
             _images.Remove(key);
+        _stale.Clear();
         _pages[page] = new TextPage(_pages[page].Target, _pages[page].Shown);
         Raylib.BeginTextureMode(_pages[page].Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));

@@ -131,13 +131,15 @@ internal sealed unsafe class WorldTextPainter
     {
         _glyphs.Clear();
         var lineHeight = (float)font.BaseSize;
-        var lines = text.Split('\n');
-        var blockTop = -lines.Length * lineHeight / 2f;
+        // Split as spans: every new score text is laid out once, and should leave no garbage behind.
+        var all = text.AsSpan();
+        var blockTop = -(all.Count('\n') + 1) * lineHeight / 2f;
         var padding = (float)font.GlyphPadding;
         var textureSize = new Vector2(font.Texture.Width, font.Texture.Height);
-        for (var line = 0; line < lines.Length; line++)
+        var line = 0;
+        foreach (var range in all.Split('\n'))
         {
-            var content = lines[line].TrimEnd('\r');
+            var content = all[range].TrimEnd('\r');
             var pen = -LineWidth(font, content) / 2f;
             var lineTop = blockTop + line * lineHeight;
             foreach (var rune in content.EnumerateRunes())
@@ -159,10 +161,11 @@ internal sealed unsafe class WorldTextPainter
                 }
                 pen += Advance(glyph, box);
             }
+            line++;
         }
     }
 
-    private static float LineWidth(Font font, string line)
+    private static float LineWidth(Font font, ReadOnlySpan<char> line)
     {
         var width = 0f;
         foreach (var rune in line.EnumerateRunes())

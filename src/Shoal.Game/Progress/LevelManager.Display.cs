@@ -20,11 +20,17 @@ public sealed partial class LevelManager
     public static string FormatTime(float seconds)
     {
         var (minutes, rest) = SplitTime(seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:0}:{1:00}", minutes, rest);
+        return string.Create(CultureInfo.InvariantCulture, $"{minutes:0}:{rest:00}");
     }
 
     /// <summary>The countdown label: time left, then the time limit in brackets, "1:23 (1:40)".</summary>
-    public static string FormatCountdown(float left, float limit) => FormatTime(left) + " (" + FormatTime(limit) + ")";
+    public static string FormatCountdown(float left, float limit)
+    {
+        // One string a second, its numbers not boxed.
+        var (leftMinutes, leftSeconds) = SplitTime(left);
+        var (limitMinutes, limitSeconds) = SplitTime(limit);
+        return string.Create(CultureInfo.InvariantCulture, $"{leftMinutes:0}:{leftSeconds:00} ({limitMinutes:0}:{limitSeconds:00})");
+    }
 
     private static (int Minutes, int Seconds) SplitTime(float seconds)
     {

@@ -47,6 +47,45 @@ public class TextImageWindowTests
     }
 
     [WindowFact]
+    public void A_text_with_a_line_break_stands_as_lines_centred_on_each_other_around_its_point()
+    {
+        var world = new World();
+        var camera = AddCamera(world, new Vector3(0f, 0f, 10f), Vector3.Zero);
+        var text = world.CreateObject("Label").AddComponent<TextRenderer>();
+        text.Text = "HHHHHH\r\nHH";
+        text.Height = 1f;
+        text.OutlineColor = Color.Clear;
+
+        var (frame, _) = Capture(world);
+
+        // Each band of inked rows, with the ink's left and right edges.
+        var bands = new List<(int Top, int Bottom, int Left, int Right)>();
+        var ink = Bytes(Background).R + 80;
+        for (var y = 0; y < frame.Height; y++)
+        {
+            int left = int.MaxValue, right = int.MinValue;
+            for (var x = 0; x < frame.Width; x++)
+            {
+                if (frame.GetPixel(x, y).R > ink)
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            }
+            if (right < 0)
+                continue;
+            if (bands.Count > 0 && bands[^1].Bottom == y - 1)
+                bands[^1] = (bands[^1].Top, y, Math.Min(bands[^1].Left, left), Math.Max(bands[^1].Right, right));
+            else
+                bands.Add((y, y, left, right));
+        }
+        var centre = camera.WorldToScreenPoint(Vector3.Zero);
+        Assert.Equal(2, bands.Count);
+        var (upper, lower) = (bands[0], bands[1]);
+        Assert.True(upper.Bottom < centre.Y && lower.Top > centre.Y, $"lines at {upper} and {lower}, the point at {centre}");
+        Assert.True(upper.Right - upper.Left > 2 * (lower.Right - lower.Left), $"lines at {upper} and {lower}");
+        Assert.InRange((upper.Left + upper.Right) / 2f, centre.X - 2f, centre.X + 2f);
+        Assert.InRange((lower.Left + lower.Right) / 2f, centre.X - 2f, centre.X + 2f);
+    }
+
+    [WindowFact]
     public void Full_pages_give_way_to_new_text_only_when_not_used_in_the_same_frame()
     {
         var painted = new List<string>();
