@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Shoal.Desktop.Rendering;
 
 namespace Shoal.Bench;
 
@@ -18,7 +19,7 @@ public static class TextPictureSize
         for (var line = 0; line < lines.Length; line++)
         {
             var content = lines[line].TrimEnd('\r');
-            var pen = -LineWidth(font, content) / 2f;
+            var pen = -GlyphMetrics.LineWidth(font, content) / 2f;
             var lineTop = -lines.Length * lineHeight / 2f + line * lineHeight;
             foreach (var rune in content.EnumerateRunes())
             {
@@ -32,7 +33,7 @@ public static class TextPictureSize
                     right = MathF.Max(right, pen + glyph.OffsetX + box.Width);
                     bottom = MathF.Max(bottom, lineTop + glyph.OffsetY + box.Height);
                 }
-                pen += Advance(glyph, box);
+                pen += GlyphMetrics.Advance(glyph, box);
             }
         }
         if (left > right)
@@ -42,17 +43,4 @@ public static class TextPictureSize
         var size = new Vector2(MathF.Ceiling(origin.X + right + margin), MathF.Ceiling(origin.Y + bottom + margin));
         return (size, origin);
     }
-
-    private static unsafe float LineWidth(Font font, string line)
-    {
-        var width = 0f;
-        foreach (var rune in line.EnumerateRunes())
-        {
-            var index = Raylib.GetGlyphIndex(font, rune.Value);
-            width += Advance(font.Glyphs[index], font.Recs[index]);
-        }
-        return width;
-    }
-
-    private static float Advance(GlyphInfo glyph, Rectangle box) => glyph.AdvanceX != 0 ? glyph.AdvanceX : box.Width;
 }

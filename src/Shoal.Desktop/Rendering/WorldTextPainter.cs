@@ -140,7 +140,7 @@ internal sealed unsafe class WorldTextPainter
         foreach (var range in all.Split('\n'))
         {
             var content = all[range].TrimEnd('\r');
-            var pen = -LineWidth(font, content) / 2f;
+            var pen = -GlyphMetrics.LineWidth(font, content) / 2f;
             var lineTop = blockTop + line * lineHeight;
             foreach (var rune in content.EnumerateRunes())
             {
@@ -159,22 +159,9 @@ internal sealed unsafe class WorldTextPainter
                         uvMin,
                         uvMax));
                 }
-                pen += Advance(glyph, box);
+                pen += GlyphMetrics.Advance(glyph, box);
             }
             line++;
         }
     }
-
-    private static float LineWidth(Font font, ReadOnlySpan<char> line)
-    {
-        var width = 0f;
-        foreach (var rune in line.EnumerateRunes())
-        {
-            var index = Raylib.GetGlyphIndex(font, rune.Value);
-            width += Advance(font.Glyphs[index], font.Recs[index]);
-        }
-        return width;
-    }
-
-    private static float Advance(GlyphInfo glyph, Rectangle box) => glyph.AdvanceX != 0 ? glyph.AdvanceX : box.Width;
 }
