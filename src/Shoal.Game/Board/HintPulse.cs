@@ -135,9 +135,7 @@ public sealed class HintPulse : Component
             if (shown)
             {
                 var tile = _hinted[i].Transform;
-                var marker = _outlines[i].Transform;
-                marker.Rotation = tile.Rotation * pictureRotation;
-                marker.Position = tile.Position + Vector3.Transform(Vector3.UnitY * lift, tile.Rotation);
+                TileMarker.Place(_outlines[i].Transform, tile.Position, tile.Rotation, pictureRotation, lift);
             }
             _outlines[i].Enabled = shown;
         }
