@@ -57,11 +57,10 @@ public sealed unsafe class FontLibrary : IDisposable
     public void Prepare(FontStyle style)
     {
         BeginLookup(style);
-        var file = _files[style];
         foreach (var size in Sizes)
         {
             if (!_loaded.ContainsKey((style, size)) && !_prepared.ContainsKey((style, size)))
-                _prepared.Add((style, size), file.ContinueWith(found => Rasterise(found.Result, size), TaskScheduler.Default));
+                _prepared.Add((style, size), RasteriseAhead(style, size));
         }
     }
 
@@ -75,8 +74,12 @@ public sealed unsafe class FontLibrary : IDisposable
         if (_exact.ContainsKey((style, size)) || _preparedExact.ContainsKey((style, size)))
             return;
         BeginLookup(style);
-        _preparedExact.Add((style, size), _files[style].ContinueWith(found => Rasterise(found.Result, size), TaskScheduler.Default));
+        _preparedExact.Add((style, size), RasteriseAhead(style, size));
     }
+
+    // On a worker, once the face's file is found; BeginLookup has run for the style.
+    private Task<FontRaster?> RasteriseAhead(FontStyle style, int size) =>
+        _files[style].ContinueWith(found => Rasterise(found.Result, size), TaskScheduler.Default);
 
     /// <summary>Uploads one prepared size whose rasterising has finished, if any; never waits. Call between frames.</summary>
     public void UploadPrepared()
