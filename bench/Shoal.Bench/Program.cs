@@ -5,6 +5,7 @@ using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
+//            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
@@ -24,6 +25,16 @@ if (args.Contains("--clip-only"))
 {
     RunClip();
     return 0;
+}
+var scenarioIndex = Array.IndexOf(args, "--scenario");
+if (scenarioIndex >= 0)
+{
+    if (scenarioIndex + 1 >= args.Length)
+    {
+        Console.Error.WriteLine("--scenario needs a part of a scenario's name");
+        return 2;
+    }
+    return RunScenarios(args[scenarioIndex + 1]);
 }
 if (args.Contains("--window-garbage-only"))
 {
@@ -56,6 +67,29 @@ else
 GolfReport.PrintWindow(GolfWindowBench.Run(WindowFrames));
 RunClip();
 return 0;
+
+static int RunScenarios(string part)
+{
+    var chosen = WindowBench.Scenarios.Where(s => s.Name.Contains(part, StringComparison.OrdinalIgnoreCase)).ToList();
+    if (chosen.Count == 0)
+    {
+        Console.Error.WriteLine($"no window scenario's name holds \"{part}\"; they are:");
+        foreach (var scenario in WindowBench.Scenarios)
+            Console.Error.WriteLine($"  {scenario.Name}");
+        return 2;
+    }
+    if (!WindowBench.DisplayAvailable)
+    {
+        Console.WriteLine("window: skipped (no display)");
+        return 0;
+    }
+    using var display = XServerHold.TryOpen();
+    WindowReport.PrintHeading(WindowFrames);
+    var old = WindowBench.RunOldBareLoop(WindowFrames);
+    foreach (var scenario in chosen)
+        WindowReport.Print(scenario.Run(WindowFrames), old);
+    return 0;
+}
 
 static void RunClip()
 {

@@ -20,14 +20,22 @@ internal sealed class InterfaceRenderer : IDisposable
     private static readonly EngineColor RingEdge = new(0f, 0.03f, 0.1f, 0.6f);
 
     private readonly TextureAtlas _atlas;
-    private readonly PanelPainter _panels = new();
+    private readonly TextImageCache _textImages;
+    private readonly InterfaceDrawList _quads = new();
+    private readonly InterfaceLayerCache _layer = new();
+    private readonly PanelPainter _panels;
     private readonly InterfaceText _text;
 
     public InterfaceRenderer(FontLibrary fonts, TextureAtlas atlas, TextImageCache textImages)
     {
         _atlas = atlas;
-        _text = new InterfaceText(fonts, textImages);
+        _textImages = textImages;
+        _panels = new PanelPainter(_quads);
+        _text = new InterfaceText(fonts, textImages, _quads);
     }
+
+    /// <summary>Whether the last frame's interface was shown from the picture kept of it.</summary>
+    public bool LastFromPicture => _layer.LastFromPicture;
 
     public int Draw(Shoal.Engine.Scenes.World world)
     {
@@ -51,7 +59,7 @@ internal sealed class InterfaceRenderer : IDisposable
         // interface, so nothing in it forces Raylib to draw what it has queued.
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        _panels.Begin();
+        _quads.Clear();
         for (var i = 0; i < elements.Count; i++)
         {
             var element = elements[i];
@@ -78,15 +86,21 @@ internal sealed class InterfaceRenderer : IDisposable
                     break;
             }
         }
+        // The ring breathes in every frame: drawn over the kept picture, not in it.
+        _quads.MarkLive();
         if (world.Interface.Focus is { IsRingShown: true, Focused: { IsActiveAndEnabled: true } focused } focus)
             DrawFocusRing(focused, focus.RingColor, world.Time.UnscaledTime);
+        _layer.Draw(_quads, world.Screen.Width, world.Screen.Height, HashCode.Combine(_panels.Generation, _textImages.Wipes));
         Rlgl.DrawRenderBatchActive();
-        _panels.End();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         return elements.Count;
     }
 
-    public void Dispose() => _panels.Dispose();
+    public void Dispose()
+    {
+        _layer.Dispose();
+        _panels.Dispose();
+    }
 
     private void Prepare(Sprite? sprite)
     {
@@ -244,7 +258,7 @@ internal sealed class InterfaceRenderer : IDisposable
         if (color.A <= 0f || destination.Width <= 0f || destination.Height <= 0f)
             return;
         var region = _atlas.Get(sprite.Image);
-        Raylib.DrawTexturePro(region.Texture, region.Pixels, destination, Vector2.Zero, 0f, ColorBytes.Premultiplied(color));
+        _quads.Add(region.Texture, region.Pixels, destination, ColorBytes.Premultiplied(color));
     }
 
     private static Rectangle Fit(Rectangle box, Sprite sprite)

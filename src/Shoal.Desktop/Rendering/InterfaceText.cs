@@ -18,16 +18,18 @@ internal sealed class InterfaceText
 
     private readonly FontLibrary _fonts;
     private readonly TextImageCache _images;
+    private readonly InterfaceDrawList _quads;
     private readonly Dictionary<(string Text, int Width, int Size, FontStyle Style), string[]> _layouts = new();
     private readonly List<string> _lines = new();
     private readonly string[] _oneLine = new string[1];
     private readonly Action<Vector2> _paintAt;
     private PaintJob _job;
 
-    public InterfaceText(FontLibrary fonts, TextImageCache images)
+    public InterfaceText(FontLibrary fonts, TextImageCache images, InterfaceDrawList quads)
     {
         _fonts = fonts;
         _images = images;
+        _quads = quads;
         _paintAt = PaintAt;
     }
 
@@ -104,15 +106,15 @@ internal sealed class InterfaceText
             return;
         var faded = style.Alpha;
         if (style.Shadow.A > 0f)
-            Raylib.DrawTextEx(font, line, position + style.ShadowOffset, size, 0f, Faded(style.Shadow, faded));
+            _quads.AddLetters(font, line, position + style.ShadowOffset, size, Faded(style.Shadow, faded));
         if (style.Outline.A > 0f)
         {
             var edge = OutlineWidth(size);
             var outline = Faded(style.Outline, faded);
             foreach (var direction in TextOutline.Directions)
-                Raylib.DrawTextEx(font, line, position + direction * edge, size, 0f, outline);
+                _quads.AddLetters(font, line, position + direction * edge, size, outline);
         }
-        Raylib.DrawTextEx(font, line, position, size, 0f, Faded(style.Color, faded));
+        _quads.AddLetters(font, line, position, size, Faded(style.Color, faded));
     }
 
     /// <summary>The line at its laid-out size, outline and shadow included; its origin is where the line's top-left goes.</summary>
@@ -148,22 +150,8 @@ internal sealed class InterfaceText
         Raylib.DrawTextEx(job.Font, job.Line, at, job.Size, 0f, job.Key.Fill);
     }
 
-    private static void DrawQuad(in TextImage image, Rectangle box, Raylib_cs.Color tint)
-    {
-        Rlgl.SetTexture(image.Texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.TexCoord2f(image.UvMin.X, image.UvMin.Y);
-        Rlgl.Vertex2f(box.X, box.Y);
-        Rlgl.TexCoord2f(image.UvMin.X, image.UvMax.Y);
-        Rlgl.Vertex2f(box.X, box.Y + box.Height);
-        Rlgl.TexCoord2f(image.UvMax.X, image.UvMax.Y);
-        Rlgl.Vertex2f(box.X + box.Width, box.Y + box.Height);
-        Rlgl.TexCoord2f(image.UvMax.X, image.UvMin.Y);
-        Rlgl.Vertex2f(box.X + box.Width, box.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
-    }
+    private void DrawQuad(in TextImage image, Rectangle box, Raylib_cs.Color tint) =>
+        _quads.Add(image.Texture.Id, box, image.UvMin, image.UvMax, tint);
 
     private static float OutlineWidth(float size) => MathF.Max(1f, size * 0.06f);
 

@@ -14,12 +14,15 @@ internal sealed unsafe class MaskAtlas : IDisposable
     public const int Size = 2048;
 
     private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Rectangle Source, byte Middle)> _masks = new();
+    private readonly Action _beforeEmptying;
     private ShelfPacker _packer = new(Size, Size);
     private Texture2D _texture;
     private byte[] _pixels = [];
 
-    public MaskAtlas()
+    /// <param name="beforeEmptying">Draws what is queued, which still shows the old masks, before they are written over.</param>
+    public MaskAtlas(Action beforeEmptying)
     {
+        _beforeEmptying = beforeEmptying;
         var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedGrayAlpha, 1);
         _texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
@@ -28,6 +31,9 @@ internal sealed unsafe class MaskAtlas : IDisposable
     }
 
     public Texture2D Texture => _texture;
+
+    /// <summary>How many times the atlas has been emptied: masks may lie where others lay before.</summary>
+    public int Generation { get; private set; }
 
     /// <summary>A texel in the middle of a white block: filtered, it stays white. Never moves, even when the atlas is emptied.</summary>
     public Rectangle White { get; private set; }
@@ -41,8 +47,9 @@ internal sealed unsafe class MaskAtlas : IDisposable
     {
         if (!_packer.TryPlace(side + 2, side + 2, out var x, out var y))
         {
-            // What is queued still shows the old masks: draw it before they are written over.
+            _beforeEmptying();
             Rlgl.DrawRenderBatchActive();
+            Generation++;
             _masks.Clear();
             _packer = new ShelfPacker(Size, Size);
             PlaceWhite();

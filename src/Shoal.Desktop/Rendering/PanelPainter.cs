@@ -6,27 +6,25 @@ namespace Shoal.Desktop.Rendering;
 
 /// <summary>
 /// Draws rounded panels, their edges and soft shadows as nine-slice quads from small coverage masks
-/// made at the exact pixel radius, so corners stay smooth at every window size. The masks share one
-/// texture, which plain rectangles draw from too (see <see cref="Begin"/>).
-/// Masks and tints are premultiplied: call with premultiplied blending set.
+/// made at the exact pixel radius, so corners stay smooth at every window size, into the interface's
+/// draw list. The masks share one texture, which plain rectangles draw from too, so they batch.
+/// Masks and tints are premultiplied.
 /// </summary>
 internal sealed class PanelPainter : IDisposable
 {
     private const int LargestCorner = 256;
 
-    private readonly MaskAtlas _atlas = new();
-    private Texture2D _shapesTexture;
-    private Rectangle _shapesSource;
+    private readonly InterfaceDrawList _quads;
+    private readonly MaskAtlas _atlas;
 
-    /// <summary>Points Raylib's rectangles at the atlas's white block, so they batch with the masks; <see cref="End"/> puts them back.</summary>
-    public void Begin()
+    public PanelPainter(InterfaceDrawList quads)
     {
-        _shapesTexture = Raylib.GetShapesTexture();
-        _shapesSource = Raylib.GetShapesTextureRectangle();
-        Raylib.SetShapesTexture(_atlas.Texture, _atlas.White);
+        _quads = quads;
+        _atlas = new MaskAtlas(quads.DrawRest);
     }
 
-    public void End() => Raylib.SetShapesTexture(_shapesTexture, _shapesSource);
+    /// <summary>Changes whenever masks may have moved on their texture.</summary>
+    public int Generation => _atlas.Generation;
 
     public void Fill(Rectangle rect, float radius, EngineColor color)
     {
@@ -35,7 +33,7 @@ internal sealed class PanelPainter : IDisposable
         var corner = Corner(rect, radius);
         if (corner == 0)
         {
-            Raylib.DrawRectangleRec(rect, ColorBytes.Premultiplied(color));
+            Box(rect, ColorBytes.Premultiplied(color));
             return;
         }
         NineSlice(Mask(MaskKind.Fill, corner, 0), corner, rect, corner, color, withMiddle: true);
@@ -95,10 +93,12 @@ internal sealed class PanelPainter : IDisposable
             NineSlice(Mask(MaskKind.Fill, corner, 0), corner, rect, corner, color, withMiddle: false);
         FillOutside(fillMiddle, overlap, Bytes(fillPremultiplied));
         if (overlap.Width > 0f && overlap.Height > 0f)
-            Raylib.DrawRectangleRec(overlap, Bytes(together));
+            Box(overlap, Bytes(together));
     }
 
     public void Dispose() => _atlas.Dispose();
+
+    private void Box(Rectangle rect, Raylib_cs.Color color) => _quads.Add(_atlas.Texture, _atlas.White, rect, color);
 
     private static int Corner(Rectangle rect, float radius)
     {
@@ -129,13 +129,13 @@ internal sealed class PanelPainter : IDisposable
                 if (row == 1 && column == 1)
                 {
                     if (withMiddle)
-                        Raylib.DrawRectangleRec(new Rectangle(destX[1], destY[1], width, height), Covered(tint, mask.Middle));
+                        Box(new Rectangle(destX[1], destY[1], width, height), Covered(tint, mask.Middle));
                     continue;
                 }
                 var source = new Rectangle(
                     left + sourceX[2 * column], top + sourceX[2 * row],
                     sourceX[2 * column + 1] - sourceX[2 * column], sourceX[2 * row + 1] - sourceX[2 * row]);
-                Raylib.DrawTexturePro(_atlas.Texture, source, new Rectangle(destX[column], destY[row], width, height), Vector2.Zero, 0f, tint);
+                _quads.Add(_atlas.Texture, source, new Rectangle(destX[column], destY[row], width, height), tint);
             }
         }
         return MiddleCell(rect, corner);
@@ -155,27 +155,27 @@ internal sealed class PanelPainter : IDisposable
     }
 
     /// <summary>Fills <paramref name="area"/> except <paramref name="hole"/> (a part of it, or nothing) with up to four rectangles.</summary>
-    private static void FillOutside(Rectangle area, Rectangle hole, Raylib_cs.Color color)
+    private void FillOutside(Rectangle area, Rectangle hole, Raylib_cs.Color color)
     {
         if (area.Width <= 0f || area.Height <= 0f || color.A == 0 && color.R == 0 && color.G == 0 && color.B == 0)
             return;
         if (hole.Width <= 0f || hole.Height <= 0f)
         {
-            Raylib.DrawRectangleRec(area, color);
+            Box(area, color);
             return;
         }
         var areaBottom = area.Y + area.Height;
         var holeBottom = hole.Y + hole.Height;
         if (hole.Y > area.Y)
-            Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, hole.Y - area.Y), color);
+            Box(new Rectangle(area.X, area.Y, area.Width, hole.Y - area.Y), color);
         if (areaBottom > holeBottom)
-            Raylib.DrawRectangleRec(new Rectangle(area.X, holeBottom, area.Width, areaBottom - holeBottom), color);
+            Box(new Rectangle(area.X, holeBottom, area.Width, areaBottom - holeBottom), color);
         if (hole.X > area.X)
-            Raylib.DrawRectangleRec(new Rectangle(area.X, hole.Y, hole.X - area.X, hole.Height), color);
+            Box(new Rectangle(area.X, hole.Y, hole.X - area.X, hole.Height), color);
         var areaRight = area.X + area.Width;
         var holeRight = hole.X + hole.Width;
         if (areaRight > holeRight)
-            Raylib.DrawRectangleRec(new Rectangle(holeRight, hole.Y, areaRight - holeRight, hole.Height), color);
+            Box(new Rectangle(holeRight, hole.Y, areaRight - holeRight, hole.Height), color);
     }
 
     private static Rectangle Intersection(Rectangle a, Rectangle b)

@@ -85,8 +85,8 @@ public sealed class SceneRenderer : IDisposable
         if (camera is null)
         {
             _clear.Clear(background, depth: false);
-            LastFrame = default;
             _interface.Draw(world);
+            LastFrame = new SceneDrawStats(0, 0, 0, 0, 0, _atlas.PageCount, _interface.LastFromPicture);
             return;
         }
 
@@ -120,7 +120,7 @@ public sealed class SceneRenderer : IDisposable
         _interface.Draw(world);
         PackWarmups();
 
-        LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount);
+        LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount, _interface.LastFromPicture);
         if (_frame % 120 == 0)
             _meshes.ReleaseUnused(_frame);
     }

@@ -46,6 +46,9 @@ internal sealed unsafe class TextImageCache : IDisposable
         _uncopied.Clear();
     }
 
+    /// <summary>How many times a page has been wiped: a text may lie where another lay before.</summary>
+    public int Wipes { get; private set; }
+
     public bool TryGet(in TextImageKey key, out TextImage image)
     {
         if (_images.TryGetValue(key, out var known))
@@ -151,6 +154,7 @@ internal sealed unsafe class TextImageCache : IDisposable
 
     private void Wipe(int page)
     {
+        Wipes++;
         foreach (var (key, entry) in _images)
         {
             if (entry.Page == page)

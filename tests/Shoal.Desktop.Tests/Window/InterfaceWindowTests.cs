@@ -95,6 +95,55 @@ public class InterfaceWindowTests
             Assert.True(DifferingPixels(frames[0], frames[i]) == 0, $"{runs[i].Frames} frames, second label from frame {runs[i].Shown}: {DifferingPixels(frames[0], frames[i])} pixels differ");
     }
 
+    [WindowFact]
+    public void A_card_that_stays_put_is_shown_from_a_picture_as_it_was_drawn_and_a_change_shows_at_once()
+    {
+        // Frame 1 draws the card afresh; by frame 4 it comes from the picture kept of it.
+        var (fresh, freshRun) = Card(frames: 1, title: "Level 12");
+        var (kept, keptRun) = Card(frames: 4, title: "Level 12");
+        Assert.False(freshRun.LastFrame.InterfaceFromPicture);
+        Assert.True(keptRun.LastFrame.InterfaceFromPicture);
+        // Layers blended into the picture first round a little differently from layers blended one by one.
+        Assert.InRange(LargestDifference(fresh, kept), 0, 2);
+
+        // The title changes in the last frame: that frame is drawn afresh, as a card with the new title all along.
+        var (changed, changedRun) = Card(frames: 4, title: "Level 12", retitledInFrame: 4);
+        var (retitled, _) = Card(frames: 4, title: "Level 13");
+        Assert.False(changedRun.LastFrame.InterfaceFromPicture);
+        Assert.InRange(LargestDifference(changed, retitled), 0, 2);
+        Assert.True(DifferingPixels(kept, changed) > 20, "the new title did not show");
+    }
+
+    private static (Shoal.Engine.Drawing.PixelImage Frame, DesktopRunResult Run) Card(int frames, string title, int retitledInFrame = 0)
+    {
+        var (world, canvas) = Interface();
+        var card = Add(world, canvas, new Image
+        {
+            Size = new(360f, 260f), Color = new Color(0.95f, 0.9f, 0.8f, 0.92f), CornerRadius = 24f,
+            ShadowSize = 14f, ShadowColor = new Color(0f, 0f, 0f, 0.45f), BorderWidth = 3f, BorderColor = new Color(0.3f, 0.2f, 0.1f),
+        });
+        var label = Add(world, card.GameObject, new Label { Text = title, FontSize = 34f, Size = new(300f, 50f), Offset = new(0f, -70f), Color = new Color(0.2f, 0.1f, 0f) });
+        Add(world, card.GameObject, new Button { Text = "Play", Size = new(200f, 64f), Offset = new(0f, 60f), CornerRadius = 16f, NormalColor = new Color(0.1f, 0.6f, 0.3f) });
+        if (retitledInFrame > 0)
+            label.GameObject.AddComponent(new TextFromFrame(label, "Level 13", retitledInFrame));
+        var (frame, run) = Capture(world, 640, 480, frames: frames);
+        return (frame, run);
+    }
+
+    private static int LargestDifference(Shoal.Engine.Drawing.PixelImage a, Shoal.Engine.Drawing.PixelImage b)
+    {
+        var largest = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+                largest = Math.Max(largest, Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))));
+            }
+        }
+        return largest;
+    }
+
     private static (World World, GameObject Canvas) Interface()
     {
         var world = new World();
