@@ -11,7 +11,7 @@ namespace Shoal.Desktop.Rendering;
 /// </summary>
 internal sealed class InterfaceDrawList
 {
-    private readonly List<InterfaceQuad> _quads = new();
+    private readonly List<InterfaceQuad> _quads = new(1024);
     private readonly List<LetterText> _texts = new();
 
     private int _live = -1;

@@ -17,7 +17,8 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
     private readonly TileCover _tiles = new();
     private readonly List<Rectangle> _cover = new();
-    private InterfaceQuad[] _last = [];
+    // Room for a busy screen's quads from the start, so steady play never grows it.
+    private InterfaceQuad[] _last = new InterfaceQuad[1024];
     private int _lastCount = -1;
     private int _lastVersion;
     private RenderTexture2D _target;

@@ -18,7 +18,8 @@ internal sealed unsafe class TextImageCache : IDisposable
     public const int PageSize = 1024;
     private const int MaxPages = 4;
 
-    private readonly Dictionary<TextImageKey, (TextImage Image, int Page)> _images = new();
+    // Sized for the pages' worth of short texts, so a run of new scores never grows it mid-game.
+    private readonly Dictionary<TextImageKey, (TextImage Image, int Page)> _images = new(1024);
     private readonly List<TextPage> _pages = new();
     private readonly List<TextImageKey> _stale = new();
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
