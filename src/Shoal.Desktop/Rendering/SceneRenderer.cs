@@ -77,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(world);
         _frame++;
         _textImages.BeginFrame();
+        PackWarmups();
         // Not before the first frame, which should show as soon as it can, but well before a burst needs them.
         if (_frame > 1)
             _fonts.UploadPrepared();
@@ -118,7 +119,6 @@ public sealed class SceneRenderer : IDisposable
         if (blur is not null)
             _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
-        PackWarmups();
 
         LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount, _interface.LastFromPicture);
         if (_frame % 120 == 0)
@@ -135,7 +135,8 @@ public sealed class SceneRenderer : IDisposable
         _meshMaterial.Dispose();
     }
 
-    // After what the frame drew, so those pictures keep the places, and the mipmaps, they had without it.
+    // What the last frame asked for, after all it drew and before the next frame draws anything, so
+    // those pictures keep their places, and mipmaps, as without it; and a level's first frame shows without waiting.
     private void PackWarmups()
     {
         foreach (var picture in _warmups)
@@ -147,7 +148,6 @@ public sealed class SceneRenderer : IDisposable
     private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
     {
         _items.Clear();
-        _warmups.Clear();
         _queuedMeshes.Clear();
         (_world, _camera, _view, _light) = (world, camera, view, light);
         _facingAway = 0;
@@ -173,7 +173,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void QueueParticles(ParticleSystem particles) => AddParticles(particles, _sequence, _view);
 
-    /// <summary>Puts the pictures on the atlas at the end of the frame, without drawing them.</summary>
+    /// <summary>Puts the pictures on the atlas as the next frame starts, without drawing them.</summary>
     public void Prepare(IReadOnlyList<Sprite> pictures) => _warmups.AddRange(pictures);
 
     /// <summary>
