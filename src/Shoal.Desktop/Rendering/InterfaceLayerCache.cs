@@ -58,7 +58,7 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
                 list.Draw(0, list.Quads.Length);
                 return;
             case Held.Painted:
-                CopyToShown(width, height);
+                CopyToShown(height);
                 break;
         }
         DrawPicture();
@@ -129,11 +129,13 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
         _held = _gl is null ? Held.Shown : Held.Painted;
     }
 
-    private void CopyToShown(int width, int height)
+    // Only what the picture is drawn through: the rest of it is never shown.
+    private void CopyToShown(int height)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.BeginTextureMode(_target);
-        _gl!.CopyFromFramebuffer(_shown.Id, 0, 0, width, height);
+        foreach (var box in _cover)
+            _gl!.CopyFromFramebuffer(_shown.Id, (int)box.X, height - (int)(box.Y + box.Height), (int)box.Width, (int)box.Height);
         Raylib.EndTextureMode();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         _held = Held.Shown;
