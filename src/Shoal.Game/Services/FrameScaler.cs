@@ -1,4 +1,5 @@
 using Shoal.Engine.Drawing;
+using Shoal.Engine.Services;
 
 namespace Shoal.Game.Services;
 
@@ -8,11 +9,7 @@ public static class FrameScaler
     public static PixelImage Scale(PixelImage source, int width, int height)
     {
         var result = new PixelImage(width, height);
-        // The largest part of the frame with the clip's shape, centred.
-        var cropWidth = Math.Min(source.Width, (int)Math.Round(source.Height * (double)width / height));
-        var cropHeight = Math.Min(source.Height, (int)Math.Round(source.Width * (double)height / width));
-        var left = (source.Width - cropWidth) / 2;
-        var top = (source.Height - cropHeight) / 2;
+        var (left, top, cropWidth, cropHeight) = FrameRegion.CentredOfShape(source.Width, source.Height, width, height);
         var src = source.Pixels;
         var dst = result.Pixels;
         for (var y = 0; y < height; y++)

@@ -1,5 +1,6 @@
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Scenes;
+using Shoal.Engine.Services;
 
 namespace Shoal.Game.Services;
 
@@ -71,9 +72,13 @@ public sealed class GifRecorder : Component
     }
 
     // Apart from the checks above: its closure would otherwise be made in every frame, recording or not.
-    private void TakePicture(Shoal.Engine.Services.IFrameCapture capture)
+    private void TakePicture(IFrameCapture capture)
     {
         var (width, height) = (_width, _height);
+        // Only the part the clip keeps is read back: a third of a wide window for a tall clip.
+        var region = World.Screen.Width > 0 && World.Screen.Height > 0
+            ? FrameRegion.CentredOfShape(World.Screen.Width, World.Screen.Height, width, height)
+            : (FrameRegion?)null;
         capture.CaptureFrame(frame =>
         {
             if (!IsRecording)
@@ -81,7 +86,7 @@ public sealed class GifRecorder : Component
             _frames.Enqueue(Task.Run(() => FrameScaler.Scale(frame, width, height)));
             while (_frames.Count > FramesPerClip)
                 _frames.Dequeue();
-        });
+        }, region);
     }
 
     protected override void OnDisable() => IsRecording = false;

@@ -6,9 +6,9 @@ namespace Shoal.Game.Tests.Services;
 public sealed class GifRecorderTests
 {
     [Theory]
-    [InlineData(false, 320, 480)]
-    [InlineData(true, 320, 180)]
-    public async Task A_recording_keeps_the_last_seconds_at_the_clip_rate_and_size(bool autoHeight, int width, int height)
+    [InlineData(false, 320, 480, 400, 0, 480, 720)]
+    [InlineData(true, 320, 180, 0, 0, 1280, 720)]
+    public async Task A_recording_keeps_the_last_seconds_at_the_clip_rate_and_size(bool autoHeight, int width, int height, int readX, int readY, int readWidth, int readHeight)
     {
         var world = new World();
         world.Screen.Width = 1280;
@@ -28,6 +28,8 @@ public sealed class GifRecorderTests
         Assert.Equal(45, clip.FrameCount);
         var frames = await clip.GetFramesAsync();
         Assert.All(frames, frame => Assert.Equal((width, height), (frame.Width, frame.Height)));
+        // Only the middle of the frame that the clip's shape keeps is read back.
+        Assert.Equal(new Shoal.Engine.Services.FrameRegion(readX, readY, readWidth, readHeight), capture.LastRegion);
         var taken = capture.Requests;
         world.Step(1f / 60f);
         Assert.Equal(taken, capture.Requests);
