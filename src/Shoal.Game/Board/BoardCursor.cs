@@ -28,7 +28,11 @@ public sealed class BoardCursor : Component
     /// <summary>How a picture turns to lie on a tile, facing out of the tube.</summary>
     public Quaternion pictureRotation = Quaternion.Identity;
 
-    private readonly KeyRepeat _repeat = new();
+    /// <summary>How long a held arrow waits before it steps on by itself, and then between steps.</summary>
+    public const float FirstRepeatSeconds = 0.35f;
+    public const float RepeatSeconds = 0.09f;
+
+    private readonly KeyRepeat _repeat = new(FirstRepeatSeconds, RepeatSeconds);
     private SpriteRenderer? _ringRenderer;
     private Vector2 _lastPointer;
     private bool _pointerSeen;

@@ -129,7 +129,7 @@ public sealed class KeyboardPlayTests
         var byScreen = Enumerable.Range(0, play.Grid.lineList.Length).OrderBy(l => play.ScreenPoint(play.At(l, 0)).X).ToList();
 
         play.Input.PressKey(key);
-        play.Run(KeyRepeat.FirstRepeatSeconds - 0.05f);
+        play.Run(BoardCursor.FirstRepeatSeconds - 0.05f);
         Assert.Equal(1, Math.Abs(cursor.Line - line) + Math.Abs(cursor.Slot - slot));
         play.Run(2.5f);
         play.Input.ReleaseKey(key);

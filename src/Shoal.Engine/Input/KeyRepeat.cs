@@ -1,21 +1,21 @@
-using Shoal.Engine.Input;
-
-namespace Shoal.Game.Board;
+namespace Shoal.Engine.Input;
 
 /// <summary>
-/// A held key that steps like a typing key: once when pressed, then after a pause again and again,
-/// so a cursor can cross a board without one press per cell.
+/// Held keys that step like typing keys: once when pressed, then after a pause again and again, each
+/// on its own clock, so a cursor can cross a board or a slider be swept without one press per step.
 /// </summary>
-public sealed class KeyRepeat
+public sealed class KeyRepeat(float firstRepeatSeconds, float repeatSeconds)
 {
-    public const float FirstRepeatSeconds = 0.35f;
-    public const float RepeatSeconds = 0.09f;
-
     private readonly Dictionary<Key, float> _nextStepAt = new();
 
-    /// <summary>Whether <paramref name="key"/> steps this frame, at game time <paramref name="now"/>.</summary>
+    public float FirstRepeatSeconds { get; } = firstRepeatSeconds;
+
+    public float RepeatSeconds { get; } = repeatSeconds;
+
+    /// <summary>Whether <paramref name="key"/> steps this frame, at time <paramref name="now"/> on the caller's clock.</summary>
     public bool Steps(InputState input, Key key, float now)
     {
+        ArgumentNullException.ThrowIfNull(input);
         if (input.GetKeyDown(key))
         {
             _nextStepAt[key] = now + FirstRepeatSeconds;
