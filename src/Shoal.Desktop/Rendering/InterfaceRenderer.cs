@@ -52,11 +52,11 @@ internal sealed class InterfaceRenderer : IDisposable
                 Prepare(button.Sprite);
                 Prepare(button.Icon);
             }
-            PaintText(element);
         }
         _atlas.Upload();
         // Pictures, masks, fonts and text images are all premultiplied: one blend mode for the whole
-        // interface, so nothing in it forces Raylib to draw what it has queued.
+        // interface, so nothing in it forces Raylib to draw what it has queued. The quads are only
+        // recorded until the end, so a new text painted on its page on the way breaks up no drawing.
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         _quads.Clear();
@@ -106,21 +106,6 @@ internal sealed class InterfaceRenderer : IDisposable
     {
         if (sprite is not null)
             _atlas.Get(sprite.Image);
-    }
-
-    // Each new text is painted on a page of its own; painting them all before drawing starts keeps software
-    // GL from stopping to finish what the frame has drawn so far once for every new text.
-    private void PaintText(UiElement element)
-    {
-        var alpha = element.EffectiveAlpha;
-        if (alpha <= 0.004f)
-            return;
-        var canvasScale = element.Canvas?.ScaleFactor ?? 1f;
-        // Button text is never wrapped, so its box does not change which images it needs.
-        if (element is Label label)
-            _text.Paint(label.Text, element.ScreenRect, LabelStyle(label, canvasScale, element.DisplayScale, alpha));
-        else if (element is Button { Text.Length: > 0 } button)
-            _text.Paint(button.Text, element.ScreenRect, ButtonTextStyle(button, canvasScale, element.DisplayScale, alpha));
     }
 
     private static InterfaceText.Style LabelStyle(Label label, float canvasScale, float displayScale, float alpha) => new(

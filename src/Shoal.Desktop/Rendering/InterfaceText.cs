@@ -8,8 +8,8 @@ namespace Shoal.Desktop.Rendering;
 /// <summary>
 /// Draws interface text: in a font rasterised at the size the layout gives it (an opening panel's
 /// pop only stretches it for a moment), broken into lines, aligned in its box, with outline and shadow.
-/// Each line is drawn once into a text image with its outline and shadow and then shown as one quad;
-/// <see cref="Paint"/> makes the images ahead, so painting them does not break up the frame's drawing.
+/// Each line is drawn once into a text image with its outline and shadow and then shown as one quad,
+/// recorded in the interface's draw list.
 /// Colours are straight; drawing expects premultiplied blending.
 /// </summary>
 internal sealed class InterfaceText
@@ -47,12 +47,7 @@ internal sealed class InterfaceText
         Vector2 ShadowOffset,
         float Alpha);
 
-    public void Draw(string text, UiRect rect, in Style style) => Lay(text, rect, style, paintOnly: false);
-
-    /// <summary>Makes the images of the lines <see cref="Draw"/> would show, drawing nothing on the current target.</summary>
-    public void Paint(string text, UiRect rect, in Style style) => Lay(text, rect, style, paintOnly: true);
-
-    private void Lay(string text, UiRect rect, in Style style, bool paintOnly)
+    public void Draw(string text, UiRect rect, in Style style)
     {
         var size = style.LayoutSize * style.DisplayScale;
         if (text.Length == 0 || !(size >= 1f) || style.Color.A * style.Alpha <= 0f)
@@ -87,23 +82,19 @@ internal sealed class InterfaceText
             var position = new Vector2(x, top + i * lineHeight);
             if (snap)
                 position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
-            DrawLine(font, fontStyle, line, position, size, style, paintOnly);
+            DrawLine(font, fontStyle, line, position, size, style);
         }
     }
 
-    private void DrawLine(Font font, FontStyle fontStyle, string line, Vector2 position, float size, in Style style, bool paintOnly)
+    private void DrawLine(Font font, FontStyle fontStyle, string line, Vector2 position, float size, in Style style)
     {
         if (TryImage(font, fontStyle, line, style, out var image))
         {
-            if (paintOnly)
-                return;
             var scale = style.DisplayScale;
             var corner = position - image.Origin * scale;
             DrawQuad(image, new Rectangle(corner.X, corner.Y, image.Width * scale, image.Height * scale), ColorBytes.Premultiplied(new EngineColor(1f, 1f, 1f, style.Alpha)));
             return;
         }
-        if (paintOnly)
-            return;
         var faded = style.Alpha;
         if (style.Shadow.A > 0f)
             _quads.AddLetters(font, line, position + style.ShadowOffset, size, Faded(style.Shadow, faded));
