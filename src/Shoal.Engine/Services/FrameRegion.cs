@@ -3,8 +3,6 @@ namespace Shoal.Engine.Services;
 /// <summary>A rectangle of the frame in pixels of the screen's size, from its top-left corner.</summary>
 public readonly record struct FrameRegion(int X, int Y, int Width, int Height)
 {
-    public static FrameRegion FromCorners(int left, int top, int right, int bottom) => new(left, top, right - left, bottom - top);
-
     /// <summary>The largest part of a <paramref name="screenWidth"/> x <paramref name="screenHeight"/> frame with the shape of <paramref name="width"/> x <paramref name="height"/>, centred.</summary>
     public static FrameRegion CentredOfShape(int screenWidth, int screenHeight, int width, int height)
     {

@@ -7,9 +7,8 @@ public interface IFrameCapture
 {
     /// <summary>
     /// Asks for the frame being drawn now. <paramref name="captured"/> runs on the frame loop's thread once the
-    /// frame is drawn, with a picture the receiver owns; every request of one frame shares one read-back.
-    /// With a <paramref name="region"/>, the picture holds only that part of the frame (clipped to it), which
-    /// is cheaper to read back; without one, the whole frame.
+    /// frame is drawn, with a picture the receiver owns. With a <paramref name="region"/>, the picture holds
+    /// only that part of the frame (clipped to it), which is cheaper to read back; without one, the whole frame.
     /// </summary>
     void CaptureFrame(Action<PixelImage> captured, FrameRegion? region = null);
 }

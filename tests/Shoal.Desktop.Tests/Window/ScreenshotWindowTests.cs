@@ -45,7 +45,7 @@ public class ScreenshotWindowTests
         PixelImage? whole = null;
         var parts = new List<PixelImage>();
         var capture = new RaylibFrameCapture();
-        // Asked for together, as the clip and a screenshot can be: one read-back answers all three.
+        // Asked for together, as the clip and a screenshot can be.
         FrameRegion tall = new(200, 40, 240, 400), corner = new(0, 0, 120, 90), beyond = new(600, 400, 100, 200);
 
         Capture(world, 640, 480, frames: 2, duringLastFrame: _ =>
