@@ -12,7 +12,7 @@ namespace Shoal.Desktop.Rendering;
 /// next frame, as a render texture sampled in a frame makes software GL wait for all drawn before it.
 /// Premultiplied colours blend the same in one step as layer by layer, give or take rounding.
 /// </summary>
-internal sealed unsafe class InterfaceLayerCache : IDisposable
+internal sealed class InterfaceLayerCache : IDisposable
 {
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
     private readonly TileCover _tiles = new();
@@ -21,8 +21,7 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
     private InterfaceQuad[] _last = new InterfaceQuad[1024];
     private int _lastCount = -1;
     private int _lastVersion;
-    private RenderTexture2D _target;
-    private Texture2D _shown;
+    private CopiedRenderTexture? _picture;
     private Held _held;
 
     private enum Held
@@ -58,7 +57,7 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
                 list.Draw(0, list.Quads.Length);
                 return;
             case Held.Painted:
-                CopyToShown(height);
+                CopyToShown();
                 break;
         }
         DrawPicture();
@@ -68,14 +67,8 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
 
     public void Dispose()
     {
-        if (_target.Id != 0)
-        {
-            if (_shown.Id != _target.Texture.Id)
-                Raylib.UnloadTexture(_shown);
-            Raylib.UnloadRenderTexture(_target);
-        }
-        _target = default;
-        _shown = default;
+        _picture?.Dispose();
+        _picture = null;
     }
 
     private bool Repeats(ReadOnlySpan<InterfaceQuad> quads, int version) =>
@@ -97,45 +90,40 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
     {
         if (width <= 0 || height <= 0)
             return false;
-        if (_target.Id != 0 && _target.Texture.Width == width && _target.Texture.Height == height)
+        if (_picture is { } known && known.Width == width && known.Height == height)
             return true;
         Dispose();
         _held = Held.Nothing;
-        _target = Raylib.LoadRenderTexture(width, height);
-        if (_target.Id == 0)
-            return false;
-        _shown = _gl is null ? _target.Texture : PlainTexture(width, height);
         // Drawn texel for pixel: nearest sampling gives the same pixels for far less work.
-        Raylib.SetTextureFilter(_shown, TextureFilter.Point);
-        return true;
-    }
-
-    private static Texture2D PlainTexture(int width, int height)
-    {
-        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
-        return new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        _picture = new CopiedRenderTexture(_gl, width, height, TextureFilter.Point);
+        if (_picture.IsLoaded)
+            return true;
+        Dispose();
+        return false;
     }
 
     private void Paint(InterfaceDrawList list, int layered, int width, int height)
     {
+        var picture = _picture!;
         _tiles.Cover(list.Quads[..layered], width, height, _cover);
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(picture.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         list.Draw(0, layered);
         Raylib.EndTextureMode();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        _held = _gl is null ? Held.Shown : Held.Painted;
+        _held = picture.HasCopy ? Held.Painted : Held.Shown;
     }
 
     // Only what the picture is drawn through: the rest of it is never shown.
-    private void CopyToShown(int height)
+    private void CopyToShown()
     {
+        var picture = _picture!;
         Rlgl.DrawRenderBatchActive();
-        Raylib.BeginTextureMode(_target);
+        Raylib.BeginTextureMode(picture.Target);
         foreach (var box in _cover)
-            _gl!.CopyFromFramebuffer(_shown.Id, (int)box.X, height - (int)(box.Y + box.Height), (int)box.Width, (int)box.Height);
+            picture.CopyToShown((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
         Raylib.EndTextureMode();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         _held = Held.Shown;
@@ -144,8 +132,9 @@ internal sealed unsafe class InterfaceLayerCache : IDisposable
     // The picture is stored bottom row first, as render textures are.
     private void DrawPicture()
     {
-        var size = new System.Numerics.Vector2(_shown.Width, _shown.Height);
-        Rlgl.SetTexture(_shown.Id);
+        var shown = _picture!.Shown;
+        var size = new System.Numerics.Vector2(shown.Width, shown.Height);
+        Rlgl.SetTexture(shown.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         foreach (var box in _cover)

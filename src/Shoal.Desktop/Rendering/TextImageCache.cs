@@ -8,12 +8,11 @@ namespace Shoal.Desktop.Rendering;
 /// is shown as one quad: with an eight-way outline it would otherwise be ten overlapping copies of each
 /// letter every frame. When the pages are full, the one used least recently is wiped; a page holding
 /// something drawn this frame is never wiped, and <see cref="TryAdd"/> then declines.
-/// Each painted text is copied into a plain texture shown in the page's place: software GL waits for
-/// all that is drawn so far the first time a frame samples a render texture, and a plain one it does not.
-/// The copy waits too, for the page; so the texts a frame paints are shown from the page itself that
+/// Each painted text is copied into a plain texture shown in the page's place (<see cref="CopiedRenderTexture"/>).
+/// Copying waits for the page to be drawn; so the texts a frame paints are shown from the page itself that
 /// frame, and copied at the start of the next in one piece per page, one wait instead of one a text.
 /// </summary>
-internal sealed unsafe class TextImageCache : IDisposable
+internal sealed class TextImageCache : IDisposable
 {
     public const int PageSize = 1024;
     private const int MaxPages = 4;
@@ -34,15 +33,15 @@ internal sealed unsafe class TextImageCache : IDisposable
         {
             if (page.Uncopied is not { } area)
                 continue;
-            Raylib.BeginTextureMode(page.Target);
-            CopyToShown(page, area.X, area.Y, area.Width, area.Height);
+            Raylib.BeginTextureMode(page.Texture.Target);
+            page.Texture.CopyToShown(area.X, area.Y, area.Width, area.Height);
             Raylib.EndTextureMode();
             page.Uncopied = null;
         }
         foreach (var key in _uncopied)
         {
             if (_images.TryGetValue(key, out var entry))
-                _images[key] = (entry.Image with { Texture = _pages[entry.Page].Shown }, entry.Page);
+                _images[key] = (entry.Image with { Texture = _pages[entry.Page].Texture.Shown }, entry.Page);
         }
         _uncopied.Clear();
     }
@@ -72,21 +71,21 @@ internal sealed unsafe class TextImageCache : IDisposable
         image = default;
         if (width <= 0 || height <= 0 || width > PageSize || height > PageSize || !TryPlace(width, height, out var page, out var x, out var y))
             return false;
-        var target = _pages[page].Target;
+        var target = _pages[page].Texture.Target;
         Raylib.BeginTextureMode(target);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         paint(new Vector2(x, y));
         Raylib.EndTextureMode();
         // Render textures are stored bottom row first.
         image = new TextImage(
-            _pages[page].Target.Texture,
+            target.Texture,
             new Vector2((float)x / PageSize, 1f - (float)y / PageSize),
             new Vector2((float)(x + width) / PageSize, 1f - (float)(y + height) / PageSize),
             width,
             height,
             origin);
         _images[key] = (image, page);
-        if (image.Texture.Id != _pages[page].Shown.Id)
+        if (_pages[page].Texture.HasCopy)
         {
             // With its pixel of clear space, so the copy's edges filter as the page's do.
             _pages[page].Include(x - 1, y - 1, width + 2, height + 2);
@@ -99,11 +98,7 @@ internal sealed unsafe class TextImageCache : IDisposable
     public void Dispose()
     {
         foreach (var page in _pages)
-        {
-            if (page.Shown.Id != page.Target.Texture.Id)
-                Raylib.UnloadTexture(page.Shown);
-            Raylib.UnloadRenderTexture(page.Target);
-        }
+            page.Texture.Dispose();
         _pages.Clear();
         _images.Clear();
         _uncopied.Clear();
@@ -119,9 +114,8 @@ internal sealed unsafe class TextImageCache : IDisposable
         }
         if (_pages.Count < MaxPages)
         {
-            _pages.Add(new TextPage(Raylib.LoadRenderTexture(PageSize, PageSize), NewShownTexture()));
+            _pages.Add(new TextPage(NewPageTexture()));
             page = _pages.Count - 1;
-            Raylib.SetTextureFilter(_pages[page].Target.Texture, TextureFilter.Bilinear);
             Wipe(page);
             return _pages[page].Packer.TryPlace(width + 2, height + 2, out x, out y) && Inset(ref x, ref y);
         }
@@ -164,44 +158,28 @@ internal sealed unsafe class TextImageCache : IDisposable
         foreach (var key in _stale)
             _images.Remove(key);
         _stale.Clear();
-        _pages[page] = new TextPage(_pages[page].Target, _pages[page].Shown);
-        Raylib.BeginTextureMode(_pages[page].Target);
+        _pages[page] = new TextPage(_pages[page].Texture);
+        Raylib.BeginTextureMode(_pages[page].Texture.Target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        CopyToShown(_pages[page], 0, 0, PageSize, PageSize);
+        _pages[page].Texture.CopyToShown(0, 0, PageSize, PageSize);
         Raylib.EndTextureMode();
     }
 
-    /// <summary>A plain texture to show the page through, or the page itself when GL's copy is not to be had.</summary>
-    private Texture2D? NewShownTexture()
+    private CopiedRenderTexture NewPageTexture()
     {
-        if (_gl is null)
-            return null;
-        var id = Rlgl.LoadTexture(null, PageSize, PageSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        var texture = new Texture2D { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        var texture = new CopiedRenderTexture(_gl, PageSize, PageSize, TextureFilter.Bilinear);
+        // Painted texts are shown from the page itself in the frame that paints them.
+        Raylib.SetTextureFilter(texture.Target.Texture, TextureFilter.Bilinear);
         return texture;
     }
 
-    /// <summary>Copies a rectangle of the page (top-left corner, y down) into its shown texture. Call while the page is the target.</summary>
-    private void CopyToShown(TextPage page, int x, int y, int width, int height)
+    private sealed class TextPage(CopiedRenderTexture texture)
     {
-        if (_gl is null || page.Shown.Id == page.Target.Texture.Id)
-            return;
-        Rlgl.DrawRenderBatchActive();
-        _gl.CopyFromFramebuffer(page.Shown.Id, x, PageSize - y - height, width, height);
-    }
-
-    private sealed class TextPage(RenderTexture2D target, Texture2D? shown)
-    {
-        public RenderTexture2D Target { get; } = target;
-
-        /// <summary>What quads sample: a plain copy of the page, or the page's own texture.</summary>
-        public Texture2D Shown { get; } = shown ?? target.Texture;
+        public CopiedRenderTexture Texture { get; } = texture;
         public ShelfPacker Packer { get; } = new(PageSize, PageSize);
         public long LastUse { get; set; }
 
-        /// <summary>The part of the page painted since it was last copied to <see cref="Shown"/>, top-left corner and y down.</summary>
+        /// <summary>The part of the page painted since it was last copied to be shown, top-left corner and y down.</summary>
         public (int X, int Y, int Width, int Height)? Uncopied { get; set; }
 
         public void Include(int x, int y, int width, int height)
