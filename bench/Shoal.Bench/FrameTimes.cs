@@ -15,8 +15,8 @@ public readonly record struct FrameTimes(int Frames, double Median, double Worst
 
     public static FrameTimes Of(IReadOnlyList<double> milliseconds)
     {
-        var steady = milliseconds.Skip(UploadFrames).Where(t => t > 0).Order().ToArray();
-        if (steady.Length == 0)
+        var steady = Spread.Of(milliseconds.Skip(UploadFrames).Where(t => t > 0).ToArray());
+        if (steady.Count == 0)
             return default;
         var elapsed = 0.0;
         var worst = 0.0;
@@ -26,6 +26,6 @@ public readonly record struct FrameTimes(int Frames, double Median, double Worst
                 worst = Math.Max(worst, time);
             elapsed += time;
         }
-        return new FrameTimes(steady.Length, steady[steady.Length / 2], worst);
+        return new FrameTimes(steady.Count, steady.Median, worst);
     }
 }

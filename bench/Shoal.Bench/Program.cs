@@ -34,14 +34,17 @@ if (scenarioIndex >= 0)
         Console.Error.WriteLine("--scenario needs a part of a scenario's name");
         return 2;
     }
-    return RunScenarios(args[scenarioIndex + 1]);
+    return RunChosenScenarios(args[scenarioIndex + 1]);
 }
 if (args.Contains("--window-garbage-only"))
 {
-    if (WindowBench.DisplayAvailable)
-        WindowAllocationBench.Print(frames: 600);
-    else
+    if (!WindowBench.DisplayAvailable)
+    {
         Console.WriteLine("window: skipped (no display)");
+        return 0;
+    }
+    using var held = XServerHold.TryOpen();
+    WindowAllocationBench.Print(frames: 600);
     return 0;
 }
 if (!args.Contains("--window-only"))
@@ -68,7 +71,7 @@ GolfReport.PrintWindow(GolfWindowBench.Run(WindowFrames));
 RunClip();
 return 0;
 
-static int RunScenarios(string part)
+static int RunChosenScenarios(string part)
 {
     var chosen = WindowBench.Scenarios.Where(s => s.Name.Contains(part, StringComparison.OrdinalIgnoreCase)).ToList();
     if (chosen.Count == 0)
@@ -84,11 +87,22 @@ static int RunScenarios(string part)
         return 0;
     }
     using var display = XServerHold.TryOpen();
+    RunScenarios(chosen);
+    return 0;
+}
+
+// Each scenario beside its honest baseline and the old bare loop, which is run once for them all.
+static List<WindowScenarioResult> RunScenarios(IReadOnlyList<WindowScenario> scenarios)
+{
     WindowReport.PrintHeading(WindowFrames);
     var old = WindowBench.RunOldBareLoop(WindowFrames);
-    foreach (var scenario in chosen)
-        WindowReport.Print(scenario.Run(WindowFrames), old);
-    return 0;
+    var results = new List<WindowScenarioResult>();
+    foreach (var scenario in scenarios)
+    {
+        results.Add(scenario.Run(WindowFrames));
+        WindowReport.Print(results[^1], old, scenario.OldRatioGoal);
+    }
+    return results;
 }
 
 static void RunClip()
@@ -146,14 +160,7 @@ static void RunBalance(int seeds)
 
 static void RunWindow()
 {
-    WindowReport.PrintHeading(WindowFrames);
-    var old = WindowBench.RunOldBareLoop(WindowFrames);
-    var results = new List<WindowScenarioResult>();
-    foreach (var scenario in WindowBench.Scenarios)
-    {
-        results.Add(scenario.Run(WindowFrames));
-        WindowReport.Print(results[^1], old, results.Count == 1 ? WindowReport.OldIdleRatioGoal : 0);
-    }
+    var results = RunScenarios(WindowBench.Scenarios);
     WindowReport.PrintScaling(results[0], results[^1]);
     StartupBench.Print();
     WindowAllocationBench.Print(frames: 600);

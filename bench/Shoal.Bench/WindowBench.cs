@@ -18,7 +18,7 @@ public static class WindowBench
 
     public static IReadOnlyList<WindowScenario> Scenarios { get; } =
     [
-        new("\"Game1\" idle", IdleWorld),
+        new("\"Game1\" idle", IdleWorld, WindowReport.OldIdleRatioGoal),
         new("\"Game1\" every line re-sorted every 10 frames", () => HeadlessBoardBench.CreateBusyWorld(rebuild: false)),
         new("\"Game1\" a group cleared every 0.15 s (gem burst)", () => HeadlessBoardBench.CreateBurstWorld()),
         new("\"Game1\" ruby burst with the win celebration", () => HeadlessBoardBench.CreateCelebrationWorld()),

@@ -8,7 +8,8 @@ namespace Shoal.Bench;
 /// what a recorded run of the same scenario drew. Each run builds its world afresh from
 /// <see cref="Create"/>, so the recording and the timed run start alike.
 /// </summary>
-public sealed record WindowScenario(string Name, Func<World> Create)
+/// <param name="OldRatioGoal">The goal against the old bare loop, where the scenario has one; 0 when not.</param>
+public sealed record WindowScenario(string Name, Func<World> Create, double OldRatioGoal = 0)
 {
     /// <summary>Frames recorded for the baseline to draw again, in turn.</summary>
     public const int RecordedFrames = 300;
