@@ -31,7 +31,8 @@ public sealed class HintPulse : Component
     public Quaternion pictureRotation = Quaternion.Identity;
 
     private readonly List<Tile> _hinted = new();
-    private readonly List<Tile> _candidate = new();
+    // The same group a tap would clear, found without touching the board's own selection.
+    private readonly GroupFinder _groups = new();
     private readonly HashSet<Tile> _counted = new();
     private readonly List<SpriteRenderer> _outlines = new();
     private float _idleSince;
@@ -104,12 +105,12 @@ public sealed class HintPulse : Component
             {
                 if (tile is null || tile.isMove || _counted.Contains(tile) || !Faces(camera, tile))
                     continue;
-                grid.GatherTapGroup(tile, _candidate);
-                _counted.UnionWith(_candidate);
-                if (_candidate.Count > _hinted.Count && _candidate.Count > 1)
+                var candidate = _groups.Find(grid, tile);
+                _counted.UnionWith(candidate);
+                if (candidate.Count > _hinted.Count && candidate.Count > 1)
                 {
                     _hinted.Clear();
-                    _hinted.AddRange(_candidate);
+                    _hinted.AddRange(candidate);
                 }
             }
         }
