@@ -53,9 +53,12 @@ public sealed class ArtCatalog
     /// <summary>A fish picture turned round: every fish is drawn facing right, and one swimming left must face the way it goes.</summary>
     public Sprite FacingLeft(Sprite fish)
     {
-        if (!_facingLeft.TryGetValue(fish, out var turned))
-            _facingLeft.Add(fish, turned = new Sprite(fish.Name + "-left", fish.Image.Mirrored()));
-        return turned;
+        lock (_facingLeft)
+        {
+            if (!_facingLeft.TryGetValue(fish, out var turned))
+                _facingLeft.Add(fish, turned = new Sprite(fish.Name + "-left", fish.Image.Mirrored()));
+            return turned;
+        }
     }
 
     /// <summary>The fish pictures of tile template <paramref name="setNumber"/> (1 to 8), one per kind.</summary>
