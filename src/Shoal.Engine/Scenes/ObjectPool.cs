@@ -90,7 +90,7 @@ public sealed class ObjectPool
             foreach (var copy in spare)
             {
                 if (!copy.KeepAcrossLoads)
-                    _world.DestroyUnlisted(copy);
+                    _world.DestroyNow(copy);
             }
             spare.RemoveAll(static copy => copy.IsDestroyed);
         }

@@ -458,13 +458,6 @@ public sealed class World
             Relist(child.GameObject);
     }
 
-    /// <summary>Destroys a parked copy that is off the object list, as a scene load does with the rest of the scene.</summary>
-    internal void DestroyUnlisted(GameObject root)
-    {
-        if (!root.IsDestroyed)
-            DestroyTree(root);
-    }
-
     private void UnlistParked()
     {
         _anyParked = false;
@@ -482,7 +475,8 @@ public sealed class World
         _objects.RemoveRange(write, _objects.Count - write);
     }
 
-    private void DestroyNow(GameObject target)
+    /// <summary>Destroys an object and everything below it at once; a parked copy, off the object list, too.</summary>
+    internal void DestroyNow(GameObject target)
     {
         if (target.IsDestroyed)
             return;
