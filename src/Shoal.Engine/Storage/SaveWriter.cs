@@ -204,8 +204,14 @@ internal sealed class SaveWriter
             if (ok)
                 return;
             var retryAt = DateTime.UtcNow + RetryInterval;
-            while (!_stopping && DateTime.UtcNow < retryAt)
-                Monitor.Wait(_gate, retryAt - DateTime.UtcNow);
+            while (!_stopping)
+            {
+                // Read the clock once: between a check and the wait it can pass the retry time.
+                var left = retryAt - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero)
+                    break;
+                Monitor.Wait(_gate, left);
+            }
         }
     }
 
