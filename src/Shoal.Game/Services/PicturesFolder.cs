@@ -8,6 +8,18 @@ public static class PicturesFolder
     /// <summary>The game's folder for <paramref name="environment"/>'s values; it may not exist yet.</summary>
     public static string Resolve(Func<string, string?>? environment = null) => Path.Combine(Desktop(environment), GameFolder);
 
+    /// <summary><paramref name="path"/> as a player reads it: the home folder written as "~".</summary>
+    public static string Abbreviated(string path, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var home = (environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)).TrimEnd('/');
+        if (home.Length == 0)
+            return path;
+        if (path == home)
+            return "~";
+        return path.StartsWith(home + "/", StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
+
     /// <summary>The desktop's pictures folder.</summary>
     public static string Desktop(Func<string, string?>? environment = null)
     {

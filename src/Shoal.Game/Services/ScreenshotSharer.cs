@@ -27,13 +27,13 @@ public sealed partial class ScreenshotSharer : Component
     public int gifWidth = 480;
     public int gifHeight = 480;
     public int gifFps = 15;
-    /// <summary>The longest flight kept, in seconds; a longer one keeps its end, the drop into the cup.</summary>
-    public float gifLength = 6f;
+    /// <summary>The longest flight kept, in seconds; a longer one keeps its end, the drop into the cup. A hole's flight with its roll and settling takes up to six.</summary>
+    public float gifLength = 8f;
     public int gifLoop;
     public int gifQuality = 80;
 
     /// <summary>How long the clip runs on after the ball comes to rest in the cup.</summary>
-    public float holeTail = 0.5f;
+    public float holeTail = 0.25f;
 
     /// <summary>Where the files go; empty for the game's folder in the desktop's pictures folder.</summary>
     public string picturesFolder = "";

@@ -85,7 +85,7 @@ public sealed class GolfClipPlayTests : IDisposable
 
         var frames = ClipFrames();
         Assert.Equal(Enumerable.Range(1, frames.Count), frames);
-        Assert.InRange(frames[^1] - holed, 6, 9);
+        Assert.InRange(frames[^1] - holed, 2, (int)(Sharer.holeTail * Sharer.gifFps) + 2);
         Assert.True(Sharer.RecordedClip!.Width >= 480);
 
         // The next round has a tally of its own, and the sharer listens to it.
