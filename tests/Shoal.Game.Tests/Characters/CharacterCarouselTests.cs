@@ -118,7 +118,7 @@ public sealed class CharacterCarouselTests
         Assert.Equal(2, run.Store.GetInt(GolfStoreKeys.CurrentCharacter));
         var ball = run.World.Find("Ball")!;
         Assert.Equal(2, ball.GetComponent<BallCharacterLook>()!.ShownIndex);
-        Assert.Equal("ball-" + CharacterLooks.All[2].Name, ball.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("ball-" + CharacterLooks.All[2].Name, ball.Transform.Find("BallLook")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
 
     [Fact]
