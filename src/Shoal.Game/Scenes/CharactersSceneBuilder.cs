@@ -4,7 +4,6 @@ using Shoal.Engine.Mathematics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Art;
 using Shoal.Game.Golf;
 using static Shoal.Game.UI.PanelWidgets;
 
@@ -25,12 +24,13 @@ public sealed class CharactersSceneBuilder
 
     private readonly GolfKeepers _keepers;
     private readonly Action<World> _buildSounds;
-    private readonly Lazy<Sprite> _backdrop = new(() => new Sprite("characters-backdrop", BackgroundArt.CreateUnderwater(640, 360, seed: 5)));
+    private readonly GolfBackdropBuilder _golfBackdrop;
 
-    public CharactersSceneBuilder(GolfKeepers keepers, Action<World> buildSounds)
+    public CharactersSceneBuilder(GolfKeepers keepers, Action<World> buildSounds, GolfBackdropBuilder golfBackdrop)
     {
         _keepers = keepers;
         _buildSounds = buildSounds;
+        _golfBackdrop = golfBackdrop;
     }
 
     public void Build(World world)
@@ -41,7 +41,8 @@ public sealed class CharactersSceneBuilder
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0f, 0.2f, 14f);
         camera.Transform.Rotation = Orientation.AngleAxis(-4f, Vector3.UnitX);
-        camera.AddComponent(new Camera { FieldOfView = 40f, Background = _backdrop.Value });
+        var view = camera.AddComponent(new Camera { FieldOfView = 40f });
+        CharactersBackdropBuilder.Build(world, view, _golfBackdrop.Themes);
         var light = world.CreateObject("Light");
         light.Transform.Rotation = Orientation.AngleAxis(-28f, Vector3.UnitY) * Orientation.AngleAxis(-35f, Vector3.UnitX);
         light.AddComponent(new DirectionalLight { Intensity = 0.75f, Ambient = 0.5f, Color = new Color(1f, 0.97f, 0.92f) });

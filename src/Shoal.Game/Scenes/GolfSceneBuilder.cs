@@ -30,6 +30,8 @@ public sealed class GolfSceneBuilder
 
     public GolfKeepers Keepers => _keepers;
 
+    public GolfBackdropBuilder Backdrop => _backdrop;
+
     public void Build(World world)
     {
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
