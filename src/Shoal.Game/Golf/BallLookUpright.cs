@@ -17,6 +17,7 @@ public sealed class BallLookUpright : Component
     /// <summary>Below this speed, in units a second, the character stands up.</summary>
     public float settleSpeed = 0.6f;
 
+    /// <summary>Degrees a second.</summary>
     public float standUpSpeed = 540f;
 
     // The picture's turn in the world and the ball's at the last frame, in degrees.
