@@ -23,7 +23,7 @@ public sealed class ServiceToast : Component
         canvas.AddComponent(new Canvas { SortOrder = ServiceOverlay.SortOrder + 10 });
         var box = world.CreateObject("Box", canvas).AddComponent(new Image
         {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 96f), Size = new Vector2(640f, 64f),
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 96f), Size = new Vector2(720f, 64f),
             Color = new Color(0.02f, 0.1f, 0.2f, 0.92f), CornerRadius = 32f, BorderWidth = 2f, BorderColor = PanelWidgets.Gold.WithAlpha(0.8f),
         });
         var toast = canvas.AddComponent(new ServiceToast
