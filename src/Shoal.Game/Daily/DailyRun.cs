@@ -22,6 +22,7 @@ public sealed class DailyRun : Component
     private static readonly HashSet<string> ProgressKeys =
     [
         StoreKeys.Score, StoreKeys.Level, StoreKeys.LevelMinValueToCross, StoreKeys.LevelTimeToCross, StoreKeys.LastScoreRegistered,
+        StoreKeys.LastWinSecondsLeft,
         StoreKeys.Ruby, StoreKeys.Diamond, StoreKeys.RubyFirstTime, StoreKeys.SmashedBetween2And5, StoreKeys.SmashedBetween5And10,
         StoreKeys.Smashed10OrMore, StoreKeys.WordsFound,
     ];

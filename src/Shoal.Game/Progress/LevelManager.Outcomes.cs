@@ -28,6 +28,8 @@ public sealed partial class LevelManager
         World.Log.Debug($"win: gained {_tempScore} of {_levelMinValueToCross}, {countdown} s left");
         // A win in the frame the time ran out leaves a countdown just below 0: no negative bonus.
         _lastTimeRegistered = Math.Max(0, (int)MathF.Floor(countdown));
+        // The level controller starts afresh with every scene, so the lose panel reads the last win from the store.
+        World.Store.SetInt(StoreKeys.LastWinSecondsLeft, _lastTimeRegistered);
         if (_lastTimeRegistered >= FastFinish)
             World.Log.Debug("Fast Finger:>40");
         AchievementProcess();

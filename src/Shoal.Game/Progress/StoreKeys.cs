@@ -8,6 +8,9 @@ public static class StoreKeys
     public const string LevelMinValueToCross = "levelMinValueToCross";
     public const string LevelTimeToCross = "levelTimeToCross";
     public const string LastScoreRegistered = "lastscoreregistered";
+
+    /// <summary>Whole seconds left at the last won level, for the lose panel; absent before the first win.</summary>
+    public const string LastWinSecondsLeft = "lastwinsecondsleft";
     public const string Ruby = "ruby";
     public const string Diamond = "diamond";
     public const string RubyFirstTime = "rubyfirsttime";
