@@ -23,11 +23,14 @@ public sealed partial class LevelManager
         return string.Create(CultureInfo.InvariantCulture, $"{minutes:0}:{rest:00}");
     }
 
-    /// <summary>The countdown label: time left, then the time limit in brackets, "1:23 (1:40)".</summary>
+    /// <summary>
+    /// The countdown label: time left, then the time limit in brackets, "1:23 (1:40)". The time left is
+    /// rounded up, so 0:00 shows only once the time is up, never through the last second of play.
+    /// </summary>
     public static string FormatCountdown(float left, float limit)
     {
         // One string a second, its numbers not boxed.
-        var (leftMinutes, leftSeconds) = SplitTime(left);
+        var (leftMinutes, leftSeconds) = SplitTime(MathF.Ceiling(MathF.Max(0f, left)));
         var (limitMinutes, limitSeconds) = SplitTime(limit);
         return string.Create(CultureInfo.InvariantCulture, $"{leftMinutes:0}:{leftSeconds:00} ({limitMinutes:0}:{limitSeconds:00})");
     }
@@ -66,7 +69,7 @@ public sealed partial class LevelManager
             _UpdatedTimeText.Text = FormatTime(_levelTimeToCross);
         }
         ShowNumber(_ScoreLefttext, _tempScore, ref _shownGained);
-        var left = ShownSeconds(countdown);
+        var left = ShownSeconds(MathF.Ceiling(MathF.Max(0f, countdown)));
         if (_TimeText is not null && (left != _shownCountdownSeconds || limit != _shownTimeLimitSeconds))
         {
             _shownCountdownSeconds = left;
