@@ -25,15 +25,18 @@ public sealed partial class LevelManager
 
     /// <summary>
     /// The countdown label: time left, then the time limit in brackets, "1:23 (1:40)". The time left is
-    /// rounded up, so 0:00 shows only once the time is up, never through the last second of play.
+    /// rounded up, so 0:00 shows only once the time is up, never through the last second of play; a
+    /// limit's odd fraction of a second does not make a fresh level start above its limit.
     /// </summary>
     public static string FormatCountdown(float left, float limit)
     {
         // One string a second, its numbers not boxed.
-        var (leftMinutes, leftSeconds) = SplitTime(MathF.Ceiling(MathF.Max(0f, left)));
+        var (leftMinutes, leftSeconds) = SplitTime(ShownLeft(left, limit));
         var (limitMinutes, limitSeconds) = SplitTime(limit);
         return string.Create(CultureInfo.InvariantCulture, $"{leftMinutes:0}:{leftSeconds:00} ({limitMinutes:0}:{limitSeconds:00})");
     }
+
+    private static float ShownLeft(float left, float limit) => MathF.Min(MathF.Ceiling(MathF.Max(0f, left)), MathF.Floor(limit));
 
     private static (int Minutes, int Seconds) SplitTime(float seconds)
     {
@@ -69,7 +72,7 @@ public sealed partial class LevelManager
             _UpdatedTimeText.Text = FormatTime(_levelTimeToCross);
         }
         ShowNumber(_ScoreLefttext, _tempScore, ref _shownGained);
-        var left = ShownSeconds(MathF.Ceiling(MathF.Max(0f, countdown)));
+        var left = ShownSeconds(ShownLeft(countdown, _levelTimeToCross));
         if (_TimeText is not null && (left != _shownCountdownSeconds || limit != _shownTimeLimitSeconds))
         {
             _shownCountdownSeconds = left;

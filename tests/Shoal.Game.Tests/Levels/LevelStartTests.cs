@@ -83,6 +83,7 @@ public sealed class LevelStartTests
     [InlineData(0.4f, "0:01 (1:40)")]
     [InlineData(0f, "0:00 (1:40)")]
     [InlineData(99.5f, "1:40 (1:40)")]
+    [InlineData(100.02f, "1:40 (1:40)")]
     public void The_countdown_label_shows_time_left_rounded_up_and_the_limit(float left, string shown)
     {
         var scene = new LevelScene();
