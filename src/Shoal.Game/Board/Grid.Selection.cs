@@ -32,7 +32,11 @@ public sealed partial class Grid
         if (Input.GetKey(Key.Right))
             RotateRight();
         if (!isInput)
+        {
+            if (isAuto)
+                QueuePointerTap();
             return;
+        }
         if (isAuto)
             HandleTap();
         else
@@ -214,7 +218,7 @@ public sealed partial class Grid
         }
         isInput = false;
         // A delayed call rather than a DelayAction routine: the same wait, on pooled records, with no iterator per clear.
-        Invoke(_enableInput ??= () => isInput = true, InputRestSeconds);
+        Invoke(_enableInput ??= EndRest, InputRestSeconds);
     }
 
     public System.Collections.IEnumerator DelayAction(float dTime, Action callback)

@@ -17,6 +17,7 @@ public static class StoreKeys
     public const string MusicOnOff = "MUSICONOFF";
     public const string SfxOnOff = "SFXONOFF";
     public const string HintsOnOff = "HINTSONOFF";
+    public const string QuickTapOnOff = "QUICKTAPONOFF";
     public const string ReducedMotionOnOff = "REDUCEDMOTIONONOFF";
     public const string InterfaceSize = "INTERFACESIZE";
     public const string SmashedBetween2And5 = "SmashedBetween2and5Fishes";
