@@ -75,7 +75,10 @@ public sealed class DailyRun : Component
         // Neither level panel comes up: the end card says how the day went instead.
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.DEFAULT;
         var bonus = Finished ? levels._lastTimeRegistered * ShowPanels.TimeBonusPerSecond : 0;
-        Score = (levels._highScore?.Score ?? 0) + bonus;
+        var points = levels._highScore?.Score ?? 0;
+        Score = points + bonus;
+        // Behind the end card the level card keeps the run's own figures, not the next level the controller moves on to.
+        levels.FreezeDisplay(Score, points, levels._levelMinValueToCross);
         var record = new DailyRecord(World.Store);
         record.Record(day, Score, Finished);
         SetText(titleLabel, Finished ? FinishedTitle : MissedTitle);

@@ -60,9 +60,29 @@ public sealed partial class LevelManager
         ShowNumber(_diamondText, diamond, ref _shownDiamond);
     }
 
+    /// <summary>Shown in place of the level number, as the daily shows its day; null shows the number.</summary>
+    public string? levelName;
+
+    // A run that is over keeps its own figures on the card, whatever the controller moves on to behind them.
+    private bool _displayFrozen;
+
+    /// <summary>Writes these figures on the level card and keeps them there.</summary>
+    public void FreezeDisplay(int score, int gained, int target)
+    {
+        _displayFrozen = true;
+        ShowNumber(_ScoreText, score, ref _shownScore);
+        ShowNumber(_ScoreLefttext, gained, ref _shownGained);
+        ShowNumber(_UpdatedScoreText, target, ref _shownTarget);
+    }
+
     private void ShowLevel()
     {
-        ShowNumber(_leveltext, _levelNumber, ref _shownLevel);
+        if (_displayFrozen)
+            return;
+        if (levelName is null)
+            ShowNumber(_leveltext, _levelNumber, ref _shownLevel);
+        else if (_leveltext is not null && _leveltext.Text != levelName)
+            _leveltext.Text = levelName;
         ShowNumber(_ScoreText, RunningScore, ref _shownScore);
         ShowNumber(_UpdatedScoreText, _levelMinValueToCross, ref _shownTarget);
         var limit = ShownSeconds(_levelTimeToCross);

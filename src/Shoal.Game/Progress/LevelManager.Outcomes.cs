@@ -113,12 +113,12 @@ public sealed partial class LevelManager
 
     public void AnalyticsLoss() => analytics.CustomEvent(AnalyticsEvent, GameOverEntries("Loss", "LOSE"));
 
-    private KeyValuePair<string, object>[] GameOverEntries(string outcomeKey, string outcome) =>
-    [
-        new("Levels", _levelNumber),
-        new("Scores", RunningScore),
-        new(outcomeKey, outcome),
-    ];
+    /// <summary>Added to every level end's analytics, as the daily names its day; null adds nothing.</summary>
+    public KeyValuePair<string, object>? analyticsTag;
+
+    private KeyValuePair<string, object>[] GameOverEntries(string outcomeKey, string outcome) => analyticsTag is { } tag
+        ? [new("Levels", _levelNumber), new("Scores", RunningScore), new(outcomeKey, outcome), tag]
+        : [new("Levels", _levelNumber), new("Scores", RunningScore), new(outcomeKey, outcome)];
 
     private void QueueGameOver(KeyValuePair<string, object>[] entries)
     {
