@@ -6,13 +6,13 @@ using Shoal.Engine.UI;
 namespace Shoal.Game.Golf;
 
 /// <summary>
-/// A small "+N" beside the coin box when coins are earned in play: it fades in, drifts up a little and
-/// fades out, over the course without covering it. Reduced motion shows and fades it in place.
+/// A small "+N" beside the coin box when coins are earned in play: it shows at once, drifts up a little
+/// and fades out, over the course without covering it. Reduced motion shows and fades it in place. Between
+/// gains its object is off, so it takes no room on screens that have none for it.
 /// </summary>
 public sealed class CoinGainPop : Component
 {
     public const float Duration = 1.4f;
-    public const float FadeInTime = 0.12f;
     public const float FadeOutTime = 0.45f;
     public const float Rise = 24f;
 
@@ -25,10 +25,9 @@ public sealed class CoinGainPop : Component
 
     protected override void Awake()
     {
-        if (label is null)
-            return;
-        _rest = label.Offset;
-        label.Alpha = 0f;
+        if (label is not null)
+            _rest = label.Offset;
+        GameObject.SetActive(false);
     }
 
     /// <summary>Starts over when coins come again before the last "+N" has gone.</summary>
@@ -39,6 +38,7 @@ public sealed class CoinGainPop : Component
         label.Text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         _elapsed = 0f;
         Apply();
+        GameObject.SetActive(true);
     }
 
     protected override void Update()
@@ -47,6 +47,8 @@ public sealed class CoinGainPop : Component
             return;
         _elapsed += Time.DeltaTime;
         Apply();
+        if (!IsShowing)
+            GameObject.SetActive(false);
     }
 
     private void Apply()
@@ -54,7 +56,8 @@ public sealed class CoinGainPop : Component
         if (label is null)
             return;
         var t = MathF.Min(_elapsed, Duration);
-        label.Alpha = MathF.Min(1f, MathF.Min(t / FadeInTime, (Duration - t) / FadeOutTime));
+        // Whole at once, with the coin sound; it fades only on its way out.
+        label.Alpha = MathF.Min(1f, (Duration - t) / FadeOutTime);
         // Quick at first, then settling: an ease-out over the whole show.
         var f = 1f - (1f - t / Duration) * (1f - t / Duration);
         label.Offset = World.Interface.ReducedMotion ? _rest : _rest - new Vector2(0f, Rise * f);

@@ -23,7 +23,7 @@ public sealed class HoleCoinsTests : IDisposable
     public void Dispose() => GameManager.isRestart = false;
 
     private Label CoinText => _run.World.Find(GolfScreensBuilder.CoinTextName)!.GetComponent<Label>()!;
-    private CoinGainPop Pop => _run.World.Find(GolfScreensBuilder.CoinGainName)!.GetComponent<CoinGainPop>()!;
+    private CoinGainPop Pop => _run.World.FindObjectOfType<HoleCoins>()!.pop!;
 
     [Theory]
     [InlineData(1, false, HoleCoins.PerHoleInOne)]
@@ -42,6 +42,7 @@ public sealed class HoleCoinsTests : IDisposable
         var coinSound = SoundManager.Instance!.coin.clip;
         Assert.NotNull(coinSound);
         Assert.Equal(0, _run.Count(coinSound));
+        Assert.False(Pop.GameObject.ActiveSelf);
 
         _play.DropIntoCup();
         Assert.True(_play.StepUntil(() => _play.Round.Tally.Holes == 1, 4f));
@@ -52,7 +53,7 @@ public sealed class HoleCoinsTests : IDisposable
         Assert.Equal(1, _run.Count(coinSound));
         Assert.Equal("1", CoinText.Text);
         Assert.Equal("+" + coins, Pop.label!.Text);
-        Assert.True(Pop.label.Alpha > 0f);
+        Assert.True(Pop.GameObject.ActiveSelf && Pop.label.Alpha > 0f);
         var shownAt = Pop.label.Offset;
 
         // The box counts up to the balance while the gain drifts up, or stays put with reduced motion.
@@ -62,7 +63,7 @@ public sealed class HoleCoinsTests : IDisposable
         _run.Run(CoinCounter.MaxCountTime + CoinGainPop.Duration);
         Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), CoinText.Text);
         Assert.False(Pop.IsShowing);
-        Assert.Equal(0f, Pop.label.Alpha);
+        Assert.False(Pop.GameObject.ActiveSelf);
 
         // The ball lies in the cup through the pan: the hole has paid and pays no more.
         _run.Run(_play.Round.smoothTime + 2f);
