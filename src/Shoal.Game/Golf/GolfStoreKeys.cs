@@ -1,9 +1,10 @@
 namespace Shoal.Game.Golf;
 
-/// <summary>Store keys of the golf mode's coins, characters and daily reward; each character's unlock key is its upper-case name.</summary>
+/// <summary>Store keys of the golf mode's coins, characters, daily reward and free coins; each character's unlock key is its upper-case name.</summary>
 public static class GolfStoreKeys
 {
     public const string Coins = "VANTRY_COINS";
     public const string CurrentCharacter = "VANTRY_CURRENT_CHARACTER";
     public const string NextDailyRewardTime = "VANTRY_NEXT_DAILY_REWARD_TIME";
+    public const string NextFreeCoinsTime = "SHOAL_NEXT_FREE_COINS_TIME";
 }

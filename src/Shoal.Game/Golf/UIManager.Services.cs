@@ -15,10 +15,13 @@ public sealed partial class UIManager
 
     public void OpenFacebookPage() => Utilities.OpenFacebookPage();
 
-    /// <summary>Plays the rewarded advertisement; seen to its end, it pays the advertised coins through the reward panel.</summary>
+    /// <summary>
+    /// Plays the rewarded advertisement; seen to its end, it pays the advertised coins through the reward
+    /// panel, at most once every <see cref="FreeCoinsWait.Interval"/>.
+    /// </summary>
     public void WatchRewardedAd()
     {
-        if (AdDisplayer.Instance is not { } ads || ads.World != World || !ads.CanShowRewardedAd())
+        if (AdDisplayer.Instance is not { } ads || ads.World != World || !ads.CanShowRewardedAd() || !FreeCoinsWait.For(World).IsOver)
             return;
         AdDisplayer.CompleteRewardedAdToEarnCoins -= OnCompleteRewardedAdToEarnCoins;
         AdDisplayer.CompleteRewardedAdToEarnCoins += OnCompleteRewardedAdToEarnCoins;
@@ -31,6 +34,12 @@ public sealed partial class UIManager
         // A screen left before the advertisement ended pays nothing; the new screen asks again.
         if (IsDestroyed || AdDisplayer.Instance is not { } ads)
             return;
+        // The payment itself waits, whatever started the card. A panel still paying would refuse the
+        // coins, so the card stays due instead.
+        var wait = FreeCoinsWait.For(World);
+        if (!wait.IsOver || RewardPanel is { isRewarding: true })
+            return;
+        wait.Restart();
         ShowRewardUI(ads.rewardedCoins);
     }
 }
