@@ -23,7 +23,7 @@ public static class GolfRecordNames
     public static readonly string ShortRound = Count(ShortRoundHoles) + " HOLES IN A ROUND";
     public static readonly string LongRound = Count(LongRoundHoles) + " HOLES IN A ROUND";
     public static readonly string ManyInAll = Count(ManyHolesInAll) + " HOLES IN ALL";
-    public const string NoBallLost = "A ROUND WITH NO BALL LOST";
+    public const string NoBallLost = "NO BALL LOST IN A ROUND";
 
     /// <summary>In the order golf's achievements screen lists them.</summary>
     public static readonly IReadOnlyList<string> Achievements = [FirstHole, FirstHoleInOne, ShortRound, LongRound, ManyInAll, NoBallLost];
