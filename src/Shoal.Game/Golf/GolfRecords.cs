@@ -57,14 +57,14 @@ public sealed class GolfRecords : Component
             Unlock(ShortRound);
         if (hole.Number == LongRoundHoles)
             Unlock(LongRound);
-        // Not only at the hundredth: a total kept from before the achievements were earns it on the next hole.
+        // Not only at the hundredth: a total already past it from before the achievements earns it on the next hole.
         if (total >= ManyHolesInAll)
             Unlock(ManyInAll);
     }
 
     private void OnGameStateChanged(GameState newState, GameState oldState)
     {
-        // Another world's round is none of this one's business.
+        // Only the round this scene made earns anything here.
         if (newState != GameState.GameOver || _round is null || GameManager.Instance != _round)
             return;
         if (_round.Tally is { Holes: > 0, BallsLost: 0 })
