@@ -47,6 +47,7 @@ public sealed class GolfSceneBuilder
             // As far over the ground as the first view is over the tee, for this view's size.
             distanceBottoCam = GolfBackdropBuilder.ViewSize / 2f,
         });
+        world.CreateObject("GolfRecords").AddComponent<GolfRecords>();
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
         var course = _course.Build(world, round);
