@@ -14,9 +14,7 @@ public static class BoundedFileReader
         if (Directory.Exists(path))
             return BoundedFileRead.Refused("it is a folder, not a file");
         if (!File.Exists(path))
-            return File.ResolveLinkTarget(path, returnFinalTarget: false) is null
-                ? BoundedFileRead.Missing
-                : BoundedFileRead.Refused("it is a link to nothing");
+            return BoundedFileRead.Missing;
         if (FileKind.IsRegularFile(path) == false)
             return BoundedFileRead.Refused("it is not a regular file (a pipe, a device or a socket)");
         try
@@ -33,9 +31,9 @@ public static class BoundedFileReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return e is FileNotFoundException or DirectoryNotFoundException
-                ? BoundedFileRead.Missing
-                : BoundedFileRead.Refused(e.Message.ReplaceLineEndings(" "));
+            if (e is not (FileNotFoundException or DirectoryNotFoundException))
+                return BoundedFileRead.Refused(e.Message.ReplaceLineEndings(" "));
+            return new FileInfo(path).LinkTarget is null ? BoundedFileRead.Missing : BoundedFileRead.Refused("it is a link to nothing");
         }
     }
 

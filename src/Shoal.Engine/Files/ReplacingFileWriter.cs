@@ -10,7 +10,7 @@ public static class ReplacingFileWriter
     /// <summary>Null when written; otherwise the system's reason, and the file is as it was.</summary>
     public static string? Write(string path, ReadOnlySpan<byte> bytes)
     {
-        var target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        var target = new FileInfo(path).LinkTarget is null ? path : File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
         var temporary = $"{target}.{Guid.NewGuid():N}.tmp";
         try
         {
