@@ -12,6 +12,7 @@ internal sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Func<Socket, string, Task> _answer;
+    private readonly CancellationTokenSource _stopping = new();
     private int _requests;
 
     public LoopbackServer(Func<Socket, Task> answer)
@@ -24,6 +25,17 @@ internal sealed class LoopbackServer : IDisposable
         _answer = answer;
         _listener.Start();
         _ = AcceptAsync();
+    }
+
+    /// <summary>
+    /// A server that takes the request and never answers. The wait hangs on the server's own token, so
+    /// the connection stays reachable: a socket nothing refers to is closed by the collector, a reset the client would see.
+    /// </summary>
+    public static LoopbackServer Silent()
+    {
+        LoopbackServer? server = null;
+        server = new LoopbackServer(_ => Task.Delay(Timeout.Infinite, server!._stopping.Token));
+        return server;
     }
 
     /// <summary>A server that sends these bytes and closes.</summary>
@@ -72,9 +84,9 @@ internal sealed class LoopbackServer : IDisposable
             var text = Encoding.ASCII.GetString([.. head]);
             await _answer(socket, text[..text.IndexOf('\r', StringComparison.Ordinal)]);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException)
+        catch (Exception e) when (e is SocketException or ObjectDisposedException or OperationCanceledException)
         {
-            // The client gave up first, as it should.
+            // The client gave up first, as it should, or the test is over.
         }
         finally
         {
@@ -82,5 +94,10 @@ internal sealed class LoopbackServer : IDisposable
         }
     }
 
-    public void Dispose() => _listener.Stop();
+    public void Dispose()
+    {
+        _listener.Stop();
+        _stopping.Cancel();
+        _stopping.Dispose();
+    }
 }

@@ -32,7 +32,8 @@ public class MisbehavingServerTests
     {
         using var other = LoopbackServer.Sending("HTTP/1.1 200 OK\nContent-Length: 19\n", Encoding.ASCII.GetBytes(Record));
         using var server = Misbehaving(fault);
-        var (world, board, lines) = WorldWithBoard(server.Address, new WebHttpClient(TimeSpan.FromMilliseconds(300)));
+        // Only the silent server is meant to time out; the others must fail for their own reason however busy the machine is.
+        var (world, board, lines) = WorldWithBoard(server.Address, new WebHttpClient(fault == "silent" ? TimeSpan.FromMilliseconds(300) : null));
 
         var posted = Run(world, board, done => board.PostScores("p1", "a@b", "Al", "800", "3", done));
         var read = Run(world, board, done => board.GetScores("p1", done));
@@ -113,7 +114,7 @@ public class MisbehavingServerTests
         }),
         "400 with a reason" => LoopbackServer.Sending("HTTP/1.1 400 Bad Request\nContent-Length: 48\n",
             "refused: score and level must be whole numbers\r\n"u8.ToArray()),
-        "silent" => new LoopbackServer(_ => Task.Delay(Timeout.Infinite)),
+        "silent" => LoopbackServer.Silent(),
         _ => throw new ArgumentOutOfRangeException(nameof(fault)),
     };
 
