@@ -7,11 +7,14 @@ using Shoal.Game;
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
+// How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
     return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
     return exitCode;
+if (GolfRoundsReport.TryRun(args))
+    return 0;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");

@@ -35,6 +35,9 @@ public sealed class ReachCheck
 
     public int Redraws => Draws - Grounds;
 
+    /// <summary>The most draws one ground took.</summary>
+    public int MostDraws { get; private set; }
+
     /// <summary>Grounds kept although no draw passed.</summary>
     public int Unreached { get; private set; }
 
@@ -90,8 +93,23 @@ public sealed class ReachCheck
     {
         Grounds++;
         Draws += draws;
+        MostDraws = Math.Max(MostDraws, draws);
         if (!reached)
             Unreached++;
+    }
+
+    /// <summary>
+    /// The first strike of the fan whose flight, touching nothing, would drop into the cup: a plain aim at
+    /// the cup, whether or not the ball would stay there; null when no drag on the screen gets there.
+    /// </summary>
+    public static Vector2? FirstAim(in ReachCourse course, in ReachBall ball)
+    {
+        foreach (var angle in Angles)
+        {
+            if (Aim(course, ball, angle) is { } aimed)
+                return aimed;
+        }
+        return null;
     }
 
     public string Summary() =>

@@ -38,6 +38,7 @@ public sealed class GolfSceneBuilder
         {
             targetFrameRate = 60,
             checkReachable = true,
+            ramp = new DifficultyRamp(),
             minWindForce = -4f,
             maxWindForce = 4f,
             // As far over the ground as the first view is over the tee, for this view's size.
