@@ -44,7 +44,7 @@ public sealed class FlightPreview : Component
 
     protected override void Update()
     {
-        var steps = ball is { IsAiming: true, CanStrike: true, isHoldingMouse: false, IsActiveAndEnabled: true } ? Predict(ball) : 0;
+        var steps = ball is { IsAiming: true, CanStrike: true, IsDragLongEnough: true, isHoldingMouse: false, IsActiveAndEnabled: true } ? Predict(ball) : 0;
         var shown = 0;
         for (var i = 0; i < _dots.Count; i++)
         {
@@ -63,7 +63,12 @@ public sealed class FlightPreview : Component
     }
 
     /// <summary>The ball's place after each physics step of the strike now aimed; the length returned is how many steps are valid.</summary>
-    public ReadOnlySpan<Vector2> PredictedPath(PlayerController player) => _path.AsSpan(0, Predict(player));
+    public ReadOnlySpan<Vector2> PredictedPath(PlayerController player)
+    {
+        // Predicted first: it may grow the path, and the span must be of the grown one.
+        var steps = Predict(player);
+        return _path.AsSpan(0, steps);
+    }
 
     private int StepsInPreview() => Math.Max(1, (int)MathF.Round(seconds / Time.FixedDeltaTime));
 
