@@ -14,8 +14,8 @@ public sealed partial class PlayerController
     /// <summary>A drag shorter than this share of the window's height is a click, not an aim: its release strikes nothing.</summary>
     public const float ShortestDragShare = 0.03f;
 
-    /// <summary>The arrow's colour while the drag is too short to strike: a faint grey, so a click reads as no stroke.</summary>
-    public Color tooShort = new(0.8f, 0.82f, 0.86f, 0.4f);
+    /// <summary>The arrow's colour while the drag is too short to strike: a faded slate, so a click reads as no stroke.</summary>
+    public Color tooShort = new(0.32f, 0.38f, 0.47f, 0.6f);
 
     /// <summary>The drag now shown is long enough to see on screen, so its release (or Space) would strike.</summary>
     public bool IsDragLongEnough => DragOnScreen() >= ShortestDragShare * World.Screen.Height;

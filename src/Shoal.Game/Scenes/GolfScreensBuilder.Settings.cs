@@ -25,6 +25,7 @@ public sealed partial class GolfScreensBuilder
         shade = Backdrop(world, canvas, SettingsPanelName);
         shade.AddComponent(new Canvas { SortOrder = SortOrder });
         shade.SetActive(false);
+        ui.settingsUI = shade;
         var card = Card(world, shade, "SettingsCard", new Vector2(660f, 330f));
         card.SetActive(true);
         Title(world, card, "Settings", fontSize: 44f);

@@ -11,7 +11,7 @@ namespace Shoal.Game.Scenes;
 /// <summary>
 /// The golf screens on one canvas, with the <see cref="UIManager"/> that switches them. The start
 /// screen: the title, the play button and the menu row. The game screen: the score at the top in the
-/// middle, the best score at the top left, the wind and the strokes left at the top right. The
+/// middle, the best score and the pause button at the top left, the wind and the strokes left at the top right. The
 /// game-over screen: the score with its new-best ribbon, a card with restart, and the menu row again.
 /// The middle of the screen stays clear for the course.
 /// </summary>
@@ -60,9 +60,11 @@ public sealed partial class GolfScreensBuilder
         ui.restartBtn = BuildGameOverCard(world, canvas, ui);
         BuildStrokeBox(world, canvas, ui);
         BuildWindBox(world, canvas, ui);
+        BuildPauseButton(world, canvas, ui);
         BuildMenuButtons(world, canvas, ui);
         BuildSharePanel(world, canvas, ui);
         _rewardPanel.Build(world, canvas, ui);
+        BuildPauseCard(world, canvas, ui);
         BuildSettings(world, canvas, ui);
         return ui;
     }
