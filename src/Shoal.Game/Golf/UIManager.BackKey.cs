@@ -15,10 +15,12 @@ public sealed partial class UIManager
     public RoundPause? roundPause;
     public GameObject? pauseBtn;
 
+    private bool _backKeyPressedHere;
+
     private void ReadBackKey()
     {
         // Escape in a text field ends the editing there.
-        if (!Input.GetKeyDown(Key.Escape) || Input.IsKeyboardCaptured)
+        if (!BackKeyReleased() || Input.IsKeyboardCaptured)
             return;
         if (ServiceOverlay.DismissTop(World) || CloseTopPanel())
         {
@@ -34,6 +36,18 @@ public sealed partial class UIManager
         else
             return;
         ButtonClickSound();
+    }
+
+    // Escape acts on its release, as the menu's does, and only for a press made on these screens: the
+    // release of a press that left for the menu must not ask there to quit, nor one from a scene left behind act here.
+    private bool BackKeyReleased()
+    {
+        if (Input.GetKeyDown(Key.Escape))
+            _backKeyPressedHere = true;
+        if (!_backKeyPressedHere || !Input.GetKeyUp(Key.Escape))
+            return false;
+        _backKeyPressedHere = false;
+        return true;
     }
 
     // The settings card draws over every screen, the pause card is alone over play, and the reward panel lies over the share panel.

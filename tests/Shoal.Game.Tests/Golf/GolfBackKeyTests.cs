@@ -81,7 +81,9 @@ public sealed class GolfBackKeyTests : IDisposable
 
         if (leadsTo == UIManager.MainMenuScene)
         {
+            // One press, one step back: its release does not also ask the menu whether to quit.
             Assert.Equal(UIManager.MainMenuScene, _run.Scene);
+            Assert.False(_run.World.FindObjectOfType<Shoal.Game.UI.ExitDialog>()?.IsShowing ?? false);
             return;
         }
         Assert.Equal(GolfSceneBuilder.SceneName, _run.Scene);

@@ -58,8 +58,8 @@ public sealed class GolfPauseTests : IDisposable
         {
             // The frame Escape is read in still runs its game time, as every frame of the flight without a pause does.
             run.Input.PressKey(Key.Escape);
-            run.Step();
             run.Input.ReleaseKey(Key.Escape);
+            run.Step();
             flight.Add(Body.Position);
             var (place, speed, time) = (Body.Position, Body.Velocity, run.World.Time.Time);
             run.Run(2f);
