@@ -15,6 +15,12 @@ public static class GolfSounds
     /// <summary>The ball dropping into the cup and a chime, about 1.3 seconds.</summary>
     public static AudioClip CreateWin() => CourseSounds.Holed();
 
+    /// <summary>The puzzle's winning fanfare: brass climbing to a held chord, for a hole in one.</summary>
+    public static AudioClip CreateHoleInOne() => OutcomeSounds.Win();
+
+    /// <summary>A quick whoosh as the ball is put back on its tee.</summary>
+    public static AudioClip CreateOutOfBounds() => UiSounds.Whip();
+
     /// <summary>A gentle falling phrase at the end of a round, about 1.6 seconds.</summary>
     public static AudioClip CreateGameOver() => CourseSounds.GameOver();
 
