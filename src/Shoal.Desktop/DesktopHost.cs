@@ -64,6 +64,7 @@ public sealed class DesktopHost
             throw new DisplayUnavailableException(
                 $"No display: could not open a window on '{Environment.GetEnvironmentVariable("DISPLAY")}'; {DisplayProbe.Advice}.");
         }
+        FitToScreen();
 
         SceneRenderer? renderer = null;
         try
@@ -168,6 +169,16 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
         return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    // Still hidden: the window is shown at the size it keeps.
+    private void FitToScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = WindowFit.Within(Options.Width, Options.Height, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor),
+            MinimumWindowWidth, MinimumWindowHeight);
+        if (width != Options.Width || height != Options.Height)
+            Raylib.SetWindowSize(width, height);
     }
 
     private static void KeepScreenSize(World world)
