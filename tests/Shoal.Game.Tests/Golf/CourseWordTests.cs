@@ -27,7 +27,7 @@ public sealed class CourseWordTests : IDisposable
     [MemberData(nameof(Holes))]
     public void The_ball_dropping_shows_its_word_with_its_sound_and_the_word_stays_on_the_new_tee(int strokes, bool reducedMotion, string word)
     {
-        var play = new GolfPlay(reducedMotion);
+        var play = GolfPlay.InRound(reducedMotion);
         for (var i = 0; i < strokes; i++)
         {
             play.Strike(new Vector2(-20f, 6f));
@@ -35,7 +35,7 @@ public sealed class CourseWordTests : IDisposable
         }
         Assert.Null(Word(play).Shown);
         var sounds = SoundManager.Instance!;
-        play.DropInCup();
+        play.DropIntoCup();
 
         Assert.True(play.StepUntil(() => play.Round.Tally.Holes == 1, 4f));
         Assert.Equal(word, Word(play).Shown);
@@ -58,7 +58,7 @@ public sealed class CourseWordTests : IDisposable
     [InlineData(true)]
     public void A_strike_off_the_screen_puts_the_ball_back_on_its_tee_under_out_of_bounds(bool reducedMotion)
     {
-        var play = new GolfPlay(reducedMotion);
+        var play = GolfPlay.InRound(reducedMotion);
         var tee = play.InPlay.playerStartPos;
 
         // Dragged right and down, the ball flies up and to the left, off the near edge.
@@ -75,7 +75,7 @@ public sealed class CourseWordTests : IDisposable
     [Fact]
     public void The_wind_box_says_calm_exactly_while_there_is_no_wind_in_place_of_the_arrow()
     {
-        var play = new GolfPlay();
+        var play = GolfPlay.InRound();
         var world = play.Run.World;
         foreach (var wind in new[] { 2.5f, 0f, -0.01f, -3f, 0f, 0.01f })
         {
@@ -92,7 +92,7 @@ public sealed class CourseWordTests : IDisposable
     [Fact]
     public void The_keys_aim_draws_its_flight_dots_over_its_arrow()
     {
-        var play = new GolfPlay();
+        var play = GolfPlay.InRound();
         var world = play.Run.World;
         play.Run.PressKey(Key.Up);
         play.Run.Step(5);

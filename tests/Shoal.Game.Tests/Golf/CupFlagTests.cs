@@ -26,7 +26,7 @@ public sealed class CupFlagTests : IDisposable
     [MemberData(nameof(Windows))]
     public void The_flag_stands_in_the_cup_in_play_seen_whole_from_each_tee_and_leaves_the_played_cup(int width, int height)
     {
-        var play = new GolfPlay();
+        var play = GolfPlay.InRound();
         play.Run.World.Screen.Width = width;
         play.Run.World.Screen.Height = height;
         play.Run.Step(2);
@@ -34,7 +34,7 @@ public sealed class CupFlagTests : IDisposable
         AssertSeenWhole(play);
 
         var played = play.InPlay;
-        play.DropInCup();
+        play.DropIntoCup();
         Assert.True(play.StepUntil(() => play.Round.Tally.Holes == 1, 4f));
         play.Run.Step();
         Assert.NotSame(played, Flag(play).Marked);
@@ -48,7 +48,7 @@ public sealed class CupFlagTests : IDisposable
     [InlineData(true)]
     public void The_cloth_flies_with_the_wind_and_waves_unless_motion_is_reduced(bool reducedMotion)
     {
-        var play = new GolfPlay(reducedMotion);
+        var play = GolfPlay.InRound(reducedMotion);
         var flag = Flag(play);
         foreach (var (wind, side) in new[] { (3f, -1f), (-2f, 1f), (0f, 1f) })
         {
