@@ -14,6 +14,9 @@ public sealed class FlightPreview : Component
     // The physics caps a body's travel per step at this many units.
     private const float MaxTravelPerStep = 2f;
 
+    /// <summary>How far in front of the ball's plane the dots are drawn: over the aiming arrow, which lies in it.</summary>
+    public const float InFrontOfArrow = 0.1f;
+
     public PlayerController? ball;
     public Sprite? dotSprite;
     public int dotCount = 10;
@@ -53,7 +56,7 @@ public sealed class FlightPreview : Component
             var visible = step >= 0 && step < steps;
             if (visible)
             {
-                var z = ball!.Transform.Position.Z;
+                var z = ball!.Transform.Position.Z + InFrontOfArrow;
                 _dots[i].Transform.Position = new Vector3(_path[step], z);
                 shown++;
             }

@@ -21,6 +21,9 @@ public sealed partial class GolfScreensBuilder
     public const string WindArrowHolderName = "WindArrowHolder";
     public const int SortOrder = 5;
 
+    /// <summary>The panels that dim the screens: above every screen's buttons, whenever those were made.</summary>
+    public const int PanelSortOrder = SortOrder + 1;
+
     private static readonly Color BoxColor = new(0.03f, 0.1f, 0.22f, 0.78f);
     private static readonly Color BoxBorder = new(0.55f, 0.85f, 1f, 0.35f);
     private static readonly Vector2 BoxSize = new(220f, 100f);
@@ -61,6 +64,7 @@ public sealed partial class GolfScreensBuilder
         BuildStrokeBox(world, canvas, ui);
         BuildWindBox(world, canvas, ui);
         BuildPauseButton(world, canvas, ui);
+        BuildCourseWord(world, canvas);
         BuildMenuButtons(world, canvas, ui);
         BuildSharePanel(world, canvas, ui);
         _rewardPanel.Build(world, canvas, ui);
@@ -181,7 +185,7 @@ public sealed partial class GolfScreensBuilder
         var head = world.CreateObject("WindHead", holder);
         holder.AddComponent<Animator>();
         var arrow = holder.AddComponent(new WindArrow { body = shaft.GameObject, head = head });
-        holder.AddComponent(new WindArrowLook { arrow = arrow, shaft = shaft, headLeft = left, headRight = right });
+        holder.AddComponent(new WindArrowLook { arrow = arrow, shaft = shaft, headLeft = left, headRight = right, calm = BuildCalm(world, holder) });
     }
 
     private static GameObject Box(World world, GameObject parent, string name, Vector2 corner, Vector2 offset, Vector2 size)
