@@ -30,10 +30,12 @@ public sealed class CourseWordTests : IDisposable
         var play = GolfPlay.InRound(reducedMotion);
         for (var i = 0; i < strokes; i++)
         {
-            play.Strike(new Vector2(-20f, 6f));
+            // Long enough to be a stroke, short enough to stay on the ground in play.
+            play.Strike(new Vector2(-30f, 9f));
             Assert.True(play.AtRest());
         }
         Assert.Null(Word(play).Shown);
+        Assert.Equal(strokes, play.Round.Tally.StrokesThisHole);
         var sounds = SoundManager.Instance!;
         play.DropIntoCup();
 
