@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Numerics;
+using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
+using Vantry;
 
 namespace Shoal.Bench;
 
 /// <summary>
 /// The ball's rest as a player sees it, over many seeded strikes of "Main" at the cup, some of them
 /// missing: how long after the ball looked still (it stayed within a pixel of one spot at 1280x720)
-/// it became playable, and how often a playable ball left its spot again before it was struck.
+/// it became playable, and how often a playable ball left its spot again before it was struck. Rests
+/// that end under a camera pan wait for the pan, not the rest test, and are left out of the first figure.
 /// Arguments: rest [seeds] [strikes a seed].
 /// </summary>
 public static class RestBench
@@ -22,12 +25,9 @@ public static class RestBench
     // Past this without becoming playable the ball is put back on its tee and the rest counted as never playable.
     private const float GiveUp = 15f;
 
-    // The physics caps a step's travel at 2 units: anything further in a frame was a jump to a tee.
-    private const float Jump = 2.5f;
-
     private static readonly float Pixel = 2f * GolfBackdropBuilder.ViewSize / 720f;
 
-    public sealed record Figures(int Rests, Spread LatencySeconds, int OverASecond, int NeverPlayable, int NeverPlayableYetStill, int MovedAgain);
+    public sealed record Figures(int Rests, int TimedRests, Spread LatencySeconds, Spread WaitSeconds, Spread CreepSeconds, int OverASecond, int NeverPlayable, int NeverPlayableYetStill, int MovedAgain);
 
     public static bool TryRun(string[] args)
     {
@@ -44,14 +44,18 @@ public static class RestBench
         var tally = new Tally();
         for (var seed = 1; seed <= seeds; seed++)
             RunSeed(seed, strikesPerSeed, tally);
-        return new Figures(tally.Latencies.Count, Spread.Of(tally.Latencies.ToArray()), tally.Latencies.Count(s => s > 1.0),
+        return new Figures(tally.Rests, tally.Latencies.Count, Spread.Of(tally.Latencies.ToArray()), Spread.Of(tally.Waits.ToArray()), Spread.Of(tally.Creeps.ToArray()), tally.Latencies.Count(s => s > 1.0),
             tally.NeverPlayable, tally.NeverPlayableYetStill, tally.MovedAgain);
     }
 
     public static void Print(Figures figures)
     {
         var l = figures.LatencySeconds;
-        Console.WriteLine($"rest: {figures.Rests} rests; still-to-playable s: median {l.Median:F2}, mean {l.Mean:F2}, p99 {l.P99:F2}, max {l.Max:F2}");
+        Console.WriteLine($"rest: {figures.Rests} rests, {figures.TimedRests} with no pan; still-to-playable s: median {l.Median:F2}, mean {l.Mean:F2}, p99 {l.P99:F2}, max {l.Max:F2}");
+        var w = figures.WaitSeconds;
+        Console.WriteLine($"rest: strike to playable s: median {w.Median:F2}, mean {w.Mean:F2}, p99 {w.P99:F2}, max {w.Max:F2}");
+        var c = figures.CreepSeconds;
+        Console.WriteLine($"rest: under a pixel a frame to playable s: median {c.Median:F2}, mean {c.Mean:F2}, p99 {c.P99:F2}, max {c.Max:F2}");
         Console.WriteLine($"rest: over 1 s {figures.OverASecond}, never playable in {GiveUp:F0} s {figures.NeverPlayable} " +
             $"(still to the eye for its last 2 s {figures.NeverPlayableYetStill}), " +
             $"playable then moved over a pixel {figures.MovedAgain} ({100.0 * figures.MovedAgain / Math.Max(1, figures.Rests):F1}%)");
@@ -60,6 +64,9 @@ public static class RestBench
     private sealed class Tally
     {
         public List<double> Latencies { get; } = new();
+        public List<double> Waits { get; } = new();
+        public List<double> Creeps { get; } = new();
+        public int Rests { get; set; }
         public int NeverPlayable { get; set; }
         public int NeverPlayableYetStill { get; set; }
         public int MovedAgain { get; set; }
@@ -72,26 +79,44 @@ public static class RestBench
         striker.patience = Patience;
         striker.spread = 0.12f;
         var ball = striker.ball!;
+        var follower = world.MainCamera!.GameObject.GetComponent<CameraFollow>()!;
+        var score = ScoreManager.Instance!;
         var track = new List<Vector2>();
+        var panned = new List<bool>();
         var playableAt = -1;
         var moved = false;
         var strikes = striker.Strikes;
+        var holes = score.Score;
+        track.Add(new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y));
+        panned.Add(follower.isMoving);
         var frameCap = (int)(strikesPerSeed * (GiveUp + Patience + 4f) / Frame);
         for (var frame = 0; frame < frameCap && striker.Strikes < strikesPerSeed; frame++)
         {
             world.Step(Frame);
             var place = new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y);
-            if (striker.Strikes != strikes || (track.Count > 0 && Vector2.Distance(place, track[^1]) > Jump))
+            if (striker.Strikes != strikes || score.Score != holes || OnATee(striker, place) && !OnATee(striker, track[^1]))
             {
-                strikes = striker.Strikes;
+                (strikes, holes) = (striker.Strikes, score.Score);
                 track.Clear();
+                panned.Clear();
                 (playableAt, moved) = (-1, false);
             }
             track.Add(place);
-            if (playableAt < 0 && ball.canDrag)
+            panned.Add(follower.isMoving);
+            // The frame a hole is holed the ball is already on the next tee, the pan begun.
+            if (playableAt < 0 && ball.canDrag && !follower.isMoving)
             {
                 playableAt = track.Count - 1;
-                tally.Latencies.Add((playableAt - LookedStillFrom(track, playableAt)) * Frame);
+                tally.Rests++;
+                var still = LookedStillFrom(track, playableAt);
+                if (!panned.Any(p => p))
+                {
+                    tally.Latencies.Add((playableAt - still) * Frame);
+                    tally.Waits.Add(playableAt * Frame);
+                    tally.Creeps.Add((playableAt - SlowFrom(track, playableAt)) * Frame);
+                    if (Environment.GetEnvironmentVariable("REST_DEBUG") is not null && (playableAt - SlowFrom(track, playableAt)) * Frame > 4f)
+                        Console.WriteLine($"creep seed {seed}: " + string.Join(" ", track.Skip(SlowFrom(track, playableAt)).Where((_, i) => i % 10 == 0).Select(p => $"({p.X:F2},{p.Y - 4990f:F2})")));
+                }
             }
             else if (playableAt >= 0 && !moved && Vector2.Distance(place, track[playableAt]) > Pixel)
             {
@@ -101,9 +126,17 @@ public static class RestBench
             if (playableAt < 0 && track.Count * Frame > GiveUp)
             {
                 tally.NeverPlayable++;
+                if (Environment.GetEnvironmentVariable("REST_DEBUG") is not null)
+                    Console.WriteLine($"seed {seed} never: at {place} v {ball.myRB!.Velocity} drag {ball.canDrag} hit {ball.canHit} pan {follower.isMoving} still {(track.Count - 1 - LookedStillFrom(track, track.Count - 1)) * Frame:F2}");
+                if (Environment.GetEnvironmentVariable("REST_DEBUG") is not null)
+                    Console.WriteLine(string.Join(" ", track.Where((_, i) => i % 15 == 0).Select(p => $"({p.X:F1},{p.Y - 4990f:F1})")));
                 if ((track.Count - 1 - LookedStillFrom(track, track.Count - 1)) * Frame >= 2f)
                     tally.NeverPlayableYetStill++;
                 BackToTee(striker);
+                track.Clear();
+                panned.Clear();
+                track.Add(place);
+                panned.Add(follower.isMoving);
             }
         }
     }
@@ -117,6 +150,15 @@ public static class RestBench
         return from;
     }
 
+    /// <summary>The first frame, up to <paramref name="last"/>, after which the ball never moved a pixel in a frame.</summary>
+    private static int SlowFrom(List<Vector2> track, int last)
+    {
+        var from = last;
+        while (from > 0 && Vector2.Distance(track[from], track[from - 1]) <= Pixel)
+            from--;
+        return from;
+    }
+
     private static bool StaysWithinAPixel(List<Vector2> track, int from, int last)
     {
         for (var i = from + 1; i <= last; i++)
@@ -126,6 +168,9 @@ public static class RestBench
         }
         return true;
     }
+
+    private static bool OnATee(GolfStriker striker, Vector2 place) =>
+        new[] { striker.ground1, striker.ground2 }.Any(g => g is not null && Vector2.Distance(place, new Vector2(g.playerStartPos.X, g.playerStartPos.Y)) < 1e-3f);
 
     private static void BackToTee(GolfStriker striker)
     {

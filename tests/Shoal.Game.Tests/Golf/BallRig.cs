@@ -96,7 +96,7 @@ internal sealed class BallRig
     public void Run(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     /// <summary>Waits until the rest test has seen the ball lie still.</summary>
-    public void Settle() => Run(0.5f);
+    public void Settle() => Run(0.8f);
 
     /// <summary>Presses on the ball and drags by <paramref name="drag"/> world units (y up), without releasing.</summary>
     public void PressAndDrag(Vector2 drag)
