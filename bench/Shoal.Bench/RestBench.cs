@@ -27,7 +27,7 @@ public static class RestBench
 
     private static readonly float Pixel = 2f * GolfBackdropBuilder.ViewSize / 720f;
 
-    public sealed record Figures(int Rests, int TimedRests, Spread LatencySeconds, Spread WaitSeconds, Spread CreepSeconds, int OverASecond, int NeverPlayable, int NeverPlayableYetStill, int MovedAgain);
+    public sealed record Figures(int Rests, int TimedRests, Spread LatencySeconds, Spread WaitSeconds, Spread CreepSeconds, int OverASecond, int NeverPlayable, int NeverPlayableYetStill, int MovedAgain, int Holes, int HolesAfterLyingStill);
 
     public static bool TryRun(string[] args)
     {
@@ -45,7 +45,7 @@ public static class RestBench
         for (var seed = 1; seed <= seeds; seed++)
             RunSeed(seed, strikesPerSeed, tally);
         return new Figures(tally.Rests, tally.Latencies.Count, Spread.Of(tally.Latencies.ToArray()), Spread.Of(tally.Waits.ToArray()), Spread.Of(tally.Creeps.ToArray()), tally.Latencies.Count(s => s > 1.0),
-            tally.NeverPlayable, tally.NeverPlayableYetStill, tally.MovedAgain);
+            tally.NeverPlayable, tally.NeverPlayableYetStill, tally.MovedAgain, tally.Holes, tally.HolesAfterLyingStill);
     }
 
     public static void Print(Figures figures)
@@ -59,6 +59,7 @@ public static class RestBench
         Console.WriteLine($"rest: over 1 s {figures.OverASecond}, never playable in {GiveUp:F0} s {figures.NeverPlayable} " +
             $"(still to the eye for its last 2 s {figures.NeverPlayableYetStill}), " +
             $"playable then moved over a pixel {figures.MovedAgain} ({100.0 * figures.MovedAgain / Math.Max(1, figures.Rests):F1}%)");
+        Console.WriteLine($"rest: {figures.Holes} holes, {figures.HolesAfterLyingStill} of them after the ball had lain still a second somewhere else");
     }
 
     private sealed class Tally
@@ -70,6 +71,8 @@ public static class RestBench
         public int NeverPlayable { get; set; }
         public int NeverPlayableYetStill { get; set; }
         public int MovedAgain { get; set; }
+        public int Holes { get; set; }
+        public int HolesAfterLyingStill { get; set; }
     }
 
     private static void RunSeed(int seed, int strikesPerSeed, Tally tally)
@@ -94,6 +97,12 @@ public static class RestBench
         {
             world.Step(Frame);
             var place = new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y);
+            if (score.Score != holes)
+            {
+                tally.Holes++;
+                if (LayStillBeforeTheLast(track, 1f))
+                    tally.HolesAfterLyingStill++;
+            }
             if (striker.Strikes != strikes || score.Score != holes || OnATee(striker, place) && !OnATee(striker, track[^1]))
             {
                 (strikes, holes) = (striker.Strikes, score.Score);
@@ -114,8 +123,6 @@ public static class RestBench
                     tally.Latencies.Add((playableAt - still) * Frame);
                     tally.Waits.Add(playableAt * Frame);
                     tally.Creeps.Add((playableAt - SlowFrom(track, playableAt)) * Frame);
-                    if (Environment.GetEnvironmentVariable("REST_DEBUG") is not null && (playableAt - SlowFrom(track, playableAt)) * Frame > 4f)
-                        Console.WriteLine($"creep seed {seed}: " + string.Join(" ", track.Skip(SlowFrom(track, playableAt)).Where((_, i) => i % 10 == 0).Select(p => $"({p.X:F2},{p.Y - 4990f:F2})")));
                 }
             }
             else if (playableAt >= 0 && !moved && Vector2.Distance(place, track[playableAt]) > Pixel)
@@ -126,10 +133,6 @@ public static class RestBench
             if (playableAt < 0 && track.Count * Frame > GiveUp)
             {
                 tally.NeverPlayable++;
-                if (Environment.GetEnvironmentVariable("REST_DEBUG") is not null)
-                    Console.WriteLine($"seed {seed} never: at {place} v {ball.myRB!.Velocity} drag {ball.canDrag} hit {ball.canHit} pan {follower.isMoving} still {(track.Count - 1 - LookedStillFrom(track, track.Count - 1)) * Frame:F2}");
-                if (Environment.GetEnvironmentVariable("REST_DEBUG") is not null)
-                    Console.WriteLine(string.Join(" ", track.Where((_, i) => i % 15 == 0).Select(p => $"({p.X:F1},{p.Y - 4990f:F1})")));
                 if ((track.Count - 1 - LookedStillFrom(track, track.Count - 1)) * Frame >= 2f)
                     tally.NeverPlayableYetStill++;
                 BackToTee(striker);
@@ -148,6 +151,24 @@ public static class RestBench
         while (from > 0 && StaysWithinAPixel(track, from - 1, last))
             from--;
         return from;
+    }
+
+    /// <summary>Whether the ball lay within a pixel of one spot for <paramref name="seconds"/> before the place where it lies last.</summary>
+    private static bool LayStillBeforeTheLast(List<Vector2> track, float seconds)
+    {
+        var last = LookedStillFrom(track, track.Count - 1);
+        var from = 0;
+        for (var i = 1; i < last; i++)
+        {
+            if (Vector2.Distance(track[i], track[from]) <= Pixel)
+            {
+                if ((i - from) * Frame >= seconds)
+                    return true;
+                continue;
+            }
+            from = i;
+        }
+        return false;
     }
 
     /// <summary>The first frame, up to <paramref name="last"/>, after which the ball never moved a pixel in a frame.</summary>

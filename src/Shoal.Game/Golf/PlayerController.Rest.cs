@@ -106,7 +106,8 @@ public sealed partial class PlayerController
             isHoldingMouse = true;
     }
 
-    private float PixelSize() => World.MainCamera is { Orthographic: true } camera
+    /// <summary>A pixel in world units, as the rest test measures stillness through the main camera.</summary>
+    public float PixelSize() => World.MainCamera is { Orthographic: true } camera
         ? StillnessWatch.PixelFor(camera.OrthographicSize)
         : DefaultPixel;
 
