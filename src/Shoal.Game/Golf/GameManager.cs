@@ -66,6 +66,9 @@ public sealed partial class GameManager : Component
     /// <summary>The reach check of the grounds, with its figures.</summary>
     public ReachCheck Reach { get; } = new();
 
+    /// <summary>This round's holes, strokes and lost balls.</summary>
+    public RoundTally Tally { get; } = new();
+
     private ParticleSystem? velocity;
     private float curWindForce;
     private GameState _gameState;

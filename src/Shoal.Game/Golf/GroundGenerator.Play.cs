@@ -47,6 +47,7 @@ public abstract partial class GroundGenerator
         if (Vantry.SoundManager.Instance is { } sounds)
             sounds.PlaySound(sounds.win, isSpecialSound: false, autoScaleVolume: true, maxVolumeScale: 1f);
         Vantry.ScoreManager.Instance?.AddScore(1);
+        settings.Tally.CountHole();
 
         if (otherGen is not null && otherGround is not null)
         {
@@ -86,6 +87,7 @@ public abstract partial class GroundGenerator
         if (x < 1f && x > 0f)
             return;
         AnnounceBallReset();
+        Settings?.Tally.CountBallLost();
         PlaceBall(playerStartPos);
         if (_ballBody is not null)
         {

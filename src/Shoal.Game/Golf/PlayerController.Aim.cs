@@ -68,6 +68,7 @@ public sealed partial class PlayerController
         {
             myRB?.AddForce(StrikeForce());
             hitcount--;
+            GameManager.Instance?.Tally.CountStroke();
             // The ball is about to move: no second strike before the rest test has seen it settle again.
             canDrag = false;
             currentPlayerPosition = Transform.Position;

@@ -5,13 +5,12 @@ using Vantry;
 
 namespace Shoal.Game.Golf;
 
-/// <summary>The game-over card's line: how many holes this round holed against the best round.</summary>
+/// <summary>The game-over card's line: this round's holes, the best round and the holes of every round together.</summary>
 public sealed class RoundSummary : Component
 {
     public Label? label;
 
-    private int _shownScore = -1;
-    private int _shownBest = -1;
+    private (int Score, int Best, int Total) _shown = (-1, -1, -1);
 
     // Shown as the round ends, so it is right from its first frame.
     protected override void OnEnable() => Refresh();
@@ -22,11 +21,12 @@ public sealed class RoundSummary : Component
     {
         if (label is null || ScoreManager.Instance is not { } scores)
             return;
-        if (scores.Score == _shownScore && scores.HighScore == _shownBest)
+        var figures = (scores.Score, scores.HighScore, scores.Total);
+        if (figures == _shown)
             return;
-        _shownScore = scores.Score;
-        _shownBest = scores.HighScore;
-        label.Text = string.Format(CultureInfo.InvariantCulture, "{0}   \u2022   Best {1}", Holes(_shownScore), _shownBest);
+        _shown = figures;
+        label.Text = string.Format(CultureInfo.InvariantCulture, "{0}   \u2022   Best {1}   \u2022   {2} in all", Holes(figures.Score), figures.HighScore,
+            figures.Total);
     }
 
     private static string Holes(int count) => count == 1 ? "1 hole" : count.ToString(CultureInfo.InvariantCulture) + " holes";

@@ -5,12 +5,18 @@ namespace Vantry;
 
 /// <summary>
 /// The score keeper shared by the whole program: counters kept in the store under named keys,
-/// added to and announced to listeners. A counter's stored value is also its best value.
+/// added to and announced to listeners. A keyed counter's stored value is also its best value.
+/// The keyless form is golf's: a round's own score counted from 0 by <see cref="Reset"/>, its best
+/// round kept under a key of its own, and every point also added to an all-time total.
 /// One instance lives for the whole run; later copies remove themselves.
 /// </summary>
 public sealed class ScoreManager : Component
 {
+    /// <summary>The all-time total of the keyless form, as earlier releases stored it.</summary>
     public const string KeylessKey = "WordsFound";
+
+    /// <summary>The keyless form's best round.</summary>
+    public const string KeylessBestKey = "GolfBestRound";
 
     public static ScoreManager? Instance { get; private set; }
 
@@ -21,6 +27,9 @@ public sealed class ScoreManager : Component
     public int Score { get; private set; }
     public int HighScore { get; private set; }
     public bool HasNewHighScore { get; private set; }
+
+    /// <summary>The keyless form's all-time total, as stored.</summary>
+    public int Total => ReadCounter(KeylessKey);
 
     protected override void Awake()
     {
@@ -38,10 +47,11 @@ public sealed class ScoreManager : Component
             Instance = null;
     }
 
+    /// <summary>A new round: its score starts at 0 against the best round so far.</summary>
     public void Reset()
     {
         Score = 0;
-        HighScore = ReadCounter(KeylessKey);
+        HighScore = ReadCounter(KeylessBestKey);
         HasNewHighScore = false;
     }
 
@@ -67,12 +77,12 @@ public sealed class ScoreManager : Component
         World.Log.Debug($"{ReadCounter(key)} Score {Score}");
     }
 
+    // The total once stood in for the round's score, so a round went on from where the last had ended.
     public void AddScore(int amount)
     {
-        Score = ReadCounter(KeylessKey);
         World.Log.Debug($"Score Inside AddScore {Score} {amount} {HighScore}");
         Score += amount;
-        WriteCounter(KeylessKey, Score);
+        WriteCounter(KeylessKey, Total + amount);
         ScoreUpdatedOld(Score);
         if (Score > HighScore)
         {
@@ -83,7 +93,7 @@ public sealed class ScoreManager : Component
         {
             HasNewHighScore = false;
         }
-        World.Log.Debug($"{ReadCounter(KeylessKey)} Score {Score}");
+        World.Log.Debug($"{Total} Score {Score}");
     }
 
     public void UpdateHighScore(int newHighScore, string key)
@@ -96,7 +106,7 @@ public sealed class ScoreManager : Component
         HighscoreUpdated(HighScore);
     }
 
-    public void UpdateHighScoreOld(int newHighScore) => UpdateHighScore(newHighScore, KeylessKey);
+    public void UpdateHighScoreOld(int newHighScore) => UpdateHighScore(newHighScore, KeylessBestKey);
 
     /// <summary>A counter as stored; text that is not a 32-bit decimal integer counts as 0.</summary>
     private int ReadCounter(string key) =>

@@ -33,6 +33,9 @@ public sealed class GolfBackdropBuilder
         _themes = new Lazy<BackgroundType[]>(() => GolfThemes.Create(seed));
     }
 
+    /// <summary>The looks one is drawn from per load, painted once for every scene that shows golf's ground.</summary>
+    public BackgroundType[] Themes => _themes.Value;
+
     /// <summary>The pieces the rest of the scene hooks into.</summary>
     public sealed record Backdrop(Camera Camera, CameraFollow Follow, BackgroundGenerator Themes,
         ParticleSystem FallingEffect, Material Sky);

@@ -55,7 +55,8 @@ public sealed class GolfCourseBuilder
         ball.AddComponent(new Rigidbody2D { Mass = BallMass, AngularDrag = BallSpinDrag, RollingResistance = BallRollingResistance });
         ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Layer = PlayerLayer });
         var trail = ball.AddComponent(new TrailRenderer { Time = 0.45f, StartWidth = 1.6f * BallRadius, EndWidth = 0.1f * BallRadius });
-        var look = ball.AddComponent(new SpriteRenderer { Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true });
+        // On a child, so a character's picture can stand upright while the ball rolls.
+        var look = world.CreateObject("BallLook", ball).AddComponent(new SpriteRenderer { Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true });
         look.Material.Lit = false;
         var probe = world.CreateObject("CheckGround", ball);
         probe.Transform.LocalPosition = new Vector3(0f, -BallRadius - 0.05f, 0f);

@@ -58,9 +58,10 @@ public sealed partial class GolfScreensBuilder
         board.FontSize = 34f;
         ui.leaderboardBtn = leaderboard;
 
-        // Under the coin box: coins for watching the in-house card to its end.
-        Button(world, menu, FreeCoinsButtonName, "Free coins", new Vector2(Margin + 110f, 16f + BoxSize.Y + 12f + 56f + 12f + 28f),
+        // Under the coin box: coins for watching the in-house card to its end, once a wait.
+        var freeCoins = Button(world, menu, FreeCoinsButtonName, "Free coins", new Vector2(Margin + 110f, 16f + BoxSize.Y + 12f + 56f + 12f + 28f),
             new Vector2(220f, 56f), Warm, Clicking(ui, ui.WatchRewardedAd), Vector2.Zero, 24f);
+        freeCoins.GameObject.AddComponent(new FreeCoinsButton { button = freeCoins, readyText = freeCoins.Text });
     }
 
     private static float Slot(int fromRight) => -(Margin + RoundButton / 2f + fromRight * (RoundButton + RowGap));

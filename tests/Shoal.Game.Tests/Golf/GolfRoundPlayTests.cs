@@ -100,7 +100,8 @@ public sealed class GolfRoundPlayTests : IDisposable
         var over = _run.World.Find("RestartButton");
         Assert.False(GameRun.IsShown(over));
         Assert.True(StepUntil(() => GameRun.IsShown(_run.World.Find("RestartButton")), 1.5f));
-        Assert.Equal("1 hole   \u2022   Best 1", _run.World.Find("RoundSummary")!.GetComponent<Shoal.Engine.UI.Label>()!.Text);
+        Assert.Equal("1 hole   \u2022   Best 1   \u2022   1 in all", _run.World.Find("RoundSummary")!.GetComponent<Shoal.Engine.UI.Label>()!.Text);
+        Assert.Equal(1, Round.Tally.Holes);
 
         var ended = Round;
         _run.Click("RestartButton");
@@ -110,5 +111,16 @@ public sealed class GolfRoundPlayTests : IDisposable
         Assert.Equal(0, ScoreManager.Instance!.Score);
         Assert.Equal(1, ScoreManager.Instance.HighScore);
         Assert.False(GameRun.IsShown(_run.World.Find("PlayButton")));
+
+        // The next round counts its own holes from 0; the total goes on, and the best waits to be beaten.
+        Assert.True(AtRest());
+        var next = InPlay;
+        var nextCup = next.Transform.TransformPoint(next.vertices[next.middlePoint]);
+        Body.MovePosition(new Vector2(nextCup.X, nextCup.Y + 1f));
+        Body.Velocity = Vector2.Zero;
+        Assert.True(StepUntil(() => ScoreManager.Instance!.Score == 1, 4f));
+        Assert.Equal("2", _run.Store.GetString(ScoreManager.KeylessKey));
+        Assert.False(ScoreManager.Instance!.HasNewHighScore);
+        Assert.Equal(1, GameManager.Instance!.Tally.Holes);
     }
 }

@@ -63,7 +63,7 @@ public sealed class GolfScreensTests : IDisposable
     [Fact]
     public void The_texts_follow_the_score_the_best_and_the_strokes_every_frame()
     {
-        _golf.Store.SetString(Vantry.ScoreManager.KeylessKey, "7");
+        _golf.Store.SetString(Vantry.ScoreManager.KeylessBestKey, "7");
         _golf.Scores.Reset();
         _golf.Round.StartGame();
         _golf.Step();
@@ -77,7 +77,7 @@ public sealed class GolfScreensTests : IDisposable
         _golf.Scores.AddScore(1);
         _golf.Ball.hitcount += _golf.Round.strokeAdd;
         _golf.Step();
-        Assert.Equal(("8", "8", "7"), Texts());
+        Assert.Equal(("1", "7", "7"), Texts());
     }
 
     private (string Score, string Best, string Strokes) Texts() =>

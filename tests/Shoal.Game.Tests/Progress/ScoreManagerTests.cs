@@ -59,19 +59,32 @@ public sealed class ScoreManagerTests : IDisposable
         Assert.Equal(raised ? [int.Parse(expected)] : Array.Empty<int>(), _highs);
     }
 
-    [Fact]
-    public void The_keyless_counter_carries_over_from_the_store_after_a_reset()
+    // A round counts its own holes from 0; the total grows by every hole as stored before, and the
+    // best round, under its own key, is raised only by a round that beats it.
+    [Theory]
+    [InlineData(null, 3, 3, true)]
+    [InlineData("5", 3, 5, false)]
+    [InlineData("2", 3, 3, true)]
+    public void A_keyless_round_counts_from_zero_adds_to_the_total_and_beats_the_best_round_only_when_higher(string? best, int holes, int bestAfter,
+        bool newBest)
     {
         _store.SetString("WordsFound", "7");
+        if (best is not null)
+            _store.SetString(ScoreManager.KeylessBestKey, best);
         var keeper = Keeper();
-        Assert.Equal((0, 7), (keeper.Score, keeper.HighScore));
+        Assert.Equal((0, int.Parse(best ?? "0")), (keeper.Score, keeper.HighScore));
 
-        keeper.AddScore(1);
+        for (var i = 0; i < holes; i++)
+            keeper.AddScore(1);
 
-        Assert.Equal((8, 8), (keeper.Score, keeper.HighScore));
-        Assert.Equal("8", _store.GetString("WordsFound"));
-        Assert.Equal([8], _oldUpdates);
-        Assert.True(keeper.HasNewHighScore);
+        Assert.Equal((holes, bestAfter, 7 + holes), (keeper.Score, keeper.HighScore, keeper.Total));
+        Assert.Equal((7 + holes).ToString(), _store.GetString("WordsFound"));
+        Assert.Equal(bestAfter.ToString(), _store.GetString(ScoreManager.KeylessBestKey));
+        Assert.Equal(Enumerable.Range(1, holes), _oldUpdates);
+        Assert.Equal(newBest, keeper.HasNewHighScore);
+
+        keeper.Reset();
+        Assert.Equal((0, bestAfter, false), (keeper.Score, keeper.HighScore, keeper.HasNewHighScore));
     }
 
     [Fact]
