@@ -19,8 +19,8 @@ public sealed class GolfCourseBuilder
 
     public const float BallSpinDrag = 0.5f;
 
-    /// <summary>Enough to hold a ball still on a slope of about seven degrees and end a roll within a few seconds.</summary>
-    public const float BallRollingResistance = 1.2f;
+    /// <summary>Enough to hold a ball on a slope of about twelve degrees and to end a slow roll down gentler ground within a few seconds.</summary>
+    public const float BallRollingResistance = 2f;
 
     private readonly Lazy<Sprite> _dot = new(() => new Sprite("golf-ball", EffectArt.CreateSoftDot(64)));
     private readonly Lazy<Sprite> _shaft = new(() => new Sprite("golf-arrow-shaft", GolfArt.CreateArrowShaft()));
