@@ -6,10 +6,13 @@ using Shoal.Game;
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
+// The ball's rest instead: rest [seeds] [strikes a seed]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 // How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
+    return 0;
+if (RestBench.TryRun(args))
     return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
     return exitCode;

@@ -6,6 +6,7 @@ using Shoal.Desktop.Logging;
 using Shoal.Desktop.Rendering;
 using Shoal.Desktop.Screenshots;
 using Shoal.Desktop.Services;
+using Shoal.Desktop.Windowing;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
@@ -18,8 +19,8 @@ namespace Shoal.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
-    private const int MinimumWindowWidth = 320;
-    private const int MinimumWindowHeight = 180;
+    /// <summary>A window that remembers nothing yet opens within this share of its screen, clear of panels and docks.</summary>
+    private const float FirstOpenScreenShare = 0.9f;
 
     public DesktopHost(DesktopHostOptions? options = null)
     {
@@ -82,6 +83,7 @@ public sealed class DesktopHost
 
     private DesktopRunResult RunInWindow(World world, SceneRenderer renderer)
     {
+        PlaceWindow(world);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         var previousInput = world.Input.Source;
         var previousCapture = world.Services.FrameCapture;
@@ -92,7 +94,7 @@ public sealed class DesktopHost
         {
             // Escape is the game's back key, not a way out of the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetWindowMinSize(MinimumWindowWidth, MinimumWindowHeight);
+            Raylib.SetWindowMinSize(WindowFit.MinimumWidth, WindowFit.MinimumHeight);
             world.Input.Source = new RaylibInput();
             world.Services.FrameCapture = capture;
             world.Services.Clipboard = new RaylibClipboard();
@@ -100,6 +102,7 @@ public sealed class DesktopHost
         }
         finally
         {
+            RememberPlacement(world);
             audio?.Dispose();
             world.Input.Source = previousInput;
             world.Services.FrameCapture = previousCapture;
@@ -168,6 +171,35 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
         return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    // Sized and placed while still hidden, so it never shows at a size the screen cannot hold.
+    private void PlaceWindow(World world)
+    {
+        if (Options.Placement == WindowPlacement.Fixed)
+            return;
+        var screens = new List<WindowBounds>();
+        for (var i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var corner = Raylib.GetMonitorPosition(i);
+            var width = Raylib.GetMonitorWidth(i);
+            var height = Raylib.GetMonitorHeight(i);
+            if (width > 0 && height > 0)
+                screens.Add(new WindowBounds((int)corner.X, (int)corner.Y, width, height));
+        }
+        var remembered = Options.Placement == WindowPlacement.Remembered;
+        var bounds = WindowFit.Place(Options.Width, Options.Height, screens, remembered ? FirstOpenScreenShare : 1f,
+            remembered ? WindowPlacementMemory.Load(world.Store) : null);
+        Raylib.SetWindowSize(bounds.Width, bounds.Height);
+        Raylib.SetWindowPosition(bounds.X, bounds.Y);
+    }
+
+    private void RememberPlacement(World world)
+    {
+        if (Options.Placement != WindowPlacement.Remembered || Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized())
+            return;
+        var corner = Raylib.GetWindowPosition();
+        WindowPlacementMemory.Save(world.Store, new WindowBounds((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
     }
 
     private static void KeepScreenSize(World world)

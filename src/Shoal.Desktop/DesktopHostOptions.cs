@@ -1,3 +1,4 @@
+using Shoal.Desktop.Windowing;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Desktop;
@@ -8,6 +9,9 @@ public sealed class DesktopHostOptions
     public string Title { get; init; } = "Shoal";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>Whether the window fits itself to the screen and remembers where it was left.</summary>
+    public WindowPlacement Placement { get; init; } = WindowPlacement.Fixed;
 
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? FrameLimit { get; init; }

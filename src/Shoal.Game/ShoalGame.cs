@@ -52,7 +52,7 @@ public static class ShoalGame
         world.Scenes.Add("Game4", w => puzzle.Build(w, isTube: false, isAuto: false));
         var golf = new GolfSceneBuilder(music, new CharacterTemplates());
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
-        world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds).Build);
+        world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds, golf.Backdrop).Build);
         world.Scenes.Add(DailySceneBuilder.SceneName, new DailySceneBuilder(puzzle).Build);
     }
 }

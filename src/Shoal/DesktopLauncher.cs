@@ -1,5 +1,6 @@
 using Shoal.Desktop;
 using Shoal.Desktop.Services;
+using Shoal.Desktop.Windowing;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
@@ -13,6 +14,8 @@ internal static class DesktopLauncher
         var host = new DesktopHost(new DesktopHostOptions
         {
             FrameLimit = options.Frames,
+            // A scripted run fits the screen but neither follows nor moves the player's own window.
+            Placement = options.Frames is null ? WindowPlacement.Remembered : WindowPlacement.FitScreen,
             ScreenshotPath = options.ScreenshotPath is { } path ? Path.GetFullPath(path) : null,
         });
         // The store opens and the first scene is built on a worker while the main thread opens the window.

@@ -33,6 +33,7 @@ public sealed class BoardCursor : Component
     public const float RepeatSeconds = 0.09f;
 
     private readonly KeyRepeat _repeat = new(FirstRepeatSeconds, RepeatSeconds);
+    private Func<Tile?>? _tileUnderRing;
     private SpriteRenderer? _ringRenderer;
     private Vector2 _lastPointer;
     private bool _pointerSeen;
@@ -132,7 +133,11 @@ public sealed class BoardCursor : Component
 
     private void Tap(Grid board)
     {
-        if ((Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)) && board.isInput && Tile is { } tile)
+        if (!Input.GetKeyDown(Key.Enter) && !Input.GetKeyDown(Key.Space))
+            return;
+        if (!board.isInput)
+            board.QueueTap(_tileUnderRing ??= () => Tile);
+        else if (Tile is { } tile)
             board.DoAutoClear(tile);
     }
 

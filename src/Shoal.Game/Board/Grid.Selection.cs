@@ -32,7 +32,11 @@ public sealed partial class Grid
         if (Input.GetKey(Key.Right))
             RotateRight();
         if (!isInput)
+        {
+            if (isAuto)
+                QueuePointerTap();
             return;
+        }
         if (isAuto)
             HandleTap();
         else
@@ -172,11 +176,12 @@ public sealed partial class Grid
         RestInput();
     }
 
-    // The board's frame is right-handed with its axis up the screen: a negative turn carries the front
-    // of the tube to the left, which is what a player pressing "left" expects.
-    public void RotateLeft() => Turn(-TurnStepDegrees);
+    // The board's frame is right-handed with its axis up the screen: a positive turn brings the line left
+    // of the front round to the front, as "previous" does on a carousel, so the keyboard's ring, which keeps
+    // to the front, moves onto the line on its left.
+    public void RotateLeft() => Turn(TurnStepDegrees);
 
-    public void RotateRight() => Turn(TurnStepDegrees);
+    public void RotateRight() => Turn(-TurnStepDegrees);
 
     /// <summary>One frame's turn about the tube's axis: at most 10 degrees, 40 degrees per second.</summary>
     private void Turn(float degrees)
@@ -213,7 +218,7 @@ public sealed partial class Grid
         }
         isInput = false;
         // A delayed call rather than a DelayAction routine: the same wait, on pooled records, with no iterator per clear.
-        Invoke(_enableInput ??= () => isInput = true, InputRestSeconds);
+        Invoke(_enableInput ??= EndRest, InputRestSeconds);
     }
 
     public System.Collections.IEnumerator DelayAction(float dTime, Action callback)

@@ -22,6 +22,7 @@ public sealed class DailyRun : Component
     private static readonly HashSet<string> ProgressKeys =
     [
         StoreKeys.Score, StoreKeys.Level, StoreKeys.LevelMinValueToCross, StoreKeys.LevelTimeToCross, StoreKeys.LastScoreRegistered,
+        StoreKeys.LastWinSecondsLeft,
         StoreKeys.Ruby, StoreKeys.Diamond, StoreKeys.RubyFirstTime, StoreKeys.SmashedBetween2And5, StoreKeys.SmashedBetween5And10,
         StoreKeys.Smashed10OrMore, StoreKeys.WordsFound,
     ];
@@ -74,7 +75,10 @@ public sealed class DailyRun : Component
         // Neither level panel comes up: the end card says how the day went instead.
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.DEFAULT;
         var bonus = Finished ? levels._lastTimeRegistered * ShowPanels.TimeBonusPerSecond : 0;
-        Score = (levels._highScore?.Score ?? 0) + bonus;
+        var points = levels._highScore?.Score ?? 0;
+        Score = points + bonus;
+        // Behind the end card the level card keeps the run's own figures, not the next level the controller moves on to.
+        levels.FreezeDisplay(Score, points, levels._levelMinValueToCross);
         var record = new DailyRecord(World.Store);
         record.Record(day, Score, Finished);
         SetText(titleLabel, Finished ? FinishedTitle : MissedTitle);

@@ -42,6 +42,9 @@ public sealed partial class CharacterScroller : Component
     /// <summary>The current character's name, shown under it.</summary>
     public Label? nameText;
 
+    /// <summary>Shown in the price's place while the current character is the one the ball wears.</summary>
+    public GameObject? selectedMark;
+
     public readonly List<GameObject> listCharacter = new();
     public GameObject? currentCharacter;
     public GameObject? lastCurrentCharacter;
@@ -188,7 +191,10 @@ public sealed partial class CharacterScroller : Component
 
     private void ReadKeys()
     {
-        if (Input.GetKeyDown(Key.Left))
+        // On the key's release, as the puzzle's screens leave, so the golf screen never sees this press.
+        if (Input.GetKeyUp(Key.Escape) && !Input.IsKeyboardCaptured)
+            Exit();
+        else if (Input.GetKeyDown(Key.Left))
             StepBy(-1);
         else if (Input.GetKeyDown(Key.Right))
             StepBy(1);
@@ -203,15 +209,16 @@ public sealed partial class CharacterScroller : Component
         totalCoins.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
 
-    // Tests the free flag only, as the price tag is the character's: a bought one still shows what it cost.
+    // A price is only for what is still to buy; the one the ball wears says so instead.
     private void ShowPrice()
     {
         var character = Current!;
-        var priced = !character.isFree;
+        var priced = !character.IsUnlocked;
         priceText?.GameObject.SetActive(priced);
         priceImg?.SetActive(priced);
         if (priced && priceText is not null)
             priceText.Text = PriceLabel(character.price);
+        selectedMark?.SetActive(!priced && character.characterSequenceNumber == CharacterManager.Instance?.ClampedIndex);
         if (nameText is not null)
             nameText.Text = character.characterName;
     }

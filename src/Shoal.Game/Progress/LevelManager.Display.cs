@@ -23,14 +23,20 @@ public sealed partial class LevelManager
         return string.Create(CultureInfo.InvariantCulture, $"{minutes:0}:{rest:00}");
     }
 
-    /// <summary>The countdown label: time left, then the time limit in brackets, "1:23 (1:40)".</summary>
+    /// <summary>
+    /// The countdown label: time left, then the time limit in brackets, "1:23 (1:40)". The time left is
+    /// rounded up, so 0:00 shows only once the time is up, never through the last second of play; a
+    /// limit's odd fraction of a second does not make a fresh level start above its limit.
+    /// </summary>
     public static string FormatCountdown(float left, float limit)
     {
         // One string a second, its numbers not boxed.
-        var (leftMinutes, leftSeconds) = SplitTime(left);
+        var (leftMinutes, leftSeconds) = SplitTime(ShownLeft(left, limit));
         var (limitMinutes, limitSeconds) = SplitTime(limit);
         return string.Create(CultureInfo.InvariantCulture, $"{leftMinutes:0}:{leftSeconds:00} ({limitMinutes:0}:{limitSeconds:00})");
     }
+
+    private static float ShownLeft(float left, float limit) => MathF.Min(MathF.Ceiling(MathF.Max(0f, left)), MathF.Floor(limit));
 
     private static (int Minutes, int Seconds) SplitTime(float seconds)
     {
@@ -54,9 +60,29 @@ public sealed partial class LevelManager
         ShowNumber(_diamondText, diamond, ref _shownDiamond);
     }
 
+    /// <summary>Shown in place of the level number, as the daily shows its day; null shows the number.</summary>
+    public string? levelName;
+
+    // A run that is over keeps its own figures on the card, whatever the controller moves on to behind them.
+    private bool _displayFrozen;
+
+    /// <summary>Writes these figures on the level card and keeps them there.</summary>
+    public void FreezeDisplay(int score, int gained, int target)
+    {
+        _displayFrozen = true;
+        ShowNumber(_ScoreText, score, ref _shownScore);
+        ShowNumber(_ScoreLefttext, gained, ref _shownGained);
+        ShowNumber(_UpdatedScoreText, target, ref _shownTarget);
+    }
+
     private void ShowLevel()
     {
-        ShowNumber(_leveltext, _levelNumber, ref _shownLevel);
+        if (_displayFrozen)
+            return;
+        if (levelName is null)
+            ShowNumber(_leveltext, _levelNumber, ref _shownLevel);
+        else if (_leveltext is not null && _leveltext.Text != levelName)
+            _leveltext.Text = levelName;
         ShowNumber(_ScoreText, RunningScore, ref _shownScore);
         ShowNumber(_UpdatedScoreText, _levelMinValueToCross, ref _shownTarget);
         var limit = ShownSeconds(_levelTimeToCross);
@@ -66,7 +92,7 @@ public sealed partial class LevelManager
             _UpdatedTimeText.Text = FormatTime(_levelTimeToCross);
         }
         ShowNumber(_ScoreLefttext, _tempScore, ref _shownGained);
-        var left = ShownSeconds(countdown);
+        var left = ShownSeconds(ShownLeft(countdown, _levelTimeToCross));
         if (_TimeText is not null && (left != _shownCountdownSeconds || limit != _shownTimeLimitSeconds))
         {
             _shownCountdownSeconds = left;

@@ -28,6 +28,8 @@ public sealed partial class LevelManager
         World.Log.Debug($"win: gained {_tempScore} of {_levelMinValueToCross}, {countdown} s left");
         // A win in the frame the time ran out leaves a countdown just below 0: no negative bonus.
         _lastTimeRegistered = Math.Max(0, (int)MathF.Floor(countdown));
+        // The level controller starts afresh with every scene, so the lose panel reads the last win from the store.
+        World.Store.SetInt(StoreKeys.LastWinSecondsLeft, _lastTimeRegistered);
         if (_lastTimeRegistered >= FastFinish)
             World.Log.Debug("Fast Finger:>40");
         AchievementProcess();
@@ -111,12 +113,12 @@ public sealed partial class LevelManager
 
     public void AnalyticsLoss() => analytics.CustomEvent(AnalyticsEvent, GameOverEntries("Loss", "LOSE"));
 
-    private KeyValuePair<string, object>[] GameOverEntries(string outcomeKey, string outcome) =>
-    [
-        new("Levels", _levelNumber),
-        new("Scores", RunningScore),
-        new(outcomeKey, outcome),
-    ];
+    /// <summary>Added to every level end's analytics, as the daily names its day; null adds nothing.</summary>
+    public KeyValuePair<string, object>? analyticsTag;
+
+    private KeyValuePair<string, object>[] GameOverEntries(string outcomeKey, string outcome) => analyticsTag is { } tag
+        ? [new("Levels", _levelNumber), new("Scores", RunningScore), new(outcomeKey, outcome), tag]
+        : [new("Levels", _levelNumber), new("Scores", RunningScore), new(outcomeKey, outcome)];
 
     private void QueueGameOver(KeyValuePair<string, object>[] entries)
     {

@@ -4,16 +4,19 @@ using Shoal.Engine.Storage;
 namespace Shoal.Game.Progress;
 
 /// <summary>
-/// The options kept in the store beside the sound switches: hints, reduced motion and the interface size.
-/// Absent or unreadable values fall back to the defaults: hints on, full motion, the normal size.
+/// The options kept in the store beside the sound switches: hints, a quick tap kept through the rest,
+/// reduced motion and the interface size. Absent or unreadable values fall back to the defaults: hints on,
+/// quick taps kept, full motion, the normal size.
 /// </summary>
 public static class PlayerOptions
 {
-    // Large stays small enough that the tallest card (560 reference units) still fits the 720-unit height.
+    // Large stays small enough that the tallest card (600 reference units) still fits the 720-unit height.
     private static readonly float[] Zooms = [0.85f, 1f, 1.2f];
     private static readonly string[] SizeNames = ["small", "normal", "large"];
 
     public static bool HintsOn(IKeyValueStore store) => store.GetString(StoreKeys.HintsOnOff) != StoreKeys.Off;
+
+    public static bool KeepQuickTap(IKeyValueStore store) => store.GetString(StoreKeys.QuickTapOnOff) != StoreKeys.Off;
 
     public static bool ReducedMotion(IKeyValueStore store) => store.GetString(StoreKeys.ReducedMotionOnOff) == StoreKeys.On;
 

@@ -8,12 +8,16 @@ public static class StoreKeys
     public const string LevelMinValueToCross = "levelMinValueToCross";
     public const string LevelTimeToCross = "levelTimeToCross";
     public const string LastScoreRegistered = "lastscoreregistered";
+
+    /// <summary>Whole seconds left at the last won level, for the lose panel; absent before the first win.</summary>
+    public const string LastWinSecondsLeft = "lastwinsecondsleft";
     public const string Ruby = "ruby";
     public const string Diamond = "diamond";
     public const string RubyFirstTime = "rubyfirsttime";
     public const string MusicOnOff = "MUSICONOFF";
     public const string SfxOnOff = "SFXONOFF";
     public const string HintsOnOff = "HINTSONOFF";
+    public const string QuickTapOnOff = "QUICKTAPONOFF";
     public const string ReducedMotionOnOff = "REDUCEDMOTIONONOFF";
     public const string InterfaceSize = "INTERFACESIZE";
     public const string SmashedBetween2And5 = "SmashedBetween2and5Fishes";

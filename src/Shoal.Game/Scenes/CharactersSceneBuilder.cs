@@ -4,7 +4,6 @@ using Shoal.Engine.Mathematics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Art;
 using Shoal.Game.Golf;
 using static Shoal.Game.UI.PanelWidgets;
 
@@ -21,15 +20,17 @@ public sealed class CharactersSceneBuilder
     public const string UnlockButtonName = "UnlockButton";
     public const string LockButtonName = "LockButton";
     public const string ExitButtonName = "ExitButton";
+    public const string SelectedMarkName = "SelectedMark";
 
     private readonly GolfKeepers _keepers;
     private readonly Action<World> _buildSounds;
-    private readonly Lazy<Sprite> _backdrop = new(() => new Sprite("characters-backdrop", BackgroundArt.CreateUnderwater(640, 360, seed: 5)));
+    private readonly GolfBackdropBuilder _golfBackdrop;
 
-    public CharactersSceneBuilder(GolfKeepers keepers, Action<World> buildSounds)
+    public CharactersSceneBuilder(GolfKeepers keepers, Action<World> buildSounds, GolfBackdropBuilder golfBackdrop)
     {
         _keepers = keepers;
         _buildSounds = buildSounds;
+        _golfBackdrop = golfBackdrop;
     }
 
     public void Build(World world)
@@ -40,7 +41,8 @@ public sealed class CharactersSceneBuilder
         camera.Tag = "MainCamera";
         camera.Transform.Position = new Vector3(0f, 0.2f, 14f);
         camera.Transform.Rotation = Orientation.AngleAxis(-4f, Vector3.UnitX);
-        camera.AddComponent(new Camera { FieldOfView = 40f, Background = _backdrop.Value });
+        var view = camera.AddComponent(new Camera { FieldOfView = 40f });
+        CharactersBackdropBuilder.Build(world, view, _golfBackdrop.Themes);
         var light = world.CreateObject("Light");
         light.Transform.Rotation = Orientation.AngleAxis(-28f, Vector3.UnitY) * Orientation.AngleAxis(-35f, Vector3.UnitX);
         light.AddComponent(new DirectionalLight { Intensity = 0.75f, Ambient = 0.5f, Color = new Color(1f, 0.97f, 0.92f) });
@@ -95,6 +97,8 @@ public sealed class CharactersSceneBuilder
             FontSize = 36f, Color = Gold, Alignment = TextAlignment.Left,
         });
 
+        scroller.selectedMark = SelectedMark(world, canvas);
+
         var at = new Vector2(0f, -70f);
         var size = new Vector2(300f, 84f);
         var select = Button(world, canvas, SelectButtonName, "Select", at, size, Primary, scroller.SelectButton, fontSize: 38f);
@@ -111,6 +115,23 @@ public sealed class CharactersSceneBuilder
             new Vector2(0f, 0.5f), 48f);
         Button(world, canvas, "NextButton", ">", new Vector2(-70f, 0f), new Vector2(84f), Secondary, () => scroller.StepBy(1),
             new Vector2(1f, 0.5f), 48f);
+    }
+
+    // Where the price would be: a green pill, as the ball already wears this one.
+    private static GameObject SelectedMark(World world, GameObject canvas)
+    {
+        var mark = world.CreateObject(SelectedMarkName, canvas);
+        mark.AddComponent(new Image
+        {
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -136f), Size = new Vector2(230f, 54f),
+            Color = new Color(0.12f, 0.55f, 0.3f, 0.92f), CornerRadius = 27f, BorderWidth = 2f, BorderColor = new Color(0.75f, 1f, 0.8f, 0.7f),
+        });
+        world.CreateObject("SelectedText", mark).AddComponent(new Label
+        {
+            Text = "\u2713 Selected", Stretch = true, FontSize = 32f, Color = Color.White, ShadowColor = new Color(0f, 0f, 0f, 0.3f),
+        });
+        mark.SetActive(false);
+        return mark;
     }
 
     private static void CoinIcon(World world, GameObject parent, Vector2 offset, float size) =>

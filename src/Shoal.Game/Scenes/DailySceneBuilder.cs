@@ -29,12 +29,23 @@ public sealed class DailySceneBuilder
         // First, so every component of the scene starts from a fresh player's level, score and gems.
         world.UseScratchStore(DailyRun.KeepsAside);
         _puzzle.Build(world, isTube: true, isAuto: true, boardSeed: DailySeed.Of(day));
-        world.Find("LevelManager")!.GetComponent<LevelManager>()!.bannerTitle = BannerOf(day);
+        var levels = world.Find("LevelManager")!.GetComponent<LevelManager>()!;
+        levels.bannerTitle = BannerOf(day);
+        // The card says whose board this is: the day's, not the saved progress's first level.
+        levels.levelName = ShortDay(day);
+        levels._leveltext!.FontSize = DayFontSize;
+        world.Find(LevelScreenBuilder.LevelCaptionName)!.GetComponent<Label>()!.Text = "DAILY";
+        levels.analyticsTag = new KeyValuePair<string, object>("Daily", day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture));
         BuildEndCard(world, day);
     }
 
     /// <summary>The opening banner, short enough for one line of it: "Daily challenge, 24 December".</summary>
     public static string BannerOf(DateOnly day) => "Daily challenge, " + day.ToString("d MMMM", CultureInfo.InvariantCulture);
+
+    /// <summary>The day on the level card, where the level number stands in a level: "24 Dec".</summary>
+    public static string ShortDay(DateOnly day) => day.ToString("d MMM", CultureInfo.InvariantCulture);
+
+    private const float DayFontSize = 30f;
 
     /// <summary>The day as the player reads it: "Thursday 24 December 2026".</summary>
     public static string DayName(DateOnly day) => day.ToString("dddd d MMMM yyyy", CultureInfo.InvariantCulture);

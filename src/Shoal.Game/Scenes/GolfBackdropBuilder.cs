@@ -33,6 +33,9 @@ public sealed class GolfBackdropBuilder
         _themes = new Lazy<BackgroundType[]>(() => GolfThemes.Create(seed));
     }
 
+    /// <summary>The looks one is drawn from per load, painted once for every scene that shows golf's ground.</summary>
+    public BackgroundType[] Themes => _themes.Value;
+
     /// <summary>The pieces the rest of the scene hooks into.</summary>
     public sealed record Backdrop(Camera Camera, CameraFollow Follow, BackgroundGenerator Themes,
         ParticleSystem FallingEffect, Material Sky);
@@ -45,6 +48,7 @@ public sealed class GolfBackdropBuilder
         var camera = holder.AddComponent(new Camera { Orthographic = true, OrthographicSize = ViewSize, FarClip = 100f });
         holder.AddComponent(new BlurEffect { Enabled = false });
         var follow = holder.AddComponent<CameraFollow>();
+        holder.AddComponent(new GroundInView { cam = camera });
         var sky = new Material { Lit = false };
         holder.AddComponent(new SkyGradient { skybox = sky, target = camera });
         var falling = BuildFallingEffect(world, holder);

@@ -19,12 +19,13 @@ public sealed class GolfCourseBuilder
 
     public const float BallSpinDrag = 0.5f;
 
-    /// <summary>Enough to hold a ball still on a slope of about seven degrees and end a roll within a few seconds.</summary>
-    public const float BallRollingResistance = 1.2f;
+    /// <summary>Enough to hold a ball on a slope of about twelve degrees and to end a slow roll down gentler ground within a few seconds.</summary>
+    public const float BallRollingResistance = 2f;
 
     private readonly Lazy<Sprite> _dot = new(() => new Sprite("golf-ball", EffectArt.CreateSoftDot(64)));
     private readonly Lazy<Sprite> _shaft = new(() => new Sprite("golf-arrow-shaft", GolfArt.CreateArrowShaft()));
     private readonly Lazy<Sprite> _head = new(() => new Sprite("golf-arrow-head", GolfArt.CreateArrowHead()));
+    private readonly Lazy<Sprite> _flightDot = new(() => new Sprite("golf-flight-dot", GolfArt.CreateFlightDot()));
 
     public sealed record Course(GroundManager Grounds, GameObject Ball, PlayerController Player, SpriteRenderer BallLook, TrailRenderer Trail);
 
@@ -55,7 +56,8 @@ public sealed class GolfCourseBuilder
         ball.AddComponent(new Rigidbody2D { Mass = BallMass, AngularDrag = BallSpinDrag, RollingResistance = BallRollingResistance });
         ball.AddComponent(new CircleCollider2D { Radius = BallRadius, Layer = PlayerLayer });
         var trail = ball.AddComponent(new TrailRenderer { Time = 0.45f, StartWidth = 1.6f * BallRadius, EndWidth = 0.1f * BallRadius });
-        var look = ball.AddComponent(new SpriteRenderer { Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true });
+        // On a child, so a character's picture can stand upright while the ball rolls.
+        var look = world.CreateObject("BallLook", ball).AddComponent(new SpriteRenderer { Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true });
         look.Material.Lit = false;
         var probe = world.CreateObject("CheckGround", ball);
         probe.Transform.LocalPosition = new Vector3(0f, -BallRadius - 0.05f, 0f);
@@ -63,7 +65,7 @@ public sealed class GolfCourseBuilder
         var player = ball.AddComponent<PlayerController>();
         round.playerController = player;
         BuildAim(world, round);
-        world.CreateObject("FlightPreview").AddComponent(new FlightPreview { ball = player, dotSprite = _dot.Value, dotSize = 0.35f, dotColor = new Color(1f, 1f, 1f, 0.8f) });
+        world.CreateObject("FlightPreview").AddComponent(new FlightPreview { ball = player, dotSprite = _flightDot.Value, dotSize = 0.5f, dotColor = new Color(1f, 1f, 1f, 0.9f) });
         return new Course(grounds, ball, player, look, trail);
     }
 

@@ -1,5 +1,7 @@
 using Shoal.Engine.Audio;
+using Shoal.Engine.Physics2D;
 using Shoal.Engine.Scenes;
+using Shoal.Game.Art.Characters;
 using Shoal.Game.Golf;
 using Shoal.Game.Sound;
 using Vantry;
@@ -16,6 +18,7 @@ public sealed class GolfSceneBuilder
     private readonly GolfScreensBuilder _screens = new();
     private readonly GolfBackdropBuilder _backdrop = new(seed: 1);
     private readonly GolfCourseBuilder _course = new();
+    private readonly CupFlagBuilder _flag = new();
     private readonly CharacterTemplates _characters;
     private readonly GolfKeepers _keepers;
 
@@ -27,6 +30,8 @@ public sealed class GolfSceneBuilder
     }
 
     public GolfKeepers Keepers => _keepers;
+
+    public GolfBackdropBuilder Backdrop => _backdrop;
 
     public void Build(World world)
     {
@@ -44,14 +49,17 @@ public sealed class GolfSceneBuilder
             // As far over the ground as the first view is over the tee, for this view's size.
             distanceBottoCam = GolfBackdropBuilder.ViewSize / 2f,
         });
+        world.CreateObject("GolfRecords").AddComponent<GolfRecords>();
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
         var course = _course.Build(world, round);
+        _flag.Build(world, course.Grounds, round.holeHeight);
         backdrop.Follow.groundManager = course.Grounds;
         backdrop.Themes.ground = round.spriteMaterial;
         backdrop.Themes.player = course.BallLook;
         backdrop.Themes.trailRender = course.Trail;
-        course.Ball.AddComponent(new BallCharacterLook { ball = course.BallLook, looks = _characters.Balls });
+        course.Ball.AddComponent(new BallCharacterLook { ball = course.BallLook, looks = _characters.Balls, bodyShare = CharacterBallArt.BodyShare });
+        course.BallLook.GameObject.AddComponent(new BallLookUpright { body = course.Ball.GetComponent<Rigidbody2D>() });
         var screens = _screens.Build(world);
         backdrop.FallingEffect.GameObject.AddComponent(new StartScreenBreeze { particles = backdrop.FallingEffect, playButton = screens.playBtn });
     }

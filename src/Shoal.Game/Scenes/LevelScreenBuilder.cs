@@ -17,6 +17,8 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class LevelScreenBuilder
 {
+    public const string LevelCaptionName = "LevelCaption";
+
     public const int BannerSortOrder = 8;
 
     private static readonly Color CardColor = new(0.03f, 0.1f, 0.22f, 0.78f);
@@ -32,7 +34,7 @@ public sealed class LevelScreenBuilder
     public void BuildHud(World world, GameObject canvas, LevelManager levels, FetchAllFishesConversion gems)
     {
         var left = Card(world, canvas, "LevelCard", new Vector2(0f, 0f), new Vector2(20f, 16f));
-        Caption(world, left, "LEVEL", new Vector2(22f, 12f), 110f);
+        Caption(world, left, "LEVEL", new Vector2(22f, 12f), 110f).GameObject.Name = LevelCaptionName;
         levels._leveltext = Value(world, left, "LevelText", new Vector2(22f, 32f), new Vector2(110f, 52f), 46f, Color.White, TextAlignment.Left);
         Caption(world, left, "SCORE", new Vector2(136f, 12f), 150f);
         levels._ScoreText = Value(world, left, "ScoreText", new Vector2(136f, 32f), new Vector2(150f, 52f), 38f, Color.White, TextAlignment.Left);
@@ -92,7 +94,7 @@ public sealed class LevelScreenBuilder
         return card;
     }
 
-    private static void Caption(World world, GameObject card, string text, Vector2 at, float width) =>
+    private static Label Caption(World world, GameObject card, string text, Vector2 at, float width) =>
         PanelWidgets.Text(world, card, "Caption", text, at, new Vector2(width, 22f), 17f, PanelWidgets.Caption, TextAlignment.Left, Vector2.Zero);
 
     private static Label Value(World world, GameObject card, string name, Vector2 at, Vector2 size, float fontSize, Color color, TextAlignment alignment) =>

@@ -28,7 +28,7 @@ public sealed class PanelsBuilder
     public const float MenuFadeSeconds = 1f;
 
     private static readonly Vector2 CardSize = new(660f, 470f);
-    private static readonly Vector2 OptionsCardSize = new(660f, 540f);
+    private static readonly Vector2 OptionsCardSize = new(660f, 598f);
 
     private readonly SoundCatalog _sounds;
     private readonly MusicLibrary _music;
@@ -140,8 +140,9 @@ public sealed class PanelsBuilder
         OptionRow(world, card, "Music", 132f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
         OptionRow(world, card, "Effects", 214f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
         OptionRows.Hints(world, card, 288f);
-        OptionRows.ReducedMotion(world, card, 346f);
-        OptionRows.InterfaceSize(world, card, 404f);
+        OptionRows.QuickTap(world, card, 346f);
+        OptionRows.ReducedMotion(world, card, 404f);
+        OptionRows.InterfaceSize(world, card, 462f);
         Button(world, card, "BackButton", "Back", new Vector2(-140f, -56f), new Vector2(240f, 68f), Primary, panels.HideOptionsPanel);
         GameObject? online = null;
         Button(world, card, "OnlineScoresButton", "Online Scores", new Vector2(140f, -56f), new Vector2(260f, 68f), Secondary,

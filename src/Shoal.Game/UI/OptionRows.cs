@@ -13,6 +13,7 @@ namespace Shoal.Game.UI;
 public static class OptionRows
 {
     public const string HintsName = "Hints";
+    public const string QuickTapName = "QuickTap";
     public const string ReducedMotionName = "ReducedMotion";
     public const string InterfaceSizeName = "InterfaceSize";
 
@@ -23,6 +24,9 @@ public static class OptionRows
 
     public static OptionChoice Hints(World world, GameObject card, float y) =>
         Row(world, card, HintsName, "Hints", y, StoreKeys.HintsOnOff, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
+
+    public static OptionChoice QuickTap(World world, GameObject card, float y) =>
+        Row(world, card, QuickTapName, "Keep a quick tap", y, StoreKeys.QuickTapOnOff, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
 
     public static OptionChoice ReducedMotion(World world, GameObject card, float y) =>
         Row(world, card, ReducedMotionName, "Reduced motion", y, StoreKeys.ReducedMotionOnOff, [StoreKeys.Off, StoreKeys.On], ["Off", "On"],

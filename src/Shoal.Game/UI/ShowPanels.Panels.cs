@@ -102,10 +102,17 @@ public sealed partial class ShowPanels
         Show(losePanel);
         var levels = FindLevelManager();
         SetText(_finalScoreLosePanel, Decimal(levels?._highScore?.Score ?? 0));
-        SetText(_TimeLeftLosePanel, Decimal(levels?._lastTimeRegistered ?? 0));
+        SetText(_TimeLeftLosePanel, LastWinSecondsLeft());
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.DEFAULT;
         Show(optionsTint);
     }
+
+    /// <summary>Stands where a figure has no value yet.</summary>
+    public const string NoValue = "\u2013";
+
+    /// <summary>The seconds left at the last win, kept across scenes and runs; a dash before the first win.</summary>
+    private string LastWinSecondsLeft() =>
+        World.Store.HasKey(StoreKeys.LastWinSecondsLeft) ? Decimal(World.Store.GetInt(StoreKeys.LastWinSecondsLeft)) : NoValue;
 
     /// <summary>The lose panel's retry control: the same level again, after its banners.</summary>
     public void HideLosePanel()

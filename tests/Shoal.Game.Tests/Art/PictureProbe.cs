@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shoal.Engine.Drawing;
 
 namespace Shoal.Game.Tests.Art;
@@ -82,4 +83,42 @@ internal static class PictureProbe
     }
 
     public static double HistogramOverlap(double[] a, double[] b) => a.Zip(b, Math.Min).Sum();
+
+    /// <summary>The alpha-weighted mean colour of the pixels within <paramref name="radius"/> of <paramref name="centre"/>, 0..1.</summary>
+    public static Vector3 MeanColour(PixelImage image, Vector2 centre, float radius)
+    {
+        var sum = Vector3.Zero;
+        var weight = 0f;
+        for (var y = 0; y < image.Height; y++)
+        {
+            for (var x = 0; x < image.Width; x++)
+            {
+                if (Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) > radius)
+                {
+                    continue;
+                }
+
+                var (r, g, b, a) = image.GetPixel(x, y);
+                sum += new Vector3(r, g, b) / 255f * a;
+                weight += a;
+            }
+        }
+
+        return weight == 0f ? sum : sum / weight;
+    }
+
+    /// <summary>How far apart two sRGB colours look: the distance in CIE L*a*b* (about 2 is a just visible step).</summary>
+    public static float PerceivedDifference(Vector3 a, Vector3 b) =>
+        Vector3.Distance(Lab(a), Lab(b));
+
+    private static Vector3 Lab(Vector3 srgb)
+    {
+        static float Linear(float c) => c > 0.04045f ? MathF.Pow((c + 0.055f) / 1.055f, 2.4f) : c / 12.92f;
+        static float F(float t) => t > 0.008856f ? MathF.Cbrt(t) : 7.787f * t + 16f / 116f;
+        var (r, g, b) = (Linear(srgb.X), Linear(srgb.Y), Linear(srgb.Z));
+        var x = F((0.4124f * r + 0.3576f * g + 0.1805f * b) / 0.9505f);
+        var y = F(0.2126f * r + 0.7152f * g + 0.0722f * b);
+        var z = F((0.0193f * r + 0.1192f * g + 0.9505f * b) / 1.089f);
+        return new Vector3(116f * y - 16f, 500f * (x - y), 200f * (y - z));
+    }
 }

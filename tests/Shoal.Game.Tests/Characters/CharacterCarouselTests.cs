@@ -3,6 +3,7 @@ using Shoal.Engine.Input;
 using Shoal.Engine.Rendering;
 using Shoal.Game.Art.Characters;
 using Shoal.Game.Golf;
+using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
 using Shoal.Engine.Storage;
 using Vantry;
@@ -72,6 +73,55 @@ public sealed class CharacterCarouselTests
         Assert.Equal(Color.White, Scroller(run).Current!.GameObject.GetComponent<MeshRenderer>()!.Material.Color);
     }
 
+    [Fact]
+    public void The_selected_mark_follows_the_stored_choice_and_a_bought_character_loses_its_price()
+    {
+        var run = Open(coins: 130);
+        void Shows(bool price, bool selected, string because)
+        {
+            Assert.True(price == (run.World.Find("PriceTag") is not null), because + ": price tag");
+            Assert.True(price == (run.World.Find("PriceText") is not null), because + ": price text");
+            Assert.True(selected == (run.World.Find(CharactersSceneBuilder.SelectedMarkName) is not null), because + ": selected mark");
+        }
+
+        Shows(price: false, selected: true, "the stored one, first shown");
+        run.Click("NextButton");
+        run.Run(0.5f);
+        Shows(price: true, selected: false, "Bramble, locked");
+        Assert.Equal("100", run.World.Find("PriceText")!.GetComponent<Shoal.Engine.UI.Label>()!.Text);
+
+        run.Click(CharactersSceneBuilder.UnlockButtonName);
+        Shows(price: false, selected: false, "Bramble, bought but not chosen");
+        Assert.Null(run.World.Find(CharactersSceneBuilder.LockButtonName));
+        Assert.NotNull(run.World.Find(CharactersSceneBuilder.SelectButtonName));
+        run.Click("PreviousButton");
+        run.Run(0.5f);
+        Shows(price: false, selected: true, "Pip, still the stored one");
+
+        run.Click("NextButton");
+        run.Run(0.5f);
+        run.Click(CharactersSceneBuilder.SelectButtonName);
+        run.World.Scenes.Load(CharactersSceneBuilder.SceneName);
+        run.Step(2);
+        Assert.Equal("BRAMBLE", Scroller(run).Current!.characterName);
+        Shows(price: false, selected: true, "Bramble, chosen and shown again");
+    }
+
+    [Fact]
+    public void Escape_goes_back_to_the_golf_start_screen()
+    {
+        GameManager.isRestart = false;
+        var run = Open();
+        run.PressKey(Key.Right);
+        run.PressKey(Key.Escape);
+        run.Step();
+
+        Assert.Equal(GolfSceneBuilder.SceneName, run.Scene);
+        Assert.Equal(GameState.Prepare, GameManager.Instance!.GameState);
+        Assert.True(GameRun.IsShown(run.World.Find("PlayButton")));
+        Assert.Equal(0, run.Store.GetInt(GolfStoreKeys.CurrentCharacter));
+    }
+
     [Theory]
     [InlineData(-300f, 2)]
     [InlineData(-60f, 0)]
@@ -118,7 +168,7 @@ public sealed class CharacterCarouselTests
         Assert.Equal(2, run.Store.GetInt(GolfStoreKeys.CurrentCharacter));
         var ball = run.World.Find("Ball")!;
         Assert.Equal(2, ball.GetComponent<BallCharacterLook>()!.ShownIndex);
-        Assert.Equal("ball-" + CharacterLooks.All[2].Name, ball.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("ball-" + CharacterLooks.All[2].Name, ball.Transform.Find("BallLook")!.GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
     }
 
     [Fact]

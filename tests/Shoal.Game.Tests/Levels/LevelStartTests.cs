@@ -77,13 +77,19 @@ public sealed class LevelStartTests
     public void Times_show_minutes_and_two_digit_seconds(float seconds, string shown) =>
         Assert.Equal(shown, LevelManager.FormatTime(seconds));
 
-    [Fact]
-    public void The_countdown_label_shows_time_left_and_the_limit()
+    // The time left rounds up: the last second of play still shows 0:01, and 0:00 means the time is up.
+    [Theory]
+    [InlineData(5.5f, "0:06 (1:40)")]
+    [InlineData(0.4f, "0:01 (1:40)")]
+    [InlineData(0f, "0:00 (1:40)")]
+    [InlineData(99.5f, "1:40 (1:40)")]
+    [InlineData(100.02f, "1:40 (1:40)")]
+    public void The_countdown_label_shows_time_left_rounded_up_and_the_limit(float left, string shown)
     {
         var scene = new LevelScene();
-        scene.Levels.countdown = 5.5f;
+        scene.Levels.countdown = left;
         scene.Step();
-        Assert.Equal("0:05 (1:40)", scene.Label("TimeText"));
+        Assert.Equal(shown, scene.Label("TimeText"));
     }
 
     [Fact]

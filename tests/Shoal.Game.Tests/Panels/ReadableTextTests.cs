@@ -26,7 +26,7 @@ public sealed class ReadableTextTests
     [Fact]
     public void The_win_and_lose_panels_say_what_their_seconds_are()
     {
-        var run = new GameRun();
+        var run = new GameRun(prepare: s => s.SetInt(Shoal.Game.Progress.StoreKeys.LastWinSecondsLeft, 17));
         run.Play();
         run.Levels._lastTimeRegistered = 17;
 

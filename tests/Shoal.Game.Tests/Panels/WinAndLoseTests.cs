@@ -93,9 +93,12 @@ public sealed class WinAndLoseTests
     [Fact]
     public void A_lost_level_opens_the_lose_panel_once_and_retry_replays_the_level()
     {
-        var run = new GameRun(prepare: s => s.SetString("SFXONOFF", "on"));
+        var run = new GameRun(prepare: s =>
+        {
+            s.SetString("SFXONOFF", "on");
+            s.SetInt("lastwinsecondsleft", 17);
+        });
         run.Play();
-        run.Levels._lastTimeRegistered = 17;
         run.Levels.countdown = 0.01f;
         run.Sounds.Clear();
 

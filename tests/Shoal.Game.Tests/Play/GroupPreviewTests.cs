@@ -53,7 +53,8 @@ public sealed class GroupPreviewTests
     [Fact]
     public void While_taps_rest_after_a_clear_the_preview_is_dimmed_and_shows_the_wait_filling()
     {
-        var play = new PuzzlePlay();
+        // Taps made during the rest are not kept here, so the refused tap leaves the preview as it was.
+        var play = new PuzzlePlay(prepare: s => s.SetString(Shoal.Game.Progress.StoreKeys.QuickTapOnOff, "off"));
         play.PaintApart();
         var (preview, _) = PreviewOf(play);
         var bar = preview.restBar!;

@@ -98,7 +98,8 @@ public sealed class TapPlayTests
     [Fact]
     public void After_a_clear_taps_rest_for_one_second_while_the_arrow_keys_still_turn()
     {
-        var play = new PuzzlePlay();
+        // With "Keep a quick tap" off a tap during the rest is lost, as it always was.
+        var play = new PuzzlePlay(prepare: s => s.SetString(Shoal.Game.Progress.StoreKeys.QuickTapOnOff, "off"));
         play.PaintApart();
         play.Tap(play.At(0, 2));
         Assert.Equal(10, play.Score);

@@ -27,10 +27,11 @@ public sealed class TurningTests
         Assert.InRange(degrees, degreesPerSecond - 0.5f, degreesPerSecond + 0.5f);
     }
 
+    // Left shows what lies to the left: the fish in front move right, and the line on the left comes round.
     [Theory]
-    [InlineData(Key.Left, -1)]
-    [InlineData(Key.Right, 1)]
-    public void The_front_of_the_tube_moves_the_way_of_the_arrow(Key key, int direction)
+    [InlineData(Key.Left, 1)]
+    [InlineData(Key.Right, -1)]
+    public void An_arrow_brings_the_lines_on_its_side_round_to_the_front(Key key, int direction)
     {
         var play = new PuzzlePlay();
         var front = play.At(0, 2);
