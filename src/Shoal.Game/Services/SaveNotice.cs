@@ -17,16 +17,15 @@ public sealed class SaveNotice : Component
     public const string SavingAgain = "Progress is being saved again";
     public const float SavingAgainSeconds = 4f;
 
-    private static readonly Vector2 StripSize = new(620f, 30f);
-
-    /// <summary>Above the menu's promotion strip, which sits on the same edge.</summary>
-    private const float AboveBanner = 34f;
+    // Slim enough to sit under every screen's bottom row of buttons.
+    private static readonly Vector2 StripSize = new(600f, 22f);
 
     public Image? strip;
     public Label? label;
 
     private string? _shownProblem;
     private float _savingAgainUntil = -1f;
+    private bool _bannerHidden;
 
     /// <summary>The text on show, or null when the note is away.</summary>
     public string? Shown => strip is { GameObject.ActiveSelf: true } ? label?.Text : null;
@@ -39,12 +38,12 @@ public sealed class SaveNotice : Component
         world.DontDestroyOnLoad(canvas);
         var strip = world.CreateObject("Strip", canvas).AddComponent(new Image
         {
-            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -4f), Size = StripSize,
-            Color = new Color(0.02f, 0.1f, 0.2f, 0.85f), CornerRadius = 15f, BorderWidth = 1.5f, BorderColor = PanelWidgets.Caption.WithAlpha(0.6f),
+            Anchor = new Vector2(0.5f, 1f), Pivot = new Vector2(0.5f, 1f), Offset = new Vector2(0f, -1f), Size = StripSize,
+            Color = new Color(0.02f, 0.1f, 0.2f, 0.9f), CornerRadius = 11f, BorderWidth = 1f, BorderColor = PanelWidgets.Caption.WithAlpha(0.6f),
         });
         var label = world.CreateObject("Text", strip.GameObject).AddComponent(new Label
         {
-            Stretch = true, FontSize = 18f, Bold = false, Color = Color.White, OutlineColor = Color.Clear,
+            Stretch = true, FontSize = 16f, Bold = false, Color = Color.White, OutlineColor = Color.Clear,
         });
         strip.GameObject.SetActive(false);
         return canvas.AddComponent(new SaveNotice { strip = strip, label = label });
@@ -70,12 +69,13 @@ public sealed class SaveNotice : Component
             _savingAgainUntil = -1f;
             strip?.GameObject.SetActive(false);
         }
-        if (strip is { GameObject.ActiveSelf: true })
-        {
-            var y = World.Find(PromotionBanner.ObjectName) is null ? -4f : -4f - AboveBanner;
-            if (strip.Offset.Y != y)
-                strip.Offset = strip.Offset with { Y = y };
-        }
+        // The menu's promotion strip sits on the same edge; the note has it while it is up, and gives it back after.
+        var up = strip is { GameObject.ActiveSelf: true };
+        if (!up && !_bannerHidden)
+            return;
+        if (World.Find(PromotionBanner.ObjectName)?.Transform.Find("Strip") is { } banner)
+            banner.GameObject.SetActive(!up);
+        _bannerHidden = up;
     }
 
     private void Show(string text)
