@@ -92,8 +92,9 @@ public sealed class GroupPreview : Component
     private bool TapsResting() =>
         grid is { isAuto: true, IsResting: true } && PointerOnBoard();
 
+    // A hand turning the tube by the water is not pointing at a group.
     private bool PointerOnBoard() =>
-        !Input.IsPointerCapturedByInterface && grid!._levelManagerActivate is not { _paused: true };
+        !Input.IsPointerCapturedByInterface && !grid!.IsSpinning && grid._levelManagerActivate is not { _paused: true };
 
     private void Show(List<Tile> group, bool resting)
     {
