@@ -33,6 +33,8 @@ public sealed class GroupPreview : Component
     public Label? label;
     /// <summary>Inside the badge, under the label: what the next tier would pay, while it is near.</summary>
     public Label? nextTier;
+    /// <summary>A control over the board the badge keeps off where it can, as it keeps off the fish around the group.</summary>
+    public UiElement? keepClear;
     /// <summary>Inside the badge: fills from left to right while taps rest after a clear.</summary>
     public Image? restBar;
     public float restBarWidth = 150f;
@@ -166,6 +168,8 @@ public sealed class GroupPreview : Component
                     _around.Add(TileFootprint.Of(camera, near.Transform.Position, AroundReach));
             }
         }
+        if (keepClear is { IsActiveAndEnabled: true })
+            _around.Add(keepClear.ScreenRect);
         var window = new Vector2(World.Screen.Width, World.Screen.Height);
         BadgePlacement.MoveTo(badge, BadgePlacement.TopLeft(new UiRect(min, max - min), badge.Size * canvas.ScaleFactor, window, _around));
     }

@@ -54,7 +54,7 @@ public sealed class PuzzleSceneBuilder
         world.CreateObject("FinalValues").AddComponent<FinalValues>();
         BuildCamera(world, isTube);
         BuildLight(world);
-        BuildPanels(world);
+        var pause = BuildPanels(world);
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
         ServicesBuilder.BuildPuzzleServices(world);
         var levels = world.CreateObject("LevelManager").AddComponent(new LevelManager { analytics = Analytics });
@@ -79,7 +79,7 @@ public sealed class PuzzleSceneBuilder
         levels._grid = board;
         BuildInterface(world, grid, levels, gems);
         _levelScreen.BuildBanner(world);
-        BuildGroupPreview(world, grid, BuildCursor(world, grid));
+        BuildGroupPreview(world, grid, BuildCursor(world, grid), pause);
         world.CreateObject("HintPulse").AddComponent(new HintPulse
         {
             grid = grid, outline = _art.HintRing, outlineSize = TileLayout.HexagonSize, pictureRotation = TileLayout.FaceOutwards,
@@ -98,7 +98,7 @@ public sealed class PuzzleSceneBuilder
             pictureRotation = TileLayout.FaceOutwards,
         });
 
-    private void BuildGroupPreview(World world, Grid grid, BoardCursor cursor)
+    private void BuildGroupPreview(World world, Grid grid, BoardCursor cursor, UiElement pause)
     {
         var canvas = world.CreateObject("PreviewCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
@@ -121,6 +121,7 @@ public sealed class PuzzleSceneBuilder
             badge = badge,
             label = label,
             nextTier = nextTier,
+            keepClear = pause,
         });
         var (chain, chainLabel, chainNextTier) = BuildBadge(world, canvas, "ChainBadge");
         world.CreateObject("ChainCount").AddComponent(new ChainBadge
@@ -176,11 +177,11 @@ public sealed class PuzzleSceneBuilder
     }
 
     // A scene started from the menu inherits the menu's "UI" (and its music); one opened directly builds its own.
-    private void BuildPanels(World world)
+    private Button BuildPanels(World world)
     {
         if (world.Find(PanelsBuilder.ObjectName) is null && Panels is not null)
             Panels.Build(world, inMainMenu: false);
-        PanelsBuilder.BuildPauseButton(world);
+        return PanelsBuilder.BuildPauseButton(world);
     }
 
     private void BuildInterface(World world, Grid grid, LevelManager levels, FetchAllFishesConversion gems)

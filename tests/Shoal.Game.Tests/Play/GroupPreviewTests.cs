@@ -118,6 +118,8 @@ public sealed class GroupPreviewTests
                 .Select(play.ScreenPoint)
                 .Where(c => c.Y < top - 0.6f * cell);
             Assert.All(above, c => Assert.False(badge.Contains(c), $"the badge over ({line}, {slot}) covers the fish above it at {c}"));
+            var pause = play.World.Find("PauseButton")!.GetComponent<Button>()!.ScreenRect;
+            Assert.False(Overlap(badge, pause), $"the badge over ({line}, {slot}) hides the pause button");
             Assert.Equal("2 more for 50 each", preview.nextTier!.Text);
             Assert.True(preview.nextTier.GameObject.ActiveSelf);
         }
@@ -154,6 +156,9 @@ public sealed class GroupPreviewTests
         }
         Assert.True(checkedFish > 24 * 40);
     }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static float Distance(UiRect rect, Vector2 point)
     {
