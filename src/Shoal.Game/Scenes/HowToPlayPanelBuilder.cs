@@ -49,6 +49,7 @@ public static class HowToPlayPanelBuilder
         ("THE PUZZLE",
         [
             ("Left / Right", "turn the tube, like < and >"),
+            ("Mouse wheel", "turn it too, or drag the water"),
             ("Up / Down", "move the cursor along the front line"),
             ("Enter / Space", "tap the fish under the cursor"),
             ("Hold Space", "move to chain fish in drag mode"),
