@@ -170,6 +170,29 @@ public sealed class SpinByHandTests
         return TurnedSince(play, start);
     }
 
+    // The flat wall is in view whole; a press beside it in drag mode still starts a drag, as it always did.
+    [Theory]
+    [InlineData("Game3")]
+    [InlineData("Game4")]
+    public void The_flat_wall_turns_neither_by_wheel_nor_by_hand(string scene)
+    {
+        var play = new PuzzlePlay(scene);
+        var start = play.Grid.Transform.LocalRotation;
+        var beside = new Vector2(150f, 300f);
+        play.Input.MovePointer(beside);
+        play.Step();
+        Assert.Null(play.Grid.TileUnderPointer());
+
+        play.Input.Scroll(new Vector2(0f, 2f));
+        Grab(play, beside, 60f);
+        Assert.False(play.Grid.IsSpinning);
+        Assert.Equal(!play.Grid.isAuto, play.Grid.isDrag);
+        play.Input.ReleaseButton();
+        play.Run(1f);
+
+        Assert.Equal(start, play.Grid.Transform.LocalRotation);
+    }
+
     [Fact]
     public void A_grab_during_the_rest_after_a_clear_is_not_kept_as_a_tap()
     {
