@@ -148,7 +148,7 @@ public sealed class PuzzleSceneBuilder
         var nextTier = world.CreateObject(name + "NextTier", badge.GameObject).AddComponent(new Label
         {
             Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, GroupBadgeText.PlainHeight - 8f),
-            Size = new Vector2(BadgeWidth, 20f), FontSize = 17f, Bold = false, Alignment = TextAlignment.Center, Color = new Color(0.85f, 0.93f, 1f),
+            Size = new Vector2(BadgeWidth, 22f), FontSize = 18f, Bold = false, Alignment = TextAlignment.Center, Color = new Color(0.85f, 0.93f, 1f),
         });
         nextTier.GameObject.SetActive(false);
         badge.GameObject.SetActive(false);
