@@ -6,13 +6,13 @@ using Shoal.Game.Services;
 namespace Shoal.Bench;
 
 /// <summary>
-/// The golf clip: the time to encode 3 seconds at 320 x 480 and 15 frames a second, and the frame time in the
-/// window while recording against the same scene not recording.
+/// The golf clip: the time to encode 3 seconds at 480 x 270 and 15 frames a second, and the frame time in the
+/// window while recording a take against the same scene not recording.
 /// </summary>
 public static class ClipBench
 {
-    public const int Width = 320;
-    public const int Height = 480;
+    public const int Width = 480;
+    public const int Height = 270;
     public const int Fps = 15;
     public const int Seconds = 3;
 
@@ -55,7 +55,7 @@ public static class ClipBench
         {
             recorder = world.MainCamera!.GameObject.AddComponent<GifRecorder>();
             recorder.Setup(autoHeight: false, Width, Height, Fps, Seconds, loop: 0, quality: 80);
-            recorder.Record();
+            recorder.StartTake();
         }
         var host = new DesktopHost(new DesktopHostOptions { FrameLimit = frames, Audio = false });
         var result = host.Run(world);
@@ -72,7 +72,7 @@ public static class ClipBench
         {
             for (var x = 0; x < Width; x++)
             {
-                var hill = 330 + (int)(40 * MathF.Sin(0.03f * (x + index * 4)));
+                var hill = Height * 2 / 3 + (int)(30 * MathF.Sin(0.03f * (x + index * 4)));
                 if (Math.Abs(x - ballX) < 8 && Math.Abs(y - (hill - 10)) < 8)
                     frame.SetPixel(x, y, 250, 250, 250, 255);
                 else if (y > hill)

@@ -40,9 +40,10 @@ public static unsafe class ScreenshotWriter
 
     /// <summary>
     /// The frame drawn so far as a picture, rows top first, opaque: the whole frame, or only
-    /// <paramref name="region"/> of it (in the screen's pixels, clipped to the frame).
+    /// <paramref name="region"/> of it (in the screen's pixels, clipped to the frame); read into
+    /// <paramref name="into"/> when that has the size of the part read.
     /// </summary>
-    public static PixelImage Capture(FrameRegion? region = null)
+    public static PixelImage Capture(FrameRegion? region = null, PixelImage? into = null)
     {
         Rlgl.DrawRenderBatchActive();
         var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -51,7 +52,8 @@ public static unsafe class ScreenshotWriter
         var area = InRenderPixels(region, width, height);
         if (area.Width <= 0 || area.Height <= 0)
             return new PixelImage(Math.Max(1, area.Width), Math.Max(1, area.Height));
-        return ReadPixels != IntPtr.Zero ? Read(area, height) : CaptureThroughImage(area);
+        var picture = into is not null && into.Width == area.Width && into.Height == area.Height ? into : new PixelImage(area.Width, area.Height);
+        return ReadPixels != IntPtr.Zero ? Read(area, height, picture) : CaptureThroughImage(area, picture);
     }
     // The region asked for in the window's pixels, which differ from the screen's on a scaled display.
     private static FrameRegion InRenderPixels(FrameRegion? region, int width, int height)
@@ -68,14 +70,13 @@ public static unsafe class ScreenshotWriter
     }
 
     // Straight into the picture: no copy of the whole screen made, turned and handed over first.
-    private static PixelImage Read(FrameRegion area, int frameHeight)
+    private static PixelImage Read(FrameRegion area, int frameHeight, PixelImage picture)
     {
         var read = (delegate* unmanaged<int, int, int, int, uint, uint, void*, void>)ReadPixels;
         // Blue first, as the window stores it: software GL copies that straight, where it would convert
         // every pixel one by one to red first.
         const uint Bgra = 0x80E1;
         const uint UnsignedByte = 0x1401;
-        var picture = new PixelImage(area.Width, area.Height);
         var pixels = picture.Pixels;
         fixed (byte* data = pixels)
             read(area.X, frameHeight - area.Y - area.Height, area.Width, area.Height, Bgra, UnsignedByte, data);
@@ -99,12 +100,11 @@ public static unsafe class ScreenshotWriter
         return picture;
     }
 
-    private static PixelImage CaptureThroughImage(FrameRegion area)
+    private static PixelImage CaptureThroughImage(FrameRegion area, PixelImage picture)
     {
         var image = ReadScreen();
         try
         {
-            var picture = new PixelImage(area.Width, area.Height);
             var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
             for (var y = 0; y < area.Height; y++)
                 source.Slice(((area.Y + y) * image.Width + area.X) * 4, area.Width * 4).CopyTo(picture.Pixels.AsSpan(y * area.Width * 4));

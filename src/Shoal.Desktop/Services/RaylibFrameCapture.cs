@@ -10,13 +10,13 @@ namespace Shoal.Desktop.Services;
 /// </summary>
 public sealed class RaylibFrameCapture : IFrameCapture
 {
-    private readonly List<(Action<PixelImage> Captured, FrameRegion? Region)> _pending = new();
-    private readonly List<(Action<PixelImage> Captured, FrameRegion? Region)> _answering = new();
+    private readonly List<(Action<PixelImage> Captured, FrameRegion? Region, PixelImage? Into)> _pending = new();
+    private readonly List<(Action<PixelImage> Captured, FrameRegion? Region, PixelImage? Into)> _answering = new();
 
-    public void CaptureFrame(Action<PixelImage> captured, FrameRegion? region = null)
+    public void CaptureFrame(Action<PixelImage> captured, FrameRegion? region = null, PixelImage? into = null)
     {
         ArgumentNullException.ThrowIfNull(captured);
-        _pending.Add((captured, region));
+        _pending.Add((captured, region, into));
     }
 
     /// <summary>Call after drawing and before showing the frame. Each receiver gets a picture of its own.</summary>
@@ -27,8 +27,8 @@ public sealed class RaylibFrameCapture : IFrameCapture
         // Requests made while answering wait for the next frame.
         _answering.AddRange(_pending);
         _pending.Clear();
-        foreach (var (captured, region) in _answering)
-            captured(ScreenshotWriter.Capture(region));
+        foreach (var (captured, region, into) in _answering)
+            captured(ScreenshotWriter.Capture(region, into));
         _answering.Clear();
     }
 }

@@ -11,6 +11,9 @@ public interface ILeaderboards
     /// <summary>Opens the screen with every leaderboard.</summary>
     void ShowLeaderboards();
 
+    /// <summary>Opens a screen with only the named leaderboards, under a title of their own: one mode's boards.</summary>
+    void ShowLeaderboards(string title, IReadOnlyList<string> leaderboardNames);
+
     /// <summary>Reports a score; nothing comes back.</summary>
     void ReportScore(long score, string leaderboardName);
 

@@ -1,5 +1,4 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
 using Vantry;
 
 namespace Shoal.Game.Golf;
@@ -7,7 +6,7 @@ namespace Shoal.Game.Golf;
 /// <summary>
 /// The daily coin reward's clock: a reward is due once the stored next time has come, and a fresh
 /// install has one due at once. Times are kept in UTC, so a change of the clocks in spring or autumn
-/// does not move the wait by an hour.
+/// does not move the wait by an hour, and a clock set back does not stretch it past one interval.
 /// </summary>
 public sealed class DailyRewardController : Component
 {
@@ -35,24 +34,14 @@ public sealed class DailyRewardController : Component
             Instance = null;
     }
 
-    /// <summary>Absent or unreadable text counts as now: a reward is due rather than lost.</summary>
-    public DateTime NextRewardTime
-    {
-        get => DateTimeText.TryParse(World.Store.GetString(GolfStoreKeys.NextDailyRewardTime), out var next)
-            ? next.ToUniversalTime()
-            : World.Clock.UtcNow;
-        private set
-        {
-            World.Store.SetString(GolfStoreKeys.NextDailyRewardTime, DateTimeText.Format(value));
-            World.Store.Flush();
-        }
-    }
+    // Made on each use, so the interval follows its fields.
+    private StoredWait Wait => new(World, GolfStoreKeys.NextDailyRewardTime, RewardInterval);
 
-    public TimeSpan TimeUntilReward => NextRewardTime - World.Clock.UtcNow;
+    public TimeSpan TimeUntilReward => Wait.TimeLeft;
 
     public bool CanRewardNow() => TimeUntilReward <= TimeSpan.Zero;
 
     public int GetRandomReward() => World.Random.Range(minRewardValue, maxRewardValue + 1);
 
-    public void ResetNextRewardTime() => NextRewardTime = World.Clock.UtcNow + RewardInterval;
+    public void ResetNextRewardTime() => Wait.Restart();
 }

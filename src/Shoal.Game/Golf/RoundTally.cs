@@ -22,7 +22,14 @@ public sealed class RoundTally
     /// <summary>The ball left the screen and is back on its tee.</summary>
     public event Action? BallLost;
 
-    public void CountStroke() => StrokesThisHole++;
+    /// <summary>The ball was struck: a flight starts.</summary>
+    public event Action? Stroked;
+
+    public void CountStroke()
+    {
+        StrokesThisHole++;
+        Stroked?.Invoke();
+    }
 
     public void CountHole()
     {

@@ -39,7 +39,8 @@ public sealed class SharePanel : Component
         _saving = null;
         if (saving.IsCompletedSuccessfully)
         {
-            SetStatus("Saved " + Path.GetFileName(saving.Result));
+            // The file's own name is on the toast; a name with no spaces would break anywhere here.
+            SetStatus("Saved to " + PicturesFolder.Abbreviated(Path.GetDirectoryName(saving.Result) ?? ""));
             ScreenshotSharer.Instance?.Share(saving.Result);
             return;
         }

@@ -40,7 +40,8 @@ public sealed partial class GolfScreensBuilder
         {
             var (name, text, click) = row[i];
             var at = new Vector2(first + i * (RowButton.X + RowGap), -(Margin + RowButton.Y / 2f));
-            var button = Button(world, menu, name, text, at, RowButton, i == 0 ? Primary : Secondary, click is null ? static () => { } : Clicking(ui, click),
+            // One colour along the row: a brighter one reads as the button already pressed.
+            var button = Button(world, menu, name, text, at, RowButton, Secondary, click is null ? static () => { } : Clicking(ui, click),
                 fontSize: 24f);
             button.Interactable = click is not null;
             if (name == DailyRewardButtonName)
@@ -58,9 +59,10 @@ public sealed partial class GolfScreensBuilder
         board.FontSize = 34f;
         ui.leaderboardBtn = leaderboard;
 
-        // Under the coin box: coins for watching the in-house card to its end.
-        Button(world, menu, FreeCoinsButtonName, "Free coins", new Vector2(Margin + 110f, 16f + BoxSize.Y + 12f + 56f + 12f + 28f),
+        // Under the coin box: coins for watching the in-house card to its end, once a wait.
+        var freeCoins = Button(world, menu, FreeCoinsButtonName, "Free coins", new Vector2(Margin + 110f, 16f + BoxSize.Y + 12f + 56f + 12f + 28f),
             new Vector2(220f, 56f), Warm, Clicking(ui, ui.WatchRewardedAd), Vector2.Zero, 24f);
+        freeCoins.GameObject.AddComponent(new FreeCoinsButton { button = freeCoins, readyText = freeCoins.Text });
     }
 
     private static float Slot(int fromRight) => -(Margin + RoundButton / 2f + fromRight * (RoundButton + RowGap));

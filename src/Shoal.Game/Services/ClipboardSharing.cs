@@ -14,7 +14,9 @@ public sealed class ClipboardSharing : ISharing
 
     public void ShareUrl(string url, string subject) => Copy(url, "Link copied to the clipboard");
 
-    public void ShareImage(string path, string message) => Copy($"{message}\n{path}", "Saved to " + path);
+    // The name and the folder on lines of their own: a whole path is wider than the toast.
+    public void ShareImage(string path, string message) =>
+        Copy($"{message}\n{path}", $"Saved {Path.GetFileName(path)}\nin {PicturesFolder.Abbreviated(Path.GetDirectoryName(path) ?? "")}");
 
     private void Copy(string text, string note)
     {

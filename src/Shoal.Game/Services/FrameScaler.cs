@@ -6,9 +6,12 @@ namespace Shoal.Game.Services;
 /// <summary>Scales a frame to a clip's size: the middle of the frame cut to the clip's shape, then averaged down (or sampled up).</summary>
 public static class FrameScaler
 {
-    public static PixelImage Scale(PixelImage source, int width, int height)
+    public static PixelImage Scale(PixelImage source, int width, int height) => Scale(source, new PixelImage(width, height));
+
+    /// <summary>Scales into <paramref name="result"/>, at its size, and returns it.</summary>
+    public static PixelImage Scale(PixelImage source, PixelImage result)
     {
-        var result = new PixelImage(width, height);
+        var (width, height) = (result.Width, result.Height);
         var (left, top, cropWidth, cropHeight) = FrameRegion.CentredOfShape(source.Width, source.Height, width, height);
         var src = source.Pixels;
         var dst = result.Pixels;

@@ -12,7 +12,7 @@ public static class GameServices
     {
         var services = world.Services;
         services.Leaderboards = new StoreLeaderboards(world, Leaderboards);
-        services.Achievements = new StoreAchievements(world, AchievementNames.All);
+        services.Achievements = new StoreAchievements(world, AchievementNames.All, GolfRecordNames.Achievements);
         services.Sharing = new ClipboardSharing(world);
         services.RatingPrompt = new DialogRatingPrompt(world, "Shoal");
         services.Advertisements = new PromotionAds(world);

@@ -1,10 +1,27 @@
 namespace Shoal.Game.Services;
 
-/// <summary>Where saved pictures go: the desktop's pictures folder (XDG_PICTURES_DIR, else ~/Pictures).</summary>
+/// <summary>Where saved pictures go: a folder of the game's own in the desktop's pictures folder (XDG_PICTURES_DIR, else ~/Pictures).</summary>
 public static class PicturesFolder
 {
-    /// <summary>The folder for <paramref name="environment"/>'s values; the folder may not exist yet.</summary>
-    public static string Resolve(Func<string, string?>? environment = null)
+    public const string GameFolder = "Shoal";
+
+    /// <summary>The game's folder for <paramref name="environment"/>'s values; it may not exist yet.</summary>
+    public static string Resolve(Func<string, string?>? environment = null) => Path.Combine(Desktop(environment), GameFolder);
+
+    /// <summary><paramref name="path"/> as a player reads it: the home folder written as "~".</summary>
+    public static string Abbreviated(string path, Func<string, string?>? environment = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var home = (environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)).TrimEnd('/');
+        if (home.Length == 0)
+            return path;
+        if (path == home)
+            return "~";
+        return path.StartsWith(home + "/", StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
+
+    /// <summary>The desktop's pictures folder.</summary>
+    public static string Desktop(Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
         var home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);

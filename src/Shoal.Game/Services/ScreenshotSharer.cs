@@ -7,11 +7,12 @@ using Shoal.Game.Services;
 namespace Vantry;
 
 /// <summary>
-/// Keeps the golf round's last picture and clip for the share panel: records the round from the main
-/// camera, takes a picture when the ball is lost, and saves either to the pictures folder. Only with
-/// the premium features on and sharing not disabled.
+/// Keeps the golf round's last picture and clip for the share panel: the clip is the flight that holed the
+/// round's last hole, from its stroke to a moment after the ball rests in the cup (or, with no hole, the
+/// round's last flight), the picture is taken when the ball is lost, and either saves to the pictures folder
+/// under a name of its own. Only with the premium features on and sharing not disabled.
 /// </summary>
-public sealed class ScreenshotSharer : Component
+public sealed partial class ScreenshotSharer : Component
 {
     private static ScreenshotSharer? _instance;
 
@@ -23,18 +24,30 @@ public sealed class ScreenshotSharer : Component
     public string pngFilename = "screenshot";
     public string gifFilename = "animated_screenshot";
     public bool gifAutoHeight = true;
-    public int gifWidth = 320;
+    public int gifWidth = 480;
     public int gifHeight = 480;
     public int gifFps = 15;
-    public float gifLength = 3f;
+    /// <summary>The longest flight kept, in seconds; a longer one keeps its end, the drop into the cup. A hole's flight with its roll and settling takes up to six.</summary>
+    public float gifLength = 8f;
     public int gifLoop;
     public int gifQuality = 80;
 
-    /// <summary>Where the files go; empty for the desktop's pictures folder.</summary>
+    /// <summary>How long the clip runs on after the ball comes to rest in the cup.</summary>
+    public float holeTail = 0.25f;
+
+    /// <summary>Where the files go; empty for the game's folder in the desktop's pictures folder.</summary>
     public string picturesFolder = "";
+
+    /// <summary>The local time that names a saved file.</summary>
+    public Func<DateTime> now = static () => DateTime.Now;
 
     public PixelImage? CapturedScreenshot { get; private set; }
     public AnimatedClip? RecordedClip { get; private set; }
+
+    private GifRecorder? _recorder;
+    private GameManager? _round;
+    private bool _flying;
+    private bool _leftRest;
 
     private bool IsOn => !disableSharing && PremiumFeaturesManager.IsEnabled(World);
 
@@ -44,12 +57,14 @@ public sealed class ScreenshotSharer : Component
     {
         GameManager.GameStateChanged += OnGameStateChanged;
         PlayerController.PlayerDied += OnPlayerDied;
+        Listen(GameManager.Instance);
     }
 
     protected override void OnDisable()
     {
         GameManager.GameStateChanged -= OnGameStateChanged;
         PlayerController.PlayerDied -= OnPlayerDied;
+        Listen(null);
     }
 
     protected override void OnDestroy()
@@ -74,8 +89,8 @@ public sealed class ScreenshotSharer : Component
     {
         if (CapturedScreenshot is not { } picture)
             return null;
-        var path = PathFor(pngFilename, ".png");
-        return Task.Run(() => Write(path, ClipEncoder.EncodePng(picture)));
+        var (folder, stem) = (Folder(), PictureFile.Stem(pngFilename, now()));
+        return Task.Run(() => PictureFile.WriteNew(folder, stem, ".png", ClipEncoder.EncodePng(picture)));
     }
 
     /// <summary>Saves the last clip as an animated GIF off the frame loop; null when there is none.</summary>
@@ -83,8 +98,8 @@ public sealed class ScreenshotSharer : Component
     {
         if (RecordedClip is not { IsReleased: false } clip)
             return null;
-        var path = PathFor(gifFilename, ".gif");
-        return Task.Run(async () => Write(path, await ClipEncoder.EncodeGifAsync(clip).ConfigureAwait(false)));
+        var (folder, stem) = (Folder(), PictureFile.Stem(gifFilename, now()));
+        return Task.Run(async () => PictureFile.WriteNew(folder, stem, ".gif", await ClipEncoder.EncodeGifAsync(clip).ConfigureAwait(false)));
     }
 
     /// <summary>Hands a saved file to the sharing service with the share message.</summary>
@@ -94,6 +109,8 @@ public sealed class ScreenshotSharer : Component
     {
         if (!IsOn)
             return;
+        if (newState == GameState.Playing)
+            Listen(GameManager.Instance);
         if (newState == GameState.Playing && sharedImageFormat is SharedImageType.GIF or SharedImageType.Both)
             StartRecording();
         else if (newState == GameState.GameOver)
@@ -106,15 +123,17 @@ public sealed class ScreenshotSharer : Component
         RecordedClip = null;
         if (World.MainCamera is not { } camera)
             return;
-        var recorder = camera.GameObject.GetComponent<GifRecorder>() ?? camera.GameObject.AddComponent<GifRecorder>();
-        recorder.Setup(gifAutoHeight, gifWidth, gifHeight, gifFps, (int)MathF.Round(gifLength), gifLoop, gifQuality);
-        recorder.Record();
+        _recorder = camera.GameObject.GetComponent<GifRecorder>() ?? camera.GameObject.AddComponent<GifRecorder>();
+        // Frames are taken from the round's first stroke on, not while the ball waits on the tee.
+        _recorder.Setup(gifAutoHeight, gifWidth, gifHeight, gifFps, (int)MathF.Round(gifLength), gifLoop, gifQuality);
+        _flying = false;
     }
 
     private void StopRecording()
     {
         World.Log.Debug("round over: recording stopped");
-        if (World.MainCamera?.GameObject.GetComponent<GifRecorder>() is { } recorder)
+        _flying = false;
+        if (Recorder is { } recorder)
             RecordedClip = recorder.Stop();
     }
 
@@ -125,13 +144,5 @@ public sealed class ScreenshotSharer : Component
         World.Services.FrameCapture?.CaptureFrame(picture => CapturedScreenshot = picture);
     }
 
-    private string PathFor(string name, string extension) =>
-        Path.Combine(picturesFolder.Length > 0 ? picturesFolder : PicturesFolder.Resolve(), Path.GetFileName(name) + extension);
-
-    private static string Write(string path, byte[] bytes)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-        return path;
-    }
+    private string Folder() => picturesFolder.Length > 0 ? picturesFolder : PicturesFolder.Resolve();
 }

@@ -44,8 +44,10 @@ public sealed class StoreLeaderboards : ILeaderboards
 
     public void LoadLocalPlayerScore(string leaderboardName, Action<string, long?> loaded) => loaded(leaderboardName, Best(leaderboardName));
 
-    public void ShowLeaderboards() =>
-        ListPanel.Show(_world, "Leaderboards", _boards.Select(board =>
+    public void ShowLeaderboards() => ShowLeaderboards("Leaderboards", _boards);
+
+    public void ShowLeaderboards(string title, IReadOnlyList<string> leaderboardNames) =>
+        ListPanel.Show(_world, title, leaderboardNames.Select(board =>
             $"{board}:  {(Best(board) is { } best ? best.ToString("N0", CultureInfo.InvariantCulture) : "no score yet")}"));
 
     private string KeyOf(string leaderboardName)

@@ -18,7 +18,7 @@ public sealed class GifRecorderTests
         var recorder = world.CreateObject("Main Camera").AddComponent<GifRecorder>();
         recorder.Setup(autoHeight, 320, 480, fps: 15, lengthSeconds: 3, loop: 0, quality: 80);
 
-        recorder.Record();
+        recorder.StartTake();
         for (var i = 0; i < 5 * 60; i++)
             world.Step(1f / 60f);
         var clip = recorder.Stop()!;

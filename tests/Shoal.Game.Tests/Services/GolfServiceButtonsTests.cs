@@ -61,15 +61,34 @@ public sealed class GolfServiceButtonsTests : IDisposable
     }
 
     [Fact]
-    public void The_leaderboard_screen_lists_both_boards_with_the_best_reported()
+    public void Golfs_screens_list_golfs_records_and_the_puzzles_screens_keep_the_puzzles()
     {
-        _golf.World.Services.Leaderboards!.ReportScore(1500, "High Score");
-        _golf.World.Services.Leaderboards.ReportScore(900, "High Score");
+        var services = _golf.World.Services;
+        services.Leaderboards!.ReportScore(12, GolfRecordNames.BestRound);
+        services.Leaderboards.ReportScore(1500, "High Score");
+        services.Achievements!.Unlock(GolfRecordNames.FirstHole);
+        services.Achievements.Unlock(AchievementNames.Between2And5Fishes);
 
         _golf.UI.ShowLeaderboardUI();
         _golf.Step();
+        Assert.Equal((GolfRecordNames.LeaderboardsTitle, "Best Round:  12\nHoles in All:  no score yet\nHoles in One:  no score yet"), Listed());
+        _golf.UI.ShowAchievementsUI();
+        _golf.Step();
+        Assert.Equal(GolfRecordNames.AchievementsTitle, Listed().Title);
+        Assert.StartsWith($"1 of {GolfRecordNames.Achievements.Count} unlocked\n\n\u2605 {GolfRecordNames.FirstHole}\n\u2606 ", Listed().Body);
 
-        var text = _golf.World.Find(ListPanel.ObjectName)!.GetComponent<ListPanel>()!.body!.Text;
-        Assert.Equal("High Score:  1,500\nHighest Level:  no score yet", text);
+        var menu = _golf.World.CreateObject("Menu").AddComponent<TestScriptVelto>();
+        menu.ShowLeaderaBoard();
+        _golf.Step();
+        Assert.Equal(("Leaderboards", "High Score:  1,500\nHighest Level:  no score yet"), Listed());
+        menu.ShowAchievement();
+        _golf.Step();
+        Assert.Equal(("Achievements", $"1 of {AchievementNames.All.Count} unlocked\n\n\u2605 {AchievementNames.Between2And5Fishes}"), Listed());
+    }
+
+    private (string Title, string Body) Listed()
+    {
+        var panel = _golf.World.Find(ListPanel.ObjectName)!.GetComponent<ListPanel>()!;
+        return (panel.title!.Text, panel.body!.Text);
     }
 }

@@ -8,5 +8,7 @@ internal sealed class RecordingAchievements : IAchievements
 
     public void ShowAchievements() { }
 
+    public void ShowAchievements(string title, IReadOnlyList<string> achievementNames) { }
+
     public void Unlock(string achievementName) => Unlocked.Add(achievementName);
 }

@@ -19,6 +19,8 @@ internal sealed class RecordingLeaderboards : ILeaderboards
 
     public void ShowLeaderboards() { }
 
+    public void ShowLeaderboards(string title, IReadOnlyList<string> leaderboardNames) { }
+
     public void ReportScore(long score, string leaderboardName) => Reports.Add((score, leaderboardName));
 
     public void LoadLocalPlayerScore(string leaderboardName, Action<string, long?> loaded) =>

@@ -27,6 +27,23 @@ public sealed class StoreAchievementsTests
         Assert.Null(Toast());
     }
 
+    [Fact]
+    public void Unlocks_that_come_together_are_each_shown_in_turn_and_a_note_between_keeps_them_waiting()
+    {
+        _achievements.Unlock("25 LEVEL");
+        _achievements.Unlock("50 LEVEL");
+        ServiceToast.Show(_world, "Link copied");
+        _world.Step(1f / 60f);
+        Assert.Equal("Link copied", Toast()?.Text);
+
+        StepFor(ServiceToast.ShownSeconds);
+        Assert.Equal("Achievement unlocked: 25 LEVEL", Toast()?.Text);
+        StepFor(ServiceToast.ShownSeconds);
+        Assert.Equal("Achievement unlocked: 50 LEVEL", Toast()?.Text);
+        StepFor(ServiceToast.ShownSeconds + 0.1f);
+        Assert.Null(Toast());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("60000 SCORE")]
