@@ -28,6 +28,19 @@ public sealed class InterfaceSizeLayoutTests
         Assert.Empty(outside);
     }
 
+    [Fact]
+    public void The_menus_promotion_strip_lies_under_an_open_card_and_its_tint()
+    {
+        var run = new GameRun("MainMenu", store => store.SetString(StoreKeys.InterfaceSize, PlayerOptions.StoredName(InterfaceSize.Large)));
+        run.Click("OptionsButton");
+        run.Settle();
+
+        var order = run.World.Interface.InDrawingOrder().ToList();
+        var strip = order.FindIndex(static e => e.GameObject.Name == "Strip");
+        Assert.InRange(strip, 0, order.IndexOf(run.Panels.optionsTint!.GetComponent<Image>()!));
+        Assert.True(strip < order.IndexOf(run.Panels.optionsPanel!.GetComponent<Image>()!));
+    }
+
     private static bool Inside(UiRect inner, UiRect outer) =>
         inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f
         && inner.X + inner.Width <= outer.X + outer.Width + 0.5f && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
