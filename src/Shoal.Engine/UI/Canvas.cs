@@ -36,10 +36,11 @@ public sealed class Canvas : Component
                 return 1f;
             var ui = World.Interface;
             var zoom = ui.Zoom;
-            if (ui.MinimumScale > 0f)
+            var screen = World.Screen;
+            var unzoomed = MathF.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
+            // A minimised window has no size to raise for.
+            if (ui.MinimumScale > 0f && unzoomed > 0f)
             {
-                var screen = World.Screen;
-                var unzoomed = MathF.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
                 var fits = ui.SmallestLayout.X > 0f && ui.SmallestLayout.Y > 0f
                     ? MathF.Min(screen.Width / ui.SmallestLayout.X, screen.Height / ui.SmallestLayout.Y)
                     : float.PositiveInfinity;

@@ -73,6 +73,16 @@ public class LayoutTests
     }
 
     [Fact]
+    public void A_minimised_window_is_not_raised()
+    {
+        var scene = new UiScene();
+        (scene.World.Screen.Width, scene.World.Screen.Height) = (0, 0);
+        (scene.World.Interface.MinimumScale, scene.World.Interface.SmallestLayout) = (0.6f, new Vector2(1000f, 600f));
+
+        Assert.Equal((1f, 0f), (scene.CanvasObject.GetComponent<Canvas>()!.Zoom, scene.CanvasObject.GetComponent<Canvas>()!.ScaleFactor));
+    }
+
+    [Fact]
     public void Text_is_laid_out_no_smaller_than_the_interfaces_floor()
     {
         var scene = new UiScene();
