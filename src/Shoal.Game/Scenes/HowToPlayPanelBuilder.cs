@@ -20,7 +20,8 @@ public static class HowToPlayPanelBuilder
     private const float CardRise = 20f;
     private const float KeysTop = 280f;
     private const float KeyRow = 28f;
-    private static readonly Vector2 KeyCapSize = new(170f, 26f);
+    // Narrow enough that the longest "does" text, drawn at the smallest readable size on a small window, ends before the next column.
+    private static readonly Vector2 KeyCapSize = new(150f, 26f);
 
     // One bullet a line, each short enough not to wrap at the card's width, so every bullet reads alike.
     private static readonly string Rules = string.Join("\n",

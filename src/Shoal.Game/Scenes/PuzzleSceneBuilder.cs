@@ -187,7 +187,7 @@ public sealed class PuzzleSceneBuilder
     private void BuildInterface(World world, Grid grid, LevelManager levels, FetchAllFishesConversion gems)
     {
         var canvas = world.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent(new Canvas { MaximumZoom = LevelScreenBuilder.MaximumZoom });
         _levelScreen.BuildHud(world, canvas, levels, gems);
         if (!grid.isTube)
             return;

@@ -62,6 +62,7 @@ public sealed partial class ShowPanels
         SetText(_TimeLeftWinPanel, Decimal(levels?._lastTimeRegistered ?? 0));
         SetText(_levelUnlockWinPanel, "Level " + Decimal(levels?._levelNumber ?? 0) + " Unlocked");
         Show(optionsTint);
+        HoldServiceCardsUntilFiguresFinal();
         StartRoutine(WaitFormE());
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.DEFAULT;
     }
