@@ -48,7 +48,8 @@ internal sealed class ScoreServerProcess : IAsyncDisposable
     /// <summary>Starts a server on a free loopback port with these settings and waits until it takes connections.</summary>
     public static async Task<ScoreServerProcess> StartAsync(IEnumerable<string> settings, IReadOnlyDictionary<string, string>? environment = null)
     {
-        var server = new ScoreServerProcess(["--urls", "http://127.0.0.1:0", .. settings], environment);
+        // The address is read from the line that says where it listens, whatever the log's level.
+        var server = new ScoreServerProcess(["--urls", "http://127.0.0.1:0", .. settings, "--Logging:LogLevel:Microsoft.Hosting.Lifetime", "Information"], environment);
         var exited = server._process.WaitForExitAsync();
         var first = await Task.WhenAny(server._address.Task, exited).WaitAsync(TimeSpan.FromSeconds(60));
         if (first == exited)
