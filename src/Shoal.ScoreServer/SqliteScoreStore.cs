@@ -7,6 +7,10 @@ public sealed class SqliteScoreStore : IScoreStore
 {
     private readonly string _connectionString;
 
+    // SQLite takes one writer at a time, and a writer that finds the file busy sleeps before it tries again:
+    // posts queue here instead.
+    private readonly SemaphoreSlim _writer = new(1, 1);
+
     private SqliteScoreStore(string connectionString) => _connectionString = connectionString;
 
     /// <summary>Opens the file, making it and the table when they are missing.</summary>
@@ -42,20 +46,15 @@ public sealed class SqliteScoreStore : IScoreStore
 
     public async Task SaveAsync(ScorePost post)
     {
-        await using var connection = Connect();
-        await using var command = connection.CreateCommand();
-        command.CommandText = """
-            INSERT INTO scores (player_id, email, name, score, level, updated) VALUES ($id, $email, $name, $score, $level, $updated)
-            ON CONFLICT (player_id) DO UPDATE SET email = excluded.email, name = excluded.name, score = excluded.score,
-                level = excluded.level, updated = excluded.updated;
-            """;
-        command.Parameters.AddWithValue("$id", post.PlayerId);
-        command.Parameters.AddWithValue("$email", post.Email);
-        command.Parameters.AddWithValue("$name", post.Name);
-        command.Parameters.AddWithValue("$score", post.Score);
-        command.Parameters.AddWithValue("$level", post.Level);
-        command.Parameters.AddWithValue("$updated", StoredScore.UpdatedNow());
-        await command.ExecuteNonQueryAsync();
+        await _writer.WaitAsync();
+        try
+        {
+            await SaveAloneAsync(post);
+        }
+        finally
+        {
+            _writer.Release();
+        }
     }
 
     public async Task<StoredScore?> FindAsync(string playerId, CancellationToken cancel)
@@ -74,8 +73,27 @@ public sealed class SqliteScoreStore : IScoreStore
     // Pooled connections would keep the file open after the server stops.
     public void Dispose()
     {
+        _writer.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
+    }
+
+    private async Task SaveAloneAsync(ScorePost post)
+    {
+        await using var connection = Connect();
+        await using var command = connection.CreateCommand();
+        command.CommandText = """
+            INSERT INTO scores (player_id, email, name, score, level, updated) VALUES ($id, $email, $name, $score, $level, $updated)
+            ON CONFLICT (player_id) DO UPDATE SET email = excluded.email, name = excluded.name, score = excluded.score,
+                level = excluded.level, updated = excluded.updated;
+            """;
+        command.Parameters.AddWithValue("$id", post.PlayerId);
+        command.Parameters.AddWithValue("$email", post.Email);
+        command.Parameters.AddWithValue("$name", post.Name);
+        command.Parameters.AddWithValue("$score", post.Score);
+        command.Parameters.AddWithValue("$level", post.Level);
+        command.Parameters.AddWithValue("$updated", StoredScore.UpdatedNow());
+        await command.ExecuteNonQueryAsync();
     }
 
     private SqliteConnection Connect()
