@@ -8,5 +8,5 @@ public sealed record ScoreAnswer(int Status, string Body, string Outcome)
     public static ScoreAnswer Forbidden(string reason) => new(StatusCodes.Status403Forbidden, "refused: " + reason, "refused: " + reason);
 
     public static ScoreAnswer Unavailable(string why) =>
-        new(StatusCodes.Status503ServiceUnavailable, "unavailable: the score database cannot be reached", "database error: " + why);
+        new(StatusCodes.Status503ServiceUnavailable, "unavailable: the score database cannot be used now", "database error: " + why);
 }
