@@ -7,10 +7,13 @@ using Shoal.Game;
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
+// The ball's rest instead: rest [seeds] [strikes a seed]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 // The score server under load instead: server-load [requests] [clients]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
+    return 0;
+if (RestBench.TryRun(args))
     return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
     return exitCode;

@@ -60,8 +60,7 @@ public abstract partial class GroundGenerator
             settings.force,
             LongestDrag(settings),
             PlayerController.WindForce(settings.windForce),
-            PlayerController.RestDistance,
-            settings.checkRate);
+            _ball?.PixelSize() ?? PlayerController.DefaultPixel);
     }
 
     /// <summary>The screen's diagonal in the ball's plane: the longest drag a player can make.</summary>

@@ -21,6 +21,7 @@ public sealed class ReachCheck
     private static readonly float[] Strengths = [1f, 0.97f, 1.03f, 0.94f, 1.06f, 0.9f, 1.1f];
 
     private readonly Stopwatch _watch = new();
+    private readonly StillnessWatch _stillness = new();
     private BallSimulation2D? _simulation;
     private ReachBall _simulated;
 
@@ -159,9 +160,8 @@ public sealed class ReachCheck
         simulation.AddForce(strike);
         var rim = MathF.Min(course.CupLeft.Y, course.CupRight.Y);
         var fall = -ball.Gravity.Y;
-        var restFrom = course.Tee;
         var time = 0f;
-        var nextRestTest = ball.RestPeriod;
+        _stillness.Restart();
         while (time < strikeSeconds)
         {
             // As the ball's own fixed step: the wind only while it touches nothing.
@@ -180,13 +180,10 @@ public sealed class ReachCheck
                 if ((0.5f * speed) + (0.25f * spin * spin) < fall * (rim - place.Y))
                     return true;
             }
-            if (time >= nextRestTest)
-            {
-                if (Vector2.Distance(restFrom, place) < ball.RestDistance)
-                    return false;
-                restFrom = place;
-                nextRestTest += ball.RestPeriod;
-            }
+            // At rest outside the cup: the live ball would be held there.
+            _stillness.Observe(place, ball.Step, ball.Pixel);
+            if (_stillness.LooksStill)
+                return false;
         }
         return false;
     }
