@@ -51,10 +51,19 @@ internal sealed class ScoreServerProcess : IAsyncDisposable
         // The address is read from the line that says where it listens, whatever the log's level.
         var server = new ScoreServerProcess(["--urls", "http://127.0.0.1:0", .. settings, "--Logging:LogLevel:Microsoft.Hosting.Lifetime", "Information"], environment);
         var exited = server._process.WaitForExitAsync();
-        var first = await Task.WhenAny(server._address.Task, exited).WaitAsync(TimeSpan.FromSeconds(60));
-        if (first == exited)
-            throw new InvalidOperationException($"the score server ended at its start ({server._process.ExitCode}): {string.Join(" / ", server.Errors)}");
-        return server;
+        try
+        {
+            var first = await Task.WhenAny(server._address.Task, exited).WaitAsync(TimeSpan.FromSeconds(60));
+            if (first == exited)
+                throw new InvalidOperationException($"the score server ended at its start ({server._process.ExitCode}): {string.Join(" / ", server.Errors)}");
+            return server;
+        }
+        catch
+        {
+            // A server that never said where it listens is not left running.
+            await server.DisposeAsync();
+            throw;
+        }
     }
 
     /// <summary>Runs a server that should end by itself, one that cannot start; kills it if it runs past the limit.</summary>
