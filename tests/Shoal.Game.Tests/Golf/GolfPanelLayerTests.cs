@@ -49,6 +49,8 @@ public sealed class GolfPanelLayerTests : IDisposable
         { GolfScreensBuilder.DailyRewardButtonName, RewardPanelBuilder.PanelName },
         { GolfScreensBuilder.FreeCoinsButtonName, PromotionCard.ObjectName },
         { GolfScreensBuilder.SettingsButtonName, GolfScreensBuilder.SettingsPanelName },
+        { GolfScreensBuilder.LeaderboardButtonName, ListPanel.ObjectName },
+        { GolfScreensBuilder.AchievementsButtonName, ListPanel.ObjectName },
     };
 
     [Theory]
