@@ -25,8 +25,12 @@ public sealed class GolfStriker : Component
     /// <summary>How much each strike's speed is varied, so that some strikes miss as a player's do.</summary>
     public float spread = 0.01f;
 
+    /// <summary>Seconds the ball must have been playable before it is struck, to see whether it lies still meanwhile.</summary>
+    public float patience;
+
     private GroundGenerator? _lastGround;
     private int _tries;
+    private float _playableFor;
 
     public int Strikes { get; private set; }
 
@@ -44,7 +48,14 @@ public sealed class GolfStriker : Component
         if (ball.hitcount < 2)
             ball.hitcount = 5;
         if (!ball.CanStrike || !ball.IsActiveAndEnabled)
+        {
+            _playableFor = 0f;
             return;
+        }
+        _playableFor += Time.DeltaTime;
+        if (_playableFor < patience)
+            return;
+        _playableFor = 0f;
         var ground = grounds.currentGround == 1 ? ground1 : ground2;
         if (ground is null || ground.vertices.Length == 0)
             return;

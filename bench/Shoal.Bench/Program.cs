@@ -1,16 +1,26 @@
 using System.Globalization;
 using Shoal.Bench;
 using Shoal.Bench.Robustness;
+using Shoal.Bench.ServerLoad;
 using Shoal.Game;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
+// The ball's rest instead: rest [seeds] [strikes a seed]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
+// How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
+// The score server under load instead: server-load [requests] [clients]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
     return 0;
+if (RestBench.TryRun(args))
+    return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
+    return exitCode;
+if (GolfRoundsReport.TryRun(args))
+    return 0;
+if (ServerLoadCommand.TryRun(args, out exitCode))
     return exitCode;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;

@@ -34,6 +34,7 @@ public static class ShoalGame
         Online.OnlineSettings? online = null, GameAssets? assets = null)
     {
         GameServices.Install(world);
+        SaveNotice.Install(world);
         Progress.PlayerOptions.Apply(world);
         var art = assets?.Art ?? new ArtCatalog(kindsPerTemplate);
         var sounds = assets?.Sounds ?? new SoundCatalog();

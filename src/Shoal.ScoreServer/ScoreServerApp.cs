@@ -1,11 +1,9 @@
-using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
+using System.Net.Sockets;
 
 namespace Shoal.ScoreServer;
 
 /// <summary>
-/// The reference score board: the post and read scripts the game calls, over one SQLite table.
+/// The reference score board: the post and read scripts the game calls, over one table in SQLite or PostgreSQL.
 /// It listens on the loopback address unless told otherwise, and needs the secret the game hashes with.
 /// </summary>
 public static class ScoreServerApp
@@ -15,71 +13,66 @@ public static class ScoreServerApp
     public const string DatabaseSetting = "ScoreDatabase";
     public const string DefaultUrl = "http://127.0.0.1:5080";
 
+    /// <summary>Runs until stopped. A server that cannot start says why in one line on standard error.</summary>
     public static int Serve(string[] args)
     {
         try
         {
-            Build(args).Run();
+            using var app = Build(args);
+            app.Run();
             return 0;
         }
-        catch (InvalidOperationException e)
+        catch (ServerStartException e)
         {
             Console.Error.WriteLine($"scoreserver: {e.Message}");
-            return 2;
+            return e.ExitCode;
+        }
+        catch (Exception e) when (e is IOException or SocketException)
+        {
+            // Kestrel could not listen: the address is taken or not this machine's.
+            Console.Error.WriteLine($"scoreserver: {ErrorText.OneLine(e)}. Stop what listens there, or give another address with --urls.");
+            return ServerStartException.ExitUnavailable;
+        }
+        catch (FormatException e)
+        {
+            Console.Error.WriteLine($"scoreserver: {ErrorText.OneLine(e)}. Give --urls an address such as {DefaultUrl}.");
+            return ServerStartException.ExitWrongSetting;
         }
     }
 
-    /// <summary>The server, not yet started. Settings come from the command line (--ScoreSecret, --ScoreDatabase, --urls) or the environment.</summary>
-    public static WebApplication Build(string[] args)
+    /// <summary>
+    /// The server, not yet started. Settings come from the command line (--ScoreSecret, --ScoreDatabase,
+    /// --ConnectionStrings:Scores, --urls) or the environment.
+    /// </summary>
+    /// <exception cref="ServerStartException">A setting is wrong or the store cannot be opened.</exception>
+    public static WebApplication Build(string[] args) => Build(args, Environment.GetEnvironmentVariable);
+
+    /// <param name="environment">Reads SHOAL_SCORE_SECRET and SHOAL_SCORE_POSTGRES; a test hides what it must not see.</param>
+    public static WebApplication Build(string[] args, Func<string, string?> environment)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
+        ServerLogging.Configure(builder);
         var config = builder.Configuration;
-        if (string.IsNullOrEmpty(config["urls"]) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ASPNETCORE_URLS")))
+        if (string.IsNullOrEmpty(config["urls"]) && string.IsNullOrEmpty(environment("ASPNETCORE_URLS")))
             builder.WebHost.UseUrls(DefaultUrl);
-        var secret = config[SecretSetting] is { Length: > 0 } fromConfig ? fromConfig : Environment.GetEnvironmentVariable(SecretVariable) ?? "";
+        var secret = config[SecretSetting] is { Length: > 0 } fromConfig ? fromConfig : environment(SecretVariable) ?? "";
         if (secret.Length == 0)
-            throw new InvalidOperationException($"no shared secret: set {SecretVariable} or pass --{SecretSetting} VALUE.");
-        var database = new ScoreDatabase(config[DatabaseSetting] is { Length: > 0 } path ? path : "scores.db");
+            throw ServerStartException.WrongSetting($"no shared secret: set {SecretVariable} or pass --{SecretSetting} VALUE.");
+        var store = ScoreStoreChoice.Open(config, environment);
 
         var app = builder.Build();
-        app.MapGet("/KorvelScores/postDataZumbra.php", (HttpRequest request) => Post(request, database, secret));
-        app.MapGet("/KorvelScores/displayDataZumbra.php", (HttpRequest request) => Read(request, database));
+        app.Lifetime.ApplicationStopped.Register(store.Dispose);
+        app.UseMiddleware<RequestLog>();
+        app.MapGet(ScoreRequests.PostPath, async (HttpRequest request) =>
+            Answer(request.HttpContext, await ScoreRequests.PostAsync(request.Query, store, secret)));
+        app.MapGet(ScoreRequests.ReadPath, async (HttpRequest request) =>
+            Answer(request.HttpContext, await ScoreRequests.ReadAsync(request.Query, store, request.HttpContext.RequestAborted)));
         return app;
     }
 
-    private static IResult Post(HttpRequest request, ScoreDatabase database, string secret)
+    private static IResult Answer(HttpContext context, ScoreAnswer answer)
     {
-        var query = request.Query;
-        string playerId = query["playerId"].ToString(), email = query["email"].ToString(), name = query["name"].ToString();
-        if (playerId.Length == 0)
-            return Results.Text("refused: no player id", statusCode: StatusCodes.Status400BadRequest);
-        if (!Number(query["score"].ToString(), out var score) || !Number(query["level"].ToString(), out var level))
-            return Results.Text("refused: score and level must be whole numbers", statusCode: StatusCodes.Status400BadRequest);
-        if (!HashMatches(query["hash"].ToString(), email + name + secret))
-            return Results.Text("refused: wrong hash", statusCode: StatusCodes.Status403Forbidden);
-        database.Save(playerId, email, name, score, level);
-        return Results.Text("ok");
+        RequestLog.Note(context, answer.Outcome);
+        return Results.Text(answer.Body, statusCode: answer.Status);
     }
-
-    private static IResult Read(HttpRequest request, ScoreDatabase database)
-    {
-        // Seven fields: row id | e-mail | name | last update | score | level | player id (empty when there is no record).
-        var record = database.Find(request.Query["playerId"].ToString());
-        return Results.Text(record is null
-            ? "||||||"
-            : string.Join('|', record.Row.ToString(CultureInfo.InvariantCulture), Clean(record.Email), Clean(record.Name), record.Updated,
-                record.Score.ToString(CultureInfo.InvariantCulture), record.Level.ToString(CultureInfo.InvariantCulture), Clean(record.PlayerId)));
-    }
-
-    // A "|" or a line break inside a value would shift the fields of the answer.
-    private static string Clean(string value) => value.Replace('|', '/').Replace('\n', ' ').Replace('\r', ' ');
-
-    private static bool HashMatches(string given, string hashed)
-    {
-        var expected = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(hashed)));
-        return CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), Encoding.ASCII.GetBytes(given.ToLowerInvariant()));
-    }
-
-    private static bool Number(string text, out int value) =>
-        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 }

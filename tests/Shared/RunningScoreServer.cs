@@ -9,22 +9,34 @@ internal sealed class RunningScoreServer : IAsyncDisposable
     public const string Secret = "test-secret";
 
     private readonly WebApplication _app;
-    private readonly string _folder;
+    private readonly string? _folder;
 
-    private RunningScoreServer(WebApplication app, string folder, string address) => (_app, _folder, Address) = (app, folder, address);
+    private RunningScoreServer(WebApplication app, string? folder, string address) => (_app, _folder, Address) = (app, folder, address);
 
     /// <summary>The base address, e.g. http://127.0.0.1:41234.</summary>
     public string Address { get; }
 
-    public static async Task<RunningScoreServer> StartAsync()
+    public static Task<RunningScoreServer> StartAsync() => StartAsync(postgres: null);
+
+    /// <param name="postgres">A PostgreSQL connection string to keep the records in; null for a new SQLite file.</param>
+    public static async Task<RunningScoreServer> StartAsync(string? postgres)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "shoal-scores-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var app = ScoreServerApp.Build(
-        [
-            "--urls", "http://127.0.0.1:0", "--ScoreSecret", Secret, "--ScoreDatabase", Path.Combine(folder, "scores.db"),
-            "--Logging:LogLevel:Default", "Warning",
-        ]);
+        string[] settings = ["--urls", "http://127.0.0.1:0", "--ScoreSecret", Secret, "--Logging:LogLevel:Default", "Warning"];
+        string? folder = null;
+        Func<string, string?> environment = Environment.GetEnvironmentVariable;
+        if (postgres is null)
+        {
+            folder = Path.Combine(Path.GetTempPath(), "shoal-scores-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(folder);
+            settings = [.. settings, "--ScoreDatabase", Path.Combine(folder, "scores.db")];
+            // A PostgreSQL named for the other tests must not make this server refuse two stores.
+            environment = name => name == ScoreStoreChoice.PostgresVariable ? null : Environment.GetEnvironmentVariable(name);
+        }
+        else
+        {
+            settings = [.. settings, "--ConnectionStrings:" + ScoreStoreChoice.ConnectionName, postgres];
+        }
+        var app = ScoreServerApp.Build(settings, environment);
         await app.StartAsync();
         return new RunningScoreServer(app, folder, app.Urls.Single().TrimEnd('/'));
     }
@@ -43,6 +55,8 @@ internal sealed class RunningScoreServer : IAsyncDisposable
     {
         await _app.StopAsync();
         await _app.DisposeAsync();
+        if (_folder is null)
+            return;
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         try
         {

@@ -3,57 +3,60 @@ using Shoal.Engine.Networking;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game.Online;
+using Shoal.ScoreServer.Tests.Stores;
 
 namespace Shoal.ScoreServer.Tests;
 
 public class ScoreBoardAgainstServerTests
 {
     [Theory]
-    [InlineData("Ann Lee", "ann@example.org")]
-    [InlineData("Tom & Jerry = 2+2 #1", "t+j@example.org")]
-    [InlineData("Zoë Ørsted 李", "zoë@example.org")]
-    public async Task A_posted_record_is_read_back_with_its_name_and_email_intact(string name, string email)
+    [OnStore(ScoreStoreKind.Sqlite, "Ann Lee", "ann@example.org"), OnStore(ScoreStoreKind.Postgres, "Ann Lee", "ann@example.org")]
+    [OnStore(ScoreStoreKind.Sqlite, "Tom & Jerry = 2+2 #1", "t+j@example.org"), OnStore(ScoreStoreKind.Postgres, "Tom & Jerry = 2+2 #1", "t+j@example.org")]
+    [OnStore(ScoreStoreKind.Sqlite, "Zoë Ørsted 李", "zoë@example.org"), OnStore(ScoreStoreKind.Postgres, "Zoë Ørsted 李", "zoë@example.org")]
+    public async Task A_posted_record_is_read_back_with_its_name_and_email_intact(ScoreStoreKind store, string name, string email)
     {
-        await using var server = await RunningScoreServer.StartAsync();
+        await using var server = await TestStores.StartServerAsync(store);
         var (world, board) = WorldWithBoard(server.Address, RunningScoreServer.Secret);
         world.Store.SetString("score", "500");
         world.Store.SetString("level", "3");
+        var player = TestStores.NewPlayerId();
 
-        var posted = Run(world, board, done => board.PostScores("p-1", email, name, "800", "4", done));
-        var read = Run(world, board, done => board.GetScores("p-1", done));
+        var posted = Run(world, board, done => board.PostScores(player, email, name, "800", "4", done));
+        var read = Run(world, board, done => board.GetScores(player, done));
 
         Assert.True(posted.Succeeded, posted.Message);
         Assert.True(read.Succeeded, read.Message);
-        Assert.Equal(("p-1", email, name), (board._playerId, board._email, board._name));
+        Assert.Equal((player, email, name), (board._playerId, board._email, board._name));
         Assert.Equal("800", world.Store.GetString("score"));
         Assert.Equal("4", world.Store.GetString("level"));
         Assert.Equal("6600", world.Store.GetString("levelMinValueToCross"));
     }
 
-    [Fact]
-    public async Task A_post_hashed_with_another_secret_is_refused_and_keeps_the_record()
+    [Theory, OnStore(ScoreStoreKind.Sqlite), OnStore(ScoreStoreKind.Postgres)]
+    public async Task A_post_hashed_with_another_secret_is_refused_and_keeps_the_record(ScoreStoreKind store)
     {
-        await using var server = await RunningScoreServer.StartAsync();
+        await using var server = await TestStores.StartServerAsync(store);
         var (world, good) = WorldWithBoard(server.Address, RunningScoreServer.Secret);
-        Run(world, good, done => good.PostScores("p-2", "a@b.c", "Al", "100", "2", done));
+        var player = TestStores.NewPlayerId();
+        Run(world, good, done => good.PostScores(player, "a@b.c", "Al", "100", "2", done));
         var (forgedWorld, forged) = WorldWithBoard(server.Address, "guessed-secret");
 
-        var outcome = Run(forgedWorld, forged, done => forged.PostScores("p-2", "a@b.c", "Al", "999999", "99", done));
+        var outcome = Run(forgedWorld, forged, done => forged.PostScores(player, "a@b.c", "Al", "999999", "99", done));
         using var http = new WebHttpClient();
-        var record = await http.GetAsync(ScoreBoard.ReadUrl(ScoreBoard.ReadAddress(server.Address)!, "p-2"));
+        var record = await http.GetAsync(ScoreBoard.ReadUrl(ScoreBoard.ReadAddress(server.Address)!, player));
 
         Assert.False(outcome.Succeeded);
         Assert.Contains("403", outcome.Message);
-        Assert.Equal("100|2|p-2", string.Join('|', record.Text.Split('|')[4..]));
+        Assert.Equal($"100|2|{player}", string.Join('|', record.Text.Split('|')[4..]));
     }
 
-    [Fact]
-    public async Task The_server_answers_seven_fields_with_an_empty_player_id_when_it_has_no_record()
+    [Theory, OnStore(ScoreStoreKind.Sqlite), OnStore(ScoreStoreKind.Postgres)]
+    public async Task The_server_answers_seven_fields_with_an_empty_player_id_when_it_has_no_record(ScoreStoreKind store)
     {
-        await using var server = await RunningScoreServer.StartAsync();
+        await using var server = await TestStores.StartServerAsync(store);
         var (world, board) = WorldWithBoard(server.Address, RunningScoreServer.Secret);
 
-        var outcome = Run(world, board, done => board.GetScores("nobody", done));
+        var outcome = Run(world, board, done => board.GetScores(TestStores.NewPlayerId(), done));
 
         Assert.True(outcome.Succeeded, outcome.Message);
         Assert.Null(outcome.Record);

@@ -208,7 +208,7 @@ public class CommandLineTests
             Assert.Equal(Launcher.ExitFolderInUse, code);
             Assert.Equal("", output);
             var line = Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-            Assert.Equal($"shoal: warning: Save folder '{data.Path}' is in use by another running copy of Shoal; this copy will not save to it.", line);
+            Assert.Equal($"shoal: warning: Save folder '{data.Path}' is in use by another running copy of Shoal; this copy plays from the save as it stands and will not save to it.", line);
             Assert.Equal(saved, File.ReadAllBytes(database));
         }
 

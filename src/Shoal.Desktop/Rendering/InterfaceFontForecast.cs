@@ -16,14 +16,14 @@ internal static class InterfaceFontForecast
         ArgumentNullException.ThrowIfNull(fonts);
         foreach (var element in world.Interface.Elements)
         {
-            var canvasScale = element.Canvas?.ScaleFactor ?? 1f;
+            var canvas = element.Canvas;
             switch (element)
             {
                 case Label { Text.Length: > 0 } label:
-                    fonts.PrepareExact(label.Bold ? FontStyle.Bold : FontStyle.Regular, label.FontSize * canvasScale);
+                    fonts.PrepareExact(label.Bold ? FontStyle.Bold : FontStyle.Regular, canvas?.TextPixelSize(label.FontSize) ?? label.FontSize);
                     break;
                 case Button { Text.Length: > 0 } button:
-                    fonts.PrepareExact(FontStyle.Bold, button.FontSize * canvasScale);
+                    fonts.PrepareExact(FontStyle.Bold, canvas?.TextPixelSize(button.FontSize) ?? button.FontSize);
                     break;
             }
         }

@@ -76,13 +76,13 @@ internal sealed class InterfaceRenderer : IDisposable
                     DrawImage(image, rect, scale, alpha);
                     break;
                 case Button button:
-                    DrawButton(button, rect, canvasScale, displayScale, alpha);
+                    DrawButton(button, rect, canvasScale, displayScale, alpha, TextSize(element, button.FontSize));
                     break;
                 case Slider slider:
                     DrawSlider(slider, rect, scale, alpha);
                     break;
                 case Label label:
-                    _text.Draw(label.Text, rect, LabelStyle(label, canvasScale, displayScale, alpha));
+                    _text.Draw(label.Text, rect, LabelStyle(label, TextSize(element, label.FontSize), canvasScale, displayScale, alpha));
                     break;
             }
         }
@@ -108,13 +108,16 @@ internal sealed class InterfaceRenderer : IDisposable
             _atlas.Get(sprite.Image);
     }
 
-    private static InterfaceText.Style LabelStyle(Label label, float canvasScale, float displayScale, float alpha) => new(
-        label.FontSize * canvasScale, displayScale, label.Bold,
+    // The canvas keeps text from shrinking below the interface's floor on a small window.
+    private static float TextSize(UiElement element, float fontSize) => element.Canvas?.TextPixelSize(fontSize) ?? fontSize;
+
+    private static InterfaceText.Style LabelStyle(Label label, float textSize, float canvasScale, float displayScale, float alpha) => new(
+        textSize, displayScale, label.Bold,
         label.Alignment, label.VerticalAlignment, label.Wrap, label.LineSpacing,
         label.Color, label.OutlineColor, label.ShadowColor, label.ShadowOffset * canvasScale * displayScale, alpha);
 
-    private static InterfaceText.Style ButtonTextStyle(Button button, float canvasScale, float displayScale, float alpha) => new(
-        button.FontSize * canvasScale, displayScale, true,
+    private static InterfaceText.Style ButtonTextStyle(Button button, float textSize, float canvasScale, float displayScale, float alpha) => new(
+        textSize, displayScale, true,
         TextAlignment.Center, VerticalAlignment.Middle, false, 1.2f,
         button.TextColor * button.StateTint, EngineColor.Clear, TextShadow, new Vector2(0f, 2f * canvasScale * displayScale), alpha);
 
@@ -149,7 +152,7 @@ internal sealed class InterfaceRenderer : IDisposable
             _panels.Border(box, radius, image.BorderWidth * scale, Faded(image.BorderColor, alpha));
     }
 
-    private void DrawButton(Button button, UiRect rect, float canvasScale, float displayScale, float alpha)
+    private void DrawButton(Button button, UiRect rect, float canvasScale, float displayScale, float alpha, float textSize)
     {
         var scale = canvasScale * displayScale;
         var box = ToRectangle(rect);
@@ -189,7 +192,7 @@ internal sealed class InterfaceRenderer : IDisposable
         }
         if (button.Text.Length > 0)
         {
-            _text.Draw(button.Text, FromRectangle(box), ButtonTextStyle(button, canvasScale, displayScale, alpha));
+            _text.Draw(button.Text, FromRectangle(box), ButtonTextStyle(button, textSize, canvasScale, displayScale, alpha));
         }
     }
 

@@ -63,10 +63,10 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>Slows the body in proportion to its speed, in and out of contact.</summary>
     /// <summary>How fast a body loses speed while it touches something, in units per second each second; 0 for none.</summary>
     public float RollingResistance { get; set; }
 
+    /// <summary>Slows the body in proportion to its speed, in and out of contact.</summary>
     public float LinearDrag
     {
         get => _linearDrag;
@@ -162,8 +162,14 @@ public sealed class Rigidbody2D : Component
     public void AddForce(Vector2 force)
     {
         if (Body is not null && _bodyType == RigidbodyType2D.Dynamic)
+        {
             Body.Body.ApplyForce(force.ToAether());
+            IsForcePending = true;
+        }
     }
+
+    /// <summary>A force was added since the last step and waits for the next, which putting the body to sleep would lose.</summary>
+    public bool IsForcePending { get; private set; }
 
     internal PhysicsBody? Body { get; private set; }
 
@@ -213,6 +219,7 @@ public sealed class Rigidbody2D : Component
     internal void BeforeStep(Vector2 gravity, float deltaTime)
     {
         var body = Body!.Body;
+        IsForcePending = false;
         if (_bodyType != RigidbodyType2D.Dynamic)
             return;
         if (_gravityScale != 1f && body.Awake && _gravityScale != 0f)

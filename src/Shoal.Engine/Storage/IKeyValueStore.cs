@@ -35,4 +35,10 @@ public interface IKeyValueStore
 
     /// <summary>Asks for every write so far to be made durable in the main database file; does not wait for the disk.</summary>
     void Flush();
+
+    /// <summary>
+    /// Why progress is not being saved now ("the disk is full"), for as long as that holds; null while
+    /// writes reach the disk, and always for a store that never meant to keep anything.
+    /// </summary>
+    string? SaveProblem => null;
 }

@@ -43,6 +43,20 @@ internal static class KvTable
             throw new InvalidDataException("table kv is not keyed on its key column");
     }
 
+    public static bool Exists(SqliteConnection connection) => TableNames(connection).Contains("kv", StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The file's own tables, SQLite's internal ones left out.</summary>
+    public static List<string> TableNames(SqliteConnection connection)
+    {
+        var names = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' AND name NOT LIKE 'sqlite_%'";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            names.Add(reader.GetString(0));
+        return names;
+    }
+
     /// <summary>Reads every row into <paramref name="values"/>; returns how many rows made no sense and were skipped.</summary>
     public static int Load(SqliteConnection connection, MemoryStore values)
     {

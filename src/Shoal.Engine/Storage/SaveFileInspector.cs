@@ -37,6 +37,11 @@ internal static class SaveFileInspector
             return SaveFileVerdict.Damaged(ErrorText.OneLine(e));
         }
 
+        // Another program's database: its tables are its own, and no kv table may be added among them.
+        var tables = KvTable.TableNames(connection);
+        if (tables.Count > 0 && !tables.Contains("kv", StringComparer.OrdinalIgnoreCase))
+            return SaveFileVerdict.Foreign($"it holds other tables ({string.Join(", ", tables.Take(3))}) and no table kv");
+
         try
         {
             KvTable.Ensure(connection);

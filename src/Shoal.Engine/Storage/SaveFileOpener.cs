@@ -19,7 +19,7 @@ internal static class SaveFileOpener
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             report($"Save folder '{directory}' cannot be created ({ErrorText.OneLine(e)}); progress will not be saved this session.");
-            return SqliteStore.InMemory(report);
+            return SqliteStore.InMemory(report, SaveProblem.ReadOnly);
         }
 
         DataFolderLock? folderLock = null;
@@ -29,10 +29,7 @@ internal static class SaveFileOpener
             {
                 folderLock = DataFolderLock.TryAcquire(fullDirectory);
                 if (folderLock is null)
-                {
-                    report($"Save folder '{fullDirectory}' is in use by another running copy of Shoal; this copy will not save to it.");
-                    return SqliteStore.InMemory(report, folderInUse: true);
-                }
+                    return BesideAnotherCopy(Path.Combine(fullDirectory, SqliteStore.FileName), fullDirectory, report);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -45,8 +42,34 @@ internal static class SaveFileOpener
         return store;
     }
 
+    // The other copy keeps the save; this one plays on from it as it stands and never writes to it.
+    private static SqliteStore BesideAnotherCopy(string path, string folder, Action<string> report)
+    {
+        var values = RegularFile.OtherKind(path) is null ? SaveSnapshot.TryRead(path, out _) : null;
+        report(values is null
+            ? $"Save folder '{folder}' is in use by another running copy of Shoal; this copy starts afresh and will not save to it."
+            : $"Save folder '{folder}' is in use by another running copy of Shoal; this copy plays from the save as it stands and will not save to it.");
+        return SqliteStore.InMemory(report, SaveProblem.FolderInUse, folderInUse: true, values);
+    }
+
+    // A save that can be read but not written is played from as it stands, without saving; one that cannot be read starts afresh.
+    private static SqliteStore Unwritable(string path, Exception? cause, Action<string> report)
+    {
+        var values = SaveSnapshot.TryRead(path, out _);
+        report(values is null
+            ? $"Save data '{path}' cannot be opened ({ErrorText.OneLine(cause)}); progress will not be saved this session."
+            : $"Save data '{path}' cannot be written ({ErrorText.OneLine(cause)}); playing from the save as it stands, without saving, this session.");
+        return SqliteStore.InMemory(report, cause is null ? SaveProblem.Unusable : SaveProblem.Of(cause), values: values);
+    }
+
     private static SqliteStore OpenFile(string path, Action<string> report, int busyTimeoutSeconds)
     {
+        // A device or a pipe at the save's name would be read without end, or block start-up.
+        if (RegularFile.OtherKind(path) is { } kind)
+        {
+            report($"Save data '{path}' is {kind}, not a save file; it is left as it is and progress will not be saved this session.");
+            return SqliteStore.InMemory(report, SaveProblem.Unusable);
+        }
         if (File.Exists(path))
         {
             SaveFileVerdict verdict;
@@ -60,21 +83,16 @@ internal static class SaveFileOpener
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
             {
-                report($"Save data '{path}' cannot be checked ({ErrorText.OneLine(e)}); progress will not be saved this session.");
-                return SqliteStore.InMemory(report);
+                // No room or no right to make the copy beside it: the save itself may still be read.
+                return Unwritable(path, e, report);
             }
             if (verdict.State != SaveFileState.Usable && !SetAside(path, verdict, rescued, report))
-                return SqliteStore.InMemory(report);
+                return SqliteStore.InMemory(report, SaveProblem.Unusable);
         }
 
         var store = SqliteStore.TryOpen(path, report, busyTimeoutSeconds, out var failure);
-        if (store is null)
-        {
-            // Locked, read-only or unreachable is not damage: leave the file as it is for the next run.
-            report($"Save data '{path}' cannot be opened ({ErrorText.OneLine(failure)}); progress will not be saved this session.");
-            return SqliteStore.InMemory(report);
-        }
-        return store;
+        // Locked, read-only or unreachable is not damage: leave the file as it is for the next run.
+        return store ?? Unwritable(path, failure, report);
     }
 
     /// <summary>Moves the file aside and starts a fresh one holding the rescued values; false when it cannot be moved.</summary>

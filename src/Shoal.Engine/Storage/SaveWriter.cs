@@ -33,6 +33,12 @@ internal sealed class SaveWriter
     // Writer thread only.
     private bool _failing;
 
+    // Written by the writer thread, read by the game's: a reference, so a read sees one whole value.
+    private volatile string? _problem;
+
+    /// <summary>Why the last write failed, while writes keep failing; null once they go through.</summary>
+    public string? Problem => _problem;
+
     private SaveWriter(SqliteConnection connection, string path, Action<string> warn)
     {
         _connection = connection;
@@ -235,6 +241,7 @@ internal sealed class SaveWriter
             if (_failing)
                 _warn($"Save data '{_path}' is being written again.");
             _failing = false;
+            _problem = null;
             return true;
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
@@ -243,6 +250,7 @@ internal sealed class SaveWriter
             if (!_failing)
                 _warn($"Save data '{_path}' could not be written ({ErrorText.OneLine(e)}); keeping {changes.Count} value(s) in memory and retrying.");
             _failing = true;
+            _problem = SaveProblem.Of(e);
             return false;
         }
     }

@@ -42,5 +42,7 @@ public sealed class ScratchStore : IKeyValueStore
 
     public void Flush() => _saved.Flush();
 
+    public string? SaveProblem => _saved.SaveProblem;
+
     private IKeyValueStore For(string key) => _keeps(key ?? throw new ArgumentNullException(nameof(key))) ? _scratch : _saved;
 }

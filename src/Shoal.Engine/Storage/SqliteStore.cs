@@ -18,7 +18,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>How long quitting waits for the disk before giving up on what is left.</summary>
     public static readonly TimeSpan DefaultQuitWait = TimeSpan.FromSeconds(2);
 
-    private readonly MemoryStore _values = new();
+    private readonly MemoryStore _values;
     private readonly Action<string> _warn;
     private readonly string? _path;
     private readonly SqliteConnection? _connection;
@@ -29,8 +29,9 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private bool _disposed;
     private DataFolderLock? _folderLock;
 
-    private SqliteStore(Action<string> warn, string? path, SqliteConnection? connection)
+    private SqliteStore(Action<string> warn, string? path, SqliteConnection? connection, MemoryStore? values = null)
     {
+        _values = values ?? new MemoryStore();
         _warn = warn;
         _path = path;
         _connection = connection;
@@ -42,8 +43,13 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// <summary>True when another running copy of the game holds the data folder, so this store never writes to it.</summary>
     public bool FolderInUse { get; private init; }
 
-    internal static SqliteStore InMemory(Action<string> warn, bool folderInUse = false) =>
-        new(warn, null, null) { FolderInUse = folderInUse };
+    /// <summary>A store that saves nothing this session, for <paramref name="problem"/>; it may start from values read from the file.</summary>
+    internal static SqliteStore InMemory(Action<string> warn, string problem, bool folderInUse = false, MemoryStore? values = null) =>
+        new(warn, null, null, values) { FolderInUse = folderInUse, _unsavedBecause = problem };
+
+    private string? _unsavedBecause;
+
+    public string? SaveProblem => _unsavedBecause ?? _writer?.Problem;
 
     /// <summary>Keeps the folder's lock until this store is disposed.</summary>
     internal void HoldFolder(DataFolderLock? folderLock) => _folderLock = folderLock;

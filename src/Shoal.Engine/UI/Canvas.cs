@@ -21,8 +21,37 @@ public sealed class Canvas : Component
     /// </summary>
     public bool FollowsInterfaceZoom { get; set; } = true;
 
-    /// <summary>The area laid out in, in reference units: the reference resolution at the interface's zoom.</summary>
-    public Vector2 LayoutResolution => FollowsInterfaceZoom ? ReferenceResolution / MathF.Max(0.1f, World.Interface.Zoom) : ReferenceResolution;
+    /// <summary>The most this canvas zooms, for screens beside a picture that a larger zoom would reach over.</summary>
+    public float MaximumZoom { get; set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// The zoom this canvas is drawn at: the interface's, raised on a small window to the interface's minimum scale
+    /// where the window still holds its smallest layout, and held to <see cref="MaximumZoom"/>.
+    /// </summary>
+    public float Zoom
+    {
+        get
+        {
+            if (!FollowsInterfaceZoom)
+                return 1f;
+            var ui = World.Interface;
+            var zoom = ui.Zoom;
+            var screen = World.Screen;
+            var unzoomed = MathF.Min(screen.Width / ReferenceResolution.X, screen.Height / ReferenceResolution.Y);
+            // A minimised window has no size to raise for.
+            if (ui.MinimumScale > 0f && unzoomed > 0f)
+            {
+                var fits = ui.SmallestLayout.X > 0f && ui.SmallestLayout.Y > 0f
+                    ? MathF.Min(screen.Width / ui.SmallestLayout.X, screen.Height / ui.SmallestLayout.Y)
+                    : float.PositiveInfinity;
+                zoom = MathF.Max(zoom, MathF.Min(ui.MinimumScale, fits) / unzoomed);
+            }
+            return MathF.Max(0.1f, MathF.Min(zoom, MaximumZoom));
+        }
+    }
+
+    /// <summary>The area laid out in, in reference units: the reference resolution at this canvas's zoom.</summary>
+    public Vector2 LayoutResolution => ReferenceResolution / Zoom;
 
     public float ScaleFactor
     {
@@ -33,6 +62,9 @@ public sealed class Canvas : Component
             return MathF.Min(screen.Width / layout.X, screen.Height / layout.Y);
         }
     }
+
+    /// <summary>The height in window pixels that text of <paramref name="fontSize"/> reference units is laid out at here.</summary>
+    public float TextPixelSize(float fontSize) => MathF.Max(fontSize * ScaleFactor, World.Interface.MinimumTextHeight);
 
     /// <summary>The reference area on screen, in window pixels (letterboxed when the aspect differs).</summary>
     public UiRect ScreenRect

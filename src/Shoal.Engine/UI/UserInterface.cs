@@ -27,6 +27,18 @@ public sealed class UserInterface
     /// </summary>
     public float Zoom { get; set; } = 1f;
 
+    /// <summary>
+    /// On a window too small for the zoom, the canvases that follow it are drawn at least this many window pixels per
+    /// reference unit, as far as the window still holds <see cref="SmallestLayout"/>; 0 for no such floor.
+    /// </summary>
+    public float MinimumScale { get; set; }
+
+    /// <summary>The area, in reference units, that the window keeps holding when <see cref="MinimumScale"/> zooms in.</summary>
+    public Vector2 SmallestLayout { get; set; }
+
+    /// <summary>Text is never laid out below this height in window pixels, however small the window; 0 for no floor.</summary>
+    public float MinimumTextHeight { get; set; }
+
     /// <summary>The player asked for calmer motion: transitions fade instead of growing and bouncing.</summary>
     public bool ReducedMotion { get; set; }
 

@@ -4,7 +4,7 @@ using Shoal.Game.Art.Painting;
 
 namespace Shoal.Game.Art;
 
-/// <summary>The golf mode's small white shapes, tinted where they are drawn: the aiming arrow and the wind arrow.</summary>
+/// <summary>The golf mode's small shapes: the aiming arrow and the wind arrow, white to be tinted where drawn, and the flight dots.</summary>
 public static class GolfArt
 {
     /// <summary>
@@ -37,6 +37,16 @@ public static class GolfArt
             var inside = MathF.Min(Side(tip, top, p), MathF.Min(Side(top, bottom, p), Side(bottom, tip, p)));
             return new Vector4(Vector3.One, Math.Clamp(inside + 0.5f, 0f, 1f));
         });
+        return canvas.ToImage();
+    }
+
+    /// <summary>A white dot in a dark rim, so the flight dots read over the green arrow and over a snowy sky alike.</summary>
+    public static PixelImage CreateFlightDot(int size = 32)
+    {
+        var canvas = new Canvas(size, size);
+        var centre = new Vector2(size * 0.5f);
+        canvas.Fill(new Shapes.CircleShape(centre, size * 0.46f), Colours.Hex(0x14202E, 0.55f), softness: 1.5f);
+        canvas.Fill(new Shapes.CircleShape(centre, size * 0.33f), Colours.White);
         return canvas.ToImage();
     }
 

@@ -48,6 +48,9 @@ public sealed class BoardCursor : Component
     /// <summary>The slot along the line, 0 at the bottom.</summary>
     public int Slot { get; private set; } = StartSlot;
 
+    /// <summary>While a held Enter or Space chains the fish the cursor passes, in drag mode.</summary>
+    public bool IsChaining => _chaining;
+
     /// <summary>False while the player uses the mouse.</summary>
     public bool IsShown { get; private set; } = true;
 

@@ -25,7 +25,8 @@ public sealed partial class Grid
 
     private void QueuePointerTap()
     {
-        if (Input.GetPointerButtonDown(0) && !Input.IsPointerCapturedByInterface)
+        // A press that took hold of the water is a turn, not a tap to keep.
+        if (Input.GetPointerButtonDown(0) && !Input.IsPointerCapturedByInterface && !IsSpinning)
             QueueTap(_tileUnderPointer ??= TileUnderPointer);
     }
 

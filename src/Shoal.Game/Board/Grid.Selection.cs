@@ -31,6 +31,7 @@ public sealed partial class Grid
             RotateLeft();
         if (Input.GetKey(Key.Right))
             RotateRight();
+        SpinByHand();
         if (!isInput)
         {
             if (isAuto)
@@ -55,9 +56,11 @@ public sealed partial class Grid
 
     private void HandleDrag()
     {
-        if (Input.GetPointerButtonDown(0) && !Input.IsPointerCapturedByInterface)
+        // On the tube a press off the fish takes hold of the water to turn it, and chains nothing.
+        if (Input.GetPointerButtonDown(0) && !Input.IsPointerCapturedByInterface && !IsSpinning)
             isDrag = true;
-        if (Input.GetPointerButtonUp(0))
+        // Letting go of a turn ends no chain; a still press on the water ends an empty one, as before.
+        if (Input.GetPointerButtonUp(0) && !_spinLetGoTurned)
             DoneDrag();
         if (isDrag && TileUnderPointer() is { } tile)
             tile.OnClickDown();

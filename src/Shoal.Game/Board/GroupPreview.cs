@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Shoal.Engine.Cameras;
 using Shoal.Engine.Rendering;
@@ -18,8 +17,8 @@ public sealed class GroupPreview : Component
     private static readonly Color RestingOutlineColor = new(0.75f, 0.8f, 0.9f, 0.35f);
     private const float RestingAlpha = 0.6f;
 
-    /// <summary>How far a fish reaches from its centre, in world units, so the badge clears its edge.</summary>
-    private const float TileReach = 0.5f;
+    // The fish around a group count as covered only where the badge reaches well into them, not at their corners.
+    private const float AroundReach = 0.8f * TileFootprint.Reach;
 
     public Grid? grid;
     /// <summary>While shown, its fish is the one previewed instead of the pointer's.</summary>
@@ -32,14 +31,20 @@ public sealed class GroupPreview : Component
     /// <summary>The badge next to the pointer, moved and shown with the group; <see cref="label"/> is inside it.</summary>
     public UiElement? badge;
     public Label? label;
+    /// <summary>Inside the badge, under the label: what the next tier would pay, while it is near.</summary>
+    public Label? nextTier;
+    /// <summary>A control over the board the badge keeps off where it can, as it keeps off the fish around the group.</summary>
+    public UiElement? keepClear;
     /// <summary>Inside the badge: fills from left to right while taps rest after a clear.</summary>
     public Image? restBar;
     public float restBarWidth = 150f;
 
     private readonly GroupFinder _finder = new();
+    private readonly GroupBadgeText _text = new();
     private readonly List<SpriteRenderer> _outlines = new();
+    private readonly List<Tile> _near = new(6);
+    private readonly List<UiRect> _around = new();
     private int _shown;
-    private int _labelledCount = -1;
     private bool _valid;
     private bool _wasResting;
     private Vector2 _pointer;
@@ -89,8 +94,9 @@ public sealed class GroupPreview : Component
     private bool TapsResting() =>
         grid is { isAuto: true, IsResting: true } && PointerOnBoard();
 
+    // A hand turning the tube by the water is not pointing at a group.
     private bool PointerOnBoard() =>
-        !Input.IsPointerCapturedByInterface && grid!._levelManagerActivate is not { _paused: true };
+        !Input.IsPointerCapturedByInterface && !grid!.IsSpinning && grid._levelManagerActivate is not { _paused: true };
 
     private void Show(List<Tile> group, bool resting)
     {
@@ -121,17 +127,11 @@ public sealed class GroupPreview : Component
             return;
         if (!badge.GameObject.ActiveSelf)
             badge.GameObject.SetActive(true);
+        // Rebuilt only when the size changes, so resting on a group allocates nothing.
+        _text.Write(group.Count, badge, label, nextTier);
         PlaceBadge(group);
         badge.Alpha = resting ? RestingAlpha : 1f;
         ShowRest(resting);
-        var count = group.Count;
-        if (count == _labelledCount)
-            return;
-        // Rebuilt only when the size changes, so resting on a group allocates nothing.
-        _labelledCount = count;
-        var points = GroupScore.For(count).PointsFor(count);
-        var fish = count == 1 ? "1 fish" : count.ToString(CultureInfo.InvariantCulture) + " fish";
-        label.Text = fish + "  +" + points.ToString(CultureInfo.InvariantCulture);
     }
 
     private void ShowRest(bool resting)
@@ -144,7 +144,7 @@ public sealed class GroupPreview : Component
             restBar.Size = restBar.Size with { X = restBarWidth * grid!.RestProgress };
     }
 
-    // Beside the group rather than at the pointer, so it never hides the fish it counts.
+    // By the group rather than at the pointer, so it never hides the fish it counts.
     private void PlaceBadge(List<Tile> group)
     {
         var camera = grid!.cam?.GetComponent<Camera>();
@@ -152,25 +152,27 @@ public sealed class GroupPreview : Component
             return;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
+        _around.Clear();
+        var kind = group[0].GetTileType();
         foreach (var tile in group)
         {
-            var centre = tile.Transform.Position;
-            var middle = Flat(camera.WorldToScreenPoint(centre));
-            var reach = Vector2.Distance(middle, Flat(camera.WorldToScreenPoint(centre + camera.Transform.Up * TileReach)));
-            min = Vector2.Min(min, middle - new Vector2(reach));
-            max = Vector2.Max(max, middle + new Vector2(reach));
+            var rect = TileFootprint.Of(camera, tile.Transform.Position);
+            min = Vector2.Min(min, rect.Position);
+            max = Vector2.Max(max, rect.Position + rect.Size);
+            // Every neighbour not in the group is of another kind; those round the back are out of sight.
+            _near.Clear();
+            grid.AddNeighbours(_near, tile.lineScript!.idx, tile.idx);
+            foreach (var near in _near)
+            {
+                if (near.GetTileType() != kind && TileFootprint.FacesCamera(camera, near.Transform))
+                    _around.Add(TileFootprint.Of(camera, near.Transform.Position, AroundReach));
+            }
         }
-        var scale = canvas.ScaleFactor;
+        if (keepClear is { IsActiveAndEnabled: true })
+            _around.Add(keepClear.ScreenRect);
         var window = new Vector2(World.Screen.Width, World.Screen.Height);
-        var topLeft = BadgePlacement.TopLeft(new UiRect(min, max - min), badge.Size * scale, window);
-        // Back into the canvas's reference pixels, measured from the badge's anchor on the window.
-        var area = canvas.WindowRect;
-        var anchor = area.Position + area.Size * badge.Anchor;
-        var reference = (topLeft - canvas.ScreenRect.Position) / scale;
-        badge.Offset = reference - anchor + badge.Size * badge.Pivot;
+        BadgePlacement.MoveTo(badge, BadgePlacement.TopLeft(new UiRect(min, max - min), badge.Size * canvas.ScaleFactor, window, _around));
     }
-
-    private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
 
     private void Hide()
     {

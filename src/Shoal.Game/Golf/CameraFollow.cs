@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Shoal.Engine.Cameras;
+using Shoal.Engine.Input;
 using Shoal.Engine.Mathematics;
 using Shoal.Engine.Scenes;
 
@@ -32,6 +33,15 @@ public sealed class CameraFollow : Component
 
     public float height;
     public float width;
+
+    /// <summary>How long after a pan a press still counts as the click that meant to end it.</summary>
+    public const float LateSkipSeconds = 0.3f;
+
+    /// <summary>The game time the last pan ended, on its own or skipped.</summary>
+    public float PanEndedAt { get; private set; } = float.NegativeInfinity;
+
+    /// <summary>A press now belongs to the pan, not to the ball: it came while the pan ran or just after it ended.</summary>
+    public bool ClaimsPress => isMoving || Time.Time - PanEndedAt < LateSkipSeconds;
 
     // Play begins on ground 2 and every hole moves it to the other ground.
     private int _panGround = 2;
@@ -81,7 +91,7 @@ public sealed class CameraFollow : Component
             cam.Transform.Position = start with { X = start.X + cal * ((Time.Time - startTime) / moveTime) };
             isMoving = true;
             yield return null;
-            skipped = Flow.SkipPress.Seen(Input);
+            skipped = SkipAsked();
             if (skipped)
                 break;
         }
@@ -102,6 +112,7 @@ public sealed class CameraFollow : Component
             if (cam.Transform.Position.Y == target.Y)
             {
                 isMoving = false;
+                PanEndedAt = Time.Time;
                 start = cam.Transform.Position;
                 if (player?.GetComponent<PlayerController>() is { } ball)
                     ball.canHit = true;
@@ -109,9 +120,15 @@ public sealed class CameraFollow : Component
             }
             cam.Transform.Position = cut ? target : Motion.MoveTowards(cam.Transform.Position, target, VerticalSpeed * Time.DeltaTime);
             yield return null;
-            skipped = Flow.SkipPress.Seen(Input);
+            skipped = SkipAsked();
         }
     }
+
+    // Escape is the pause's and a press on a button or keys on a card are the interface's; while the
+    // clock stands (the pause card is up) the pan waits with it.
+    private bool SkipAsked() =>
+        Time.TimeScale > 0f && !Input.IsPointerCapturedByInterface && !Input.IsNavigationCapturedByInterface
+        && !Input.GetKeyDown(Key.Escape) && Flow.SkipPress.Seen(Input);
 
     // The press that ended the pan is not the start of a stroke, and the ball must pass the rest test
     // again, as it would have during the pan.

@@ -14,6 +14,9 @@ public sealed class FlightPreview : Component
     // The physics caps a body's travel per step at this many units.
     private const float MaxTravelPerStep = 2f;
 
+    /// <summary>How far in front of the ball's plane the dots are drawn: over the aiming arrow, which lies in it.</summary>
+    public const float InFrontOfArrow = 0.1f;
+
     public PlayerController? ball;
     public Sprite? dotSprite;
     public int dotCount = 10;
@@ -44,7 +47,7 @@ public sealed class FlightPreview : Component
 
     protected override void Update()
     {
-        var steps = ball is { IsAiming: true, CanStrike: true, isHoldingMouse: false, IsActiveAndEnabled: true } ? Predict(ball) : 0;
+        var steps = ball is { IsAiming: true, CanStrike: true, IsDragLongEnough: true, isHoldingMouse: false, IsActiveAndEnabled: true } ? Predict(ball) : 0;
         var shown = 0;
         for (var i = 0; i < _dots.Count; i++)
         {
@@ -53,7 +56,7 @@ public sealed class FlightPreview : Component
             var visible = step >= 0 && step < steps;
             if (visible)
             {
-                var z = ball!.Transform.Position.Z;
+                var z = ball!.Transform.Position.Z + InFrontOfArrow;
                 _dots[i].Transform.Position = new Vector3(_path[step], z);
                 shown++;
             }
@@ -63,7 +66,12 @@ public sealed class FlightPreview : Component
     }
 
     /// <summary>The ball's place after each physics step of the strike now aimed; the length returned is how many steps are valid.</summary>
-    public ReadOnlySpan<Vector2> PredictedPath(PlayerController player) => _path.AsSpan(0, Predict(player));
+    public ReadOnlySpan<Vector2> PredictedPath(PlayerController player)
+    {
+        // Predicted first: it may grow the path, and the span must be of the grown one.
+        var steps = Predict(player);
+        return _path.AsSpan(0, steps);
+    }
 
     private int StepsInPreview() => Math.Max(1, (int)MathF.Round(seconds / Time.FixedDeltaTime));
 

@@ -52,6 +52,9 @@ public sealed partial class GameManager : Component
     /// <summary>Every new ground is checked by simulated strikes and drawn again when none reaches its cup.</summary>
     public bool checkReachable;
 
+    /// <summary>Makes each ground after the first few harder than the last; none keeps every ground on these settings.</summary>
+    public DifficultyRamp? ramp;
+
     public PlayerController? playerController;
     public ParticleSystem? fallingEffect;
 
@@ -108,6 +111,7 @@ public sealed partial class GameManager : Component
     {
         Time.TargetFrameRate = targetFrameRate;
         Vantry.ScoreManager.Instance?.Reset();
+        ramp?.Begin(this);
         PrepareGame();
         if (velocity is not null)
             velocity.VelocityOverLifetime = velocity.VelocityOverLifetime with { Y = World.Random.Range(minFallingSpeed, maxFallingSpeed) };

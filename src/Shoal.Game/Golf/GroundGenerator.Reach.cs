@@ -29,15 +29,25 @@ public abstract partial class GroundGenerator
     {
         if (ReachBallFor(settings) is not { } ball)
             return true;
-        // Where the ball is put on the tee, and the view the camera brings the tee into.
+        // Where the ball is put on the tee.
         var tee = new Vector2((start.X + second.X) / 2f, start.Y + ball.Radius);
-        var left = tee.X - (settings.startPointSize / 2f);
+        return settings.Reach.Reaches(CourseFrom(tee), ball);
+    }
+
+    /// <summary>This ground as the reach check sees it, in the ground's own space, with the ball's centre at <paramref name="ball"/>.</summary>
+    public ReachCourse CourseFrom(Vector2 ball)
+    {
+        var width = Settings?.width ?? 0f;
+        // The view the camera brings the tee into.
+        var left = ((vertices[0].X + vertices[1].X) / 2f) - ((Settings?.startPointSize ?? 0f) / 2f);
         var rimLeft = vertices[startHolePoint];
         var rimRight = vertices[endHolePoint];
-        var course = new ReachCourse(
-            GroundFan.Outline(vertices), tee, new Vector2(rimLeft.X, rimLeft.Y), new Vector2(rimRight.X, rimRight.Y), left, left + settings.width);
-        return settings.Reach.Reaches(course, ball);
+        return new ReachCourse(
+            GroundFan.Outline(vertices), ball, new Vector2(rimLeft.X, rimLeft.Y), new Vector2(rimRight.X, rimRight.Y), left, left + width);
     }
+
+    /// <summary>The live ball as the reach check strikes it, in the wind blowing now; null when there is no ball to strike.</summary>
+    public ReachBall? StrikingBall() => Settings is { } settings ? ReachBallFor(settings) : null;
 
     /// <summary>The live ball's physics and a player's strongest drag; null when there is no ball to strike.</summary>
     private ReachBall? ReachBallFor(GameManager settings)
@@ -60,8 +70,7 @@ public abstract partial class GroundGenerator
             settings.force,
             LongestDrag(settings),
             PlayerController.WindForce(settings.windForce),
-            PlayerController.RestDistance,
-            settings.checkRate);
+            _ball?.PixelSize() ?? PlayerController.DefaultPixel);
     }
 
     /// <summary>The screen's diagonal in the ball's plane: the longest drag a player can make.</summary>

@@ -11,6 +11,15 @@ public sealed partial class PlayerController
     /// <summary>At rest, with strokes left, out of the cup and no pan under way.</summary>
     public bool CanStrike => canDrag && hitcount >= 1 && canHit;
 
+    /// <summary>A drag shorter than this share of the window's height is a click, not an aim: its release strikes nothing.</summary>
+    public const float ShortestDragShare = 0.03f;
+
+    /// <summary>The arrow's colour while the drag is too short to strike: a faded slate, so a click reads as no stroke.</summary>
+    public Color tooShort = new(0.32f, 0.38f, 0.47f, 0.6f);
+
+    /// <summary>The drag now shown is long enough to see on screen, so its release (or Space) would strike.</summary>
+    public bool IsDragLongEnough => DragOnScreen() >= ShortestDragShare * World.Screen.Height;
+
     /// <summary>The strike the current drag would give: toward <see cref="targetInArrow"/>, growing with the drag length.</summary>
     public Vector2 StrikeForce()
     {
@@ -31,6 +40,12 @@ public sealed partial class PlayerController
             return;
         if (Input.GetButtonDown(FireButton) && !Input.IsPointerCapturedByInterface)
         {
+            // A press made during a pan, or so soon after it that it was meant to end it, aims nothing until it is let go.
+            if (Follower is { ClaimsPress: true })
+            {
+                isHoldingMouse = true;
+                return;
+            }
             // The mouse takes over an aim the keys were making.
             trackKeys = false;
             Press();
@@ -64,7 +79,8 @@ public sealed partial class PlayerController
     /// <summary>Strikes with the aim shown, if a strike can be made now, and puts the arrow away.</summary>
     private void Strike()
     {
-        if (CanStrike)
+        // Too short a drag puts the aim away and keeps the stroke: a click or a slip is not a shot.
+        if (CanStrike && IsDragLongEnough)
         {
             myRB?.AddForce(StrikeForce());
             hitcount--;
@@ -105,6 +121,8 @@ public sealed partial class PlayerController
         if (head is not null && targetArrow is not null)
             head.Position = targetArrow.Transform.Position;
         var colour = canDrag && hitcount >= 1 ? isMoving : isNotMoving;
+        if (!IsDragLongEnough)
+            colour = tooShort;
         Paint(body, colour);
         Paint(head, colour);
     }
@@ -113,6 +131,16 @@ public sealed partial class PlayerController
     {
         if (part?.GameObject.GetComponent<SpriteRenderer>() is { } sprite)
             sprite.Color = colour;
+    }
+
+    /// <summary>The drag's length in window pixels, from the press to the pointer (or to the point the keys stand for).</summary>
+    private float DragOnScreen()
+    {
+        if (World.MainCamera is not { } camera)
+            return 0f;
+        var from = camera.WorldToScreenPoint(lastPosition);
+        var to = camera.WorldToScreenPoint(newPosition);
+        return Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
     }
 
     /// <summary>The world point under the pointer, at the ball's depth, so the drag is measured in the ball's plane.</summary>

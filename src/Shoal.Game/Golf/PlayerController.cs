@@ -121,7 +121,8 @@ public sealed partial class PlayerController : Component
     // air: given once a frame it would blow harder or softer with the frame rate.
     protected override void FixedUpdate()
     {
-        if (myRB is null || TouchesGround())
+        WatchForRest();
+        if (myRB is null || _held || TouchesGround())
             return;
         myRB.AddForce(WindForce(GameManager.Instance?.windForce ?? 0f));
     }

@@ -9,7 +9,7 @@ namespace Shoal.Game.Golf;
 /// <param name="Force">Strike force per unit of drag.</param>
 /// <param name="MaxDrag">The longest drag the screen allows, in world units.</param>
 /// <param name="Wind">The force of the wind on a ball in the air.</param>
-/// <param name="RestDistance">The rest test: moved less than this over <paramref name="RestPeriod"/>.</param>
+/// <param name="Pixel">A pixel in world units: the ball is at rest once it has looked still, as <see cref="StillnessWatch"/> tells.</param>
 public readonly record struct ReachBall(
     float Radius,
     float Mass,
@@ -23,5 +23,4 @@ public readonly record struct ReachBall(
     float Force,
     float MaxDrag,
     Vector2 Wind,
-    float RestDistance,
-    float RestPeriod);
+    float Pixel);

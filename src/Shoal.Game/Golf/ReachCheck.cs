@@ -21,6 +21,7 @@ public sealed class ReachCheck
     private static readonly float[] Strengths = [1f, 0.97f, 1.03f, 0.94f, 1.06f, 0.9f, 1.1f];
 
     private readonly Stopwatch _watch = new();
+    private readonly StillnessWatch _stillness = new();
     private BallSimulation2D? _simulation;
     private ReachBall _simulated;
 
@@ -34,6 +35,9 @@ public sealed class ReachCheck
     public int Draws { get; private set; }
 
     public int Redraws => Draws - Grounds;
+
+    /// <summary>The most draws one ground took.</summary>
+    public int MostDraws { get; private set; }
 
     /// <summary>Grounds kept although no draw passed.</summary>
     public int Unreached { get; private set; }
@@ -90,8 +94,23 @@ public sealed class ReachCheck
     {
         Grounds++;
         Draws += draws;
+        MostDraws = Math.Max(MostDraws, draws);
         if (!reached)
             Unreached++;
+    }
+
+    /// <summary>
+    /// The first strike of the fan whose flight, touching nothing, would drop into the cup: a plain aim at
+    /// the cup, whether or not the ball would stay there; null when no drag on the screen gets there.
+    /// </summary>
+    public static Vector2? FirstAim(in ReachCourse course, in ReachBall ball)
+    {
+        foreach (var angle in Angles)
+        {
+            if (Aim(course, ball, angle) is { } aimed)
+                return aimed;
+        }
+        return null;
     }
 
     public string Summary() =>
@@ -159,9 +178,8 @@ public sealed class ReachCheck
         simulation.AddForce(strike);
         var rim = MathF.Min(course.CupLeft.Y, course.CupRight.Y);
         var fall = -ball.Gravity.Y;
-        var restFrom = course.Tee;
         var time = 0f;
-        var nextRestTest = ball.RestPeriod;
+        _stillness.Restart();
         while (time < strikeSeconds)
         {
             // As the ball's own fixed step: the wind only while it touches nothing.
@@ -180,13 +198,10 @@ public sealed class ReachCheck
                 if ((0.5f * speed) + (0.25f * spin * spin) < fall * (rim - place.Y))
                     return true;
             }
-            if (time >= nextRestTest)
-            {
-                if (Vector2.Distance(restFrom, place) < ball.RestDistance)
-                    return false;
-                restFrom = place;
-                nextRestTest += ball.RestPeriod;
-            }
+            // At rest outside the cup: the live ball would be held there.
+            _stillness.Observe(place, ball.Step, ball.Pixel);
+            if (_stillness.LooksStill)
+                return false;
         }
         return false;
     }

@@ -37,6 +37,9 @@ public sealed class RewardUIController : Component
     /// <summary>Shown once the routine has ended, so the panel is only offered to close when it can.</summary>
     public GameObject? closeButton;
 
+    // The coins of the payment under way, until the routine has paid them.
+    private int _unpaid;
+
     /// <summary>Shows the panel and pays <paramref name="value"/> coins through its animation; ignored while a payment runs.</summary>
     public void Pay(int value)
     {
@@ -61,6 +64,15 @@ public sealed class RewardUIController : Component
         GameObject.SetActive(false);
     }
 
+    /// <summary>Closes at once, even mid-payment: what the count has not yet paid is paid first, so no coin is lost by leaving early.</summary>
+    public void CloseNow()
+    {
+        if (_unpaid > 0)
+            CoinManager.Instance?.AddCoins(_unpaid);
+        _unpaid = 0;
+        GameObject.SetActive(false);
+    }
+
     protected override void OnDisable()
     {
         // The routine ends with the panel; a panel hidden mid-way must not stay locked for good.
@@ -70,6 +82,7 @@ public sealed class RewardUIController : Component
     private IEnumerator RewardRoutine(int value)
     {
         isRewarding = true;
+        _unpaid = value;
         SetShown(congratsText, false);
         SetShown(reward, false);
         SetShown(sunburst, false);
@@ -118,6 +131,7 @@ public sealed class RewardUIController : Component
         }
 
         CoinManager.Instance?.AddCoins(value);
+        _unpaid = 0;
         yield return new WaitForSeconds(PayPause);
 
         if (SoundManager.Instance is { } done)

@@ -16,6 +16,7 @@ public sealed partial class UIManager
         SetShown(menuButtons, false);
         SetShown(strokeBox, false);
         SetShown(windBox, false);
+        SetShown(pauseBtn, false);
         SetShown(settingsUI, false);
         SetShown(shareUI, false);
         SetShown(leaderboardBtn, IsPremiumFeaturesEnabled());
@@ -40,6 +41,7 @@ public sealed partial class UIManager
         SetShown(menuButtons, false);
         SetShown(strokeBox, true);
         SetShown(windBox, true);
+        SetShown(pauseBtn, true);
     }
 
     public void ShowGameOverUI()
@@ -53,6 +55,7 @@ public sealed partial class UIManager
         SetShown(menuButtons, true);
         SetShown(strokeBox, false);
         SetShown(windBox, false);
+        SetShown(pauseBtn, false);
         SetShown(settingsUI, false);
         if (IsPremiumFeaturesEnabled())
             ShowShareUI();

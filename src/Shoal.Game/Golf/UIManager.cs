@@ -92,6 +92,7 @@ public sealed partial class UIManager : Component
             UpdateSoundButtons();
             UpdateMusicButtons();
         }
+        ReadBackKey();
     }
 
     public void StartGame() => GameManager.Instance?.StartGame();
@@ -132,7 +133,11 @@ public sealed partial class UIManager : Component
         if (newState == GameState.Playing)
             ShowGameUI();
         else if (newState == GameState.GameOver)
+        {
+            // A round that is over cannot be paused, even while its screen is still to come.
+            SetShown(pauseBtn, false);
             Invoke(ShowGameOverUI, GameOverScreenDelay);
+        }
     }
 
     private static void Show(Label? label, int value, ref int? shown)

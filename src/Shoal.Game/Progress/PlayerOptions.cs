@@ -1,3 +1,4 @@
+using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 
@@ -13,6 +14,13 @@ public static class PlayerOptions
     // Large stays small enough that the tallest card (600 reference units) still fits the 720-unit height.
     private static readonly float[] Zooms = [0.85f, 1f, 1.2f];
     private static readonly string[] SizeNames = ["small", "normal", "large"];
+
+    /// <summary>No text is drawn smaller than this, in window pixels, on any window at any size.</summary>
+    public const float SmallestTextPixels = 11f;
+
+    // On a small window the cards zoom in until their small print (18 units) reaches the floor by itself, as far as
+    // the window still holds what the largest size lays out in; the floor lifts what is smaller still.
+    private const float SmallPrint = 18f;
 
     public static bool HintsOn(IKeyValueStore store) => store.GetString(StoreKeys.HintsOnOff) != StoreKeys.Off;
 
@@ -30,10 +38,13 @@ public static class PlayerOptions
 
     public static float ZoomOf(InterfaceSize size) => Zooms[(int)size];
 
-    /// <summary>Hands the stored motion and size to the engine's interface; run at start-up and whenever either switch changes.</summary>
+    /// <summary>Hands the stored motion and size, with the floors for small windows, to the engine's interface; run at start-up and whenever either switch changes.</summary>
     public static void Apply(World world)
     {
         world.Interface.ReducedMotion = ReducedMotion(world.Store);
         world.Interface.Zoom = ZoomOf(Size(world.Store));
+        world.Interface.MinimumTextHeight = SmallestTextPixels;
+        world.Interface.MinimumScale = SmallestTextPixels / SmallPrint;
+        world.Interface.SmallestLayout = new Vector2(1280f, 720f) / ZoomOf(InterfaceSize.Large);
     }
 }

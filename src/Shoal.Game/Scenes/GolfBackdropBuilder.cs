@@ -48,6 +48,7 @@ public sealed class GolfBackdropBuilder
         var camera = holder.AddComponent(new Camera { Orthographic = true, OrthographicSize = ViewSize, FarClip = 100f });
         holder.AddComponent(new BlurEffect { Enabled = false });
         var follow = holder.AddComponent<CameraFollow>();
+        holder.AddComponent(new GroundInView { cam = camera });
         var sky = new Material { Lit = false };
         holder.AddComponent(new SkyGradient { skybox = sky, target = camera });
         var falling = BuildFallingEffect(world, holder);

@@ -19,12 +19,13 @@ public sealed class GolfCourseBuilder
 
     public const float BallSpinDrag = 0.5f;
 
-    /// <summary>Enough to hold a ball still on a slope of about seven degrees and end a roll within a few seconds.</summary>
-    public const float BallRollingResistance = 1.2f;
+    /// <summary>Enough to hold a ball on a slope of about twelve degrees and to end a slow roll down gentler ground within a few seconds.</summary>
+    public const float BallRollingResistance = 2f;
 
     private readonly Lazy<Sprite> _dot = new(() => new Sprite("golf-ball", EffectArt.CreateSoftDot(64)));
     private readonly Lazy<Sprite> _shaft = new(() => new Sprite("golf-arrow-shaft", GolfArt.CreateArrowShaft()));
     private readonly Lazy<Sprite> _head = new(() => new Sprite("golf-arrow-head", GolfArt.CreateArrowHead()));
+    private readonly Lazy<Sprite> _flightDot = new(() => new Sprite("golf-flight-dot", GolfArt.CreateFlightDot()));
 
     public sealed record Course(GroundManager Grounds, GameObject Ball, PlayerController Player, SpriteRenderer BallLook, TrailRenderer Trail);
 
@@ -64,7 +65,7 @@ public sealed class GolfCourseBuilder
         var player = ball.AddComponent<PlayerController>();
         round.playerController = player;
         BuildAim(world, round);
-        world.CreateObject("FlightPreview").AddComponent(new FlightPreview { ball = player, dotSprite = _dot.Value, dotSize = 0.35f, dotColor = new Color(1f, 1f, 1f, 0.8f) });
+        world.CreateObject("FlightPreview").AddComponent(new FlightPreview { ball = player, dotSprite = _flightDot.Value, dotSize = 0.5f, dotColor = new Color(1f, 1f, 1f, 0.9f) });
         return new Course(grounds, ball, player, look, trail);
     }
 

@@ -18,6 +18,7 @@ public sealed class GolfSceneBuilder
     private readonly GolfScreensBuilder _screens = new();
     private readonly GolfBackdropBuilder _backdrop = new(seed: 1);
     private readonly GolfCourseBuilder _course = new();
+    private readonly CupFlagBuilder _flag = new();
     private readonly CharacterTemplates _characters;
     private readonly GolfKeepers _keepers;
 
@@ -42,6 +43,7 @@ public sealed class GolfSceneBuilder
         {
             targetFrameRate = 60,
             checkReachable = true,
+            ramp = new DifficultyRamp(),
             minWindForce = -4f,
             maxWindForce = 4f,
             // As far over the ground as the first view is over the tee, for this view's size.
@@ -51,6 +53,7 @@ public sealed class GolfSceneBuilder
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
         var course = _course.Build(world, round);
+        _flag.Build(world, course.Grounds, round.holeHeight);
         backdrop.Follow.groundManager = course.Grounds;
         backdrop.Themes.ground = round.spriteMaterial;
         backdrop.Themes.player = course.BallLook;

@@ -40,7 +40,8 @@ public sealed partial class GolfScreensBuilder
         {
             var (name, text, click) = row[i];
             var at = new Vector2(first + i * (RowButton.X + RowGap), -(Margin + RowButton.Y / 2f));
-            var button = Button(world, menu, name, text, at, RowButton, i == 0 ? Primary : Secondary, click is null ? static () => { } : Clicking(ui, click),
+            // One colour along the row: a brighter one reads as the button already pressed.
+            var button = Button(world, menu, name, text, at, RowButton, Secondary, click is null ? static () => { } : Clicking(ui, click),
                 fontSize: 24f);
             button.Interactable = click is not null;
             if (name == DailyRewardButtonName)

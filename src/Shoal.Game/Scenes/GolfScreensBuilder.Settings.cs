@@ -23,8 +23,9 @@ public sealed partial class GolfScreensBuilder
 
         // On a shade of its own, so the buttons around it wait until it closes.
         shade = Backdrop(world, canvas, SettingsPanelName);
-        shade.AddComponent(new Canvas { SortOrder = SortOrder });
+        shade.AddComponent(new Canvas { SortOrder = PanelSortOrder });
         shade.SetActive(false);
+        ui.settingsUI = shade;
         var card = Card(world, shade, "SettingsCard", new Vector2(660f, 330f));
         card.SetActive(true);
         Title(world, card, "Settings", fontSize: 44f);

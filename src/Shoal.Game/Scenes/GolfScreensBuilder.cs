@@ -11,7 +11,7 @@ namespace Shoal.Game.Scenes;
 /// <summary>
 /// The golf screens on one canvas, with the <see cref="UIManager"/> that switches them. The start
 /// screen: the title, the play button and the menu row. The game screen: the score at the top in the
-/// middle, the best score at the top left, the wind and the strokes left at the top right. The
+/// middle, the best score and the pause button at the top left, the wind and the strokes left at the top right. The
 /// game-over screen: the score with its new-best ribbon, a card with restart, and the menu row again.
 /// The middle of the screen stays clear for the course.
 /// </summary>
@@ -20,6 +20,9 @@ public sealed partial class GolfScreensBuilder
     public const string CanvasName = "GolfUI";
     public const string WindArrowHolderName = "WindArrowHolder";
     public const int SortOrder = 5;
+
+    /// <summary>The panels that dim the screens: above every screen's buttons, whenever those were made.</summary>
+    public const int PanelSortOrder = SortOrder + 1;
 
     private static readonly Color BoxColor = new(0.03f, 0.1f, 0.22f, 0.78f);
     private static readonly Color BoxBorder = new(0.55f, 0.85f, 1f, 0.35f);
@@ -60,9 +63,12 @@ public sealed partial class GolfScreensBuilder
         ui.restartBtn = BuildGameOverCard(world, canvas, ui);
         BuildStrokeBox(world, canvas, ui);
         BuildWindBox(world, canvas, ui);
+        BuildPauseButton(world, canvas, ui);
+        BuildCourseWord(world, canvas);
         BuildMenuButtons(world, canvas, ui);
         BuildSharePanel(world, canvas, ui);
         _rewardPanel.Build(world, canvas, ui);
+        BuildPauseCard(world, canvas, ui);
         BuildSettings(world, canvas, ui);
         return ui;
     }
@@ -179,7 +185,7 @@ public sealed partial class GolfScreensBuilder
         var head = world.CreateObject("WindHead", holder);
         holder.AddComponent<Animator>();
         var arrow = holder.AddComponent(new WindArrow { body = shaft.GameObject, head = head });
-        holder.AddComponent(new WindArrowLook { arrow = arrow, shaft = shaft, headLeft = left, headRight = right });
+        holder.AddComponent(new WindArrowLook { arrow = arrow, shaft = shaft, headLeft = left, headRight = right, calm = BuildCalm(world, holder) });
     }
 
     private static GameObject Box(World world, GameObject parent, string name, Vector2 corner, Vector2 offset, Vector2 size)

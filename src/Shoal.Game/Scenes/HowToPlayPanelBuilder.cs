@@ -3,6 +3,7 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Board;
 using Shoal.Game.UI;
 using static Shoal.Game.UI.PanelWidgets;
 
@@ -19,15 +20,29 @@ public static class HowToPlayPanelBuilder
     private const float CardRise = 20f;
     private const float KeysTop = 280f;
     private const float KeyRow = 28f;
-    private static readonly Vector2 KeyCapSize = new(170f, 26f);
+    // Narrow enough that the longest "does" text, drawn at the smallest readable size on a small window, ends before the next column.
+    private static readonly Vector2 KeyCapSize = new(150f, 26f);
 
     // One bullet a line, each short enough not to wrap at the card's width, so every bullet reads alike.
     private static readonly string Rules = string.Join("\n",
         "\u2022 Tap mode: tap a fish to clear it and every touching fish of its kind.",
         "\u2022 Drag mode: drag across touching fish of one kind, then let go to clear the chain.",
-        "\u2022 Bigger groups score more. Reach the target score before the time runs out.",
-        string.Format(CultureInfo.InvariantCulture, "\u2022 Every second left when you win is worth {0} bonus points.", ShowPanels.TimeBonusPerSecond),
+        "\u2022 " + ScoreTiers(),
+        string.Format(CultureInfo.InvariantCulture, "\u2022 Reach the target score in time: every second left when you win is worth {0} bonus points.", ShowPanels.TimeBonusPerSecond),
         "\u2022 Stuck? A ruby or a diamond sets off a burst of clears.");
+
+    // "Points per fish: a lone fish 10, 2–5 fish 20, 6–9 fish 50, 10 or more 100.", read off the score's own tiers.
+    private static string ScoreTiers()
+    {
+        var tiers = GroupScore.Tiers.Select(tier => tier.MaxSize switch
+        {
+            null => string.Format(CultureInfo.InvariantCulture, "{0} or more {1}", tier.MinSize, tier.PointsPerFish),
+            1 => string.Format(CultureInfo.InvariantCulture, "a lone fish {0}", tier.PointsPerFish),
+            { } max when max == tier.MinSize => string.Format(CultureInfo.InvariantCulture, "{0} fish {1}", max, tier.PointsPerFish),
+            { } max => string.Format(CultureInfo.InvariantCulture, "{0}\u2013{1} fish {2}", tier.MinSize, max, tier.PointsPerFish),
+        });
+        return "Points per fish: " + string.Join(", ", tiers) + ".";
+    }
 
     // The keys and what they do; every screen can be played without the mouse.
     private static readonly (string Heading, (string Key, string Does)[] Keys)[] KeyColumns =
@@ -35,6 +50,7 @@ public static class HowToPlayPanelBuilder
         ("THE PUZZLE",
         [
             ("Left / Right", "turn the tube, like < and >"),
+            ("Mouse wheel", "turn it too, or drag the water"),
             ("Up / Down", "move the cursor along the front line"),
             ("Enter / Space", "tap the fish under the cursor"),
             ("Hold Space", "move to chain fish in drag mode"),

@@ -21,6 +21,12 @@ public sealed class LevelScreenBuilder
 
     public const int BannerSortOrder = 8;
 
+    /// <summary>
+    /// The level screen grows with the interface size only so far: beyond this its top-left card would reach over
+    /// the tube's side and its pause button over the top of the front line.
+    /// </summary>
+    public const float MaximumZoom = 1.08f;
+
     private static readonly Color CardColor = new(0.03f, 0.1f, 0.22f, 0.78f);
     private static readonly Color CardBorder = new(0.55f, 0.85f, 1f, 0.35f);
     private static readonly Vector2 CardSize = new(300f, 196f);

@@ -111,7 +111,7 @@ public sealed class PanelsBuilder
     public static Button BuildPauseButton(World world)
     {
         var canvas = world.CreateObject("PauseButtonCanvas");
-        canvas.AddComponent(new Canvas { SortOrder = 1 });
+        canvas.AddComponent(new Canvas { SortOrder = 1, MaximumZoom = LevelScreenBuilder.MaximumZoom });
         // Over the board: the arrows keep turning it, and Tab reaches the button.
         KeyboardControls(canvas, FocusArrows.None);
         var holder = world.CreateObject("PauseButton", canvas);

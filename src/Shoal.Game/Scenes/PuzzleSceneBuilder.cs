@@ -54,7 +54,7 @@ public sealed class PuzzleSceneBuilder
         world.CreateObject("FinalValues").AddComponent<FinalValues>();
         BuildCamera(world, isTube);
         BuildLight(world);
-        BuildPanels(world);
+        var pause = BuildPanels(world);
         world.CreateObject("ScoreManager").AddComponent<ScoreManager>();
         ServicesBuilder.BuildPuzzleServices(world);
         var levels = world.CreateObject("LevelManager").AddComponent(new LevelManager { analytics = Analytics });
@@ -79,7 +79,7 @@ public sealed class PuzzleSceneBuilder
         levels._grid = board;
         BuildInterface(world, grid, levels, gems);
         _levelScreen.BuildBanner(world);
-        BuildGroupPreview(world, grid, BuildCursor(world, grid));
+        BuildGroupPreview(world, grid, BuildCursor(world, grid), pause);
         world.CreateObject("HintPulse").AddComponent(new HintPulse
         {
             grid = grid, outline = _art.HintRing, outlineSize = TileLayout.HexagonSize, pictureRotation = TileLayout.FaceOutwards,
@@ -98,30 +98,21 @@ public sealed class PuzzleSceneBuilder
             pictureRotation = TileLayout.FaceOutwards,
         });
 
-    private void BuildGroupPreview(World world, Grid grid, BoardCursor cursor)
+    private void BuildGroupPreview(World world, Grid grid, BoardCursor cursor, UiElement pause)
     {
         var canvas = world.CreateObject("PreviewCanvas");
         canvas.AddComponent(new Canvas { SortOrder = 5 });
-        var badge = world.CreateObject("PreviewBadge", canvas).AddComponent(new Image
-        {
-            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f), Size = new Vector2(178f, 40f),
-            Color = new Color(0.02f, 0.1f, 0.2f, 0.78f), CornerRadius = 20f, BorderWidth = 1.5f, BorderColor = new Color(1f, 0.93f, 0.62f, 0.7f),
-        });
-        var label = world.CreateObject("PreviewLabel", badge.GameObject).AddComponent(new Label
-        {
-            Stretch = true, FontSize = 24f, Alignment = TextAlignment.Center, Color = new Color(1f, 0.95f, 0.7f),
-        });
+        var (badge, label, nextTier) = BuildBadge(world, canvas, "PreviewBadge");
         var restBar = world.CreateObject("PreviewRestBar", badge.GameObject).AddComponent(new Image
         {
             Anchor = new Vector2(0f, 1f), Pivot = new Vector2(0f, 1f), Offset = new Vector2(14f, -5f), Size = new Vector2(0f, 4f),
             Color = new Color(1f, 0.93f, 0.62f, 0.95f), CornerRadius = 2f,
         });
         restBar.GameObject.SetActive(false);
-        badge.GameObject.SetActive(false);
         world.CreateObject("GroupPreview").AddComponent(new GroupPreview
         {
             restBar = restBar,
-            restBarWidth = 150f,
+            restBarWidth = BadgeWidth - 28f,
             grid = grid,
             cursor = cursor,
             outline = _art.Highlight,
@@ -129,7 +120,39 @@ public sealed class PuzzleSceneBuilder
             pictureRotation = TileLayout.FaceOutwards,
             badge = badge,
             label = label,
+            nextTier = nextTier,
+            keepClear = pause,
         });
+        var (chain, chainLabel, chainNextTier) = BuildBadge(world, canvas, "ChainBadge");
+        world.CreateObject("ChainCount").AddComponent(new ChainBadge
+        {
+            grid = grid, cursor = cursor, badge = chain, label = chainLabel, nextTier = chainNextTier,
+        });
+    }
+
+    private const float BadgeWidth = 214f;
+
+    // A dark pill with the group's size and points, and under them, while it is near, what the next tier pays.
+    private static (Image Badge, Label Worth, Label NextTier) BuildBadge(World world, GameObject canvas, string name)
+    {
+        var badge = world.CreateObject(name, canvas).AddComponent(new Image
+        {
+            Anchor = Vector2.Zero, Pivot = new Vector2(0f, 1f), Size = new Vector2(BadgeWidth, GroupBadgeText.PlainHeight),
+            Color = new Color(0.02f, 0.1f, 0.2f, 0.78f), CornerRadius = 20f, BorderWidth = 1.5f, BorderColor = new Color(1f, 0.93f, 0.62f, 0.7f),
+        });
+        var worth = world.CreateObject(name + "Label", badge.GameObject).AddComponent(new Label
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Size = new Vector2(BadgeWidth, GroupBadgeText.PlainHeight),
+            FontSize = 24f, Alignment = TextAlignment.Center, Color = new Color(1f, 0.95f, 0.7f),
+        });
+        var nextTier = world.CreateObject(name + "NextTier", badge.GameObject).AddComponent(new Label
+        {
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, GroupBadgeText.PlainHeight - 8f),
+            Size = new Vector2(BadgeWidth, 22f), FontSize = 18f, Bold = false, Alignment = TextAlignment.Center, Color = new Color(0.85f, 0.93f, 1f),
+        });
+        nextTier.GameObject.SetActive(false);
+        badge.GameObject.SetActive(false);
+        return (badge, worth, nextTier);
     }
 
     private void BuildCamera(World world, bool isTube)
@@ -154,17 +177,17 @@ public sealed class PuzzleSceneBuilder
     }
 
     // A scene started from the menu inherits the menu's "UI" (and its music); one opened directly builds its own.
-    private void BuildPanels(World world)
+    private Button BuildPanels(World world)
     {
         if (world.Find(PanelsBuilder.ObjectName) is null && Panels is not null)
             Panels.Build(world, inMainMenu: false);
-        PanelsBuilder.BuildPauseButton(world);
+        return PanelsBuilder.BuildPauseButton(world);
     }
 
     private void BuildInterface(World world, Grid grid, LevelManager levels, FetchAllFishesConversion gems)
     {
         var canvas = world.CreateObject("Canvas");
-        canvas.AddComponent<Canvas>();
+        canvas.AddComponent(new Canvas { MaximumZoom = LevelScreenBuilder.MaximumZoom });
         _levelScreen.BuildHud(world, canvas, levels, gems);
         if (!grid.isTube)
             return;

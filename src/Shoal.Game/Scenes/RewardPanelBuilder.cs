@@ -27,6 +27,8 @@ public sealed class RewardPanelBuilder
     public RewardUIController Build(World world, GameObject canvas, UIManager ui)
     {
         var panel = world.CreateObject(PanelName, canvas);
+        // Over the screens' buttons, the gear made after it too; laid out as the screens are.
+        panel.AddComponent(new Canvas { SortOrder = GolfScreensBuilder.PanelSortOrder, FollowsInterfaceZoom = false });
         panel.AddComponent(new Image { Stretch = true, Color = new Color(0f, 0.03f, 0.09f, 0.72f), BlocksPointer = true });
         var controller = panel.AddComponent(new RewardUIController());
 

@@ -4,12 +4,14 @@ using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 using Shoal.Game.Progress;
+using Shoal.Game.Services;
 
 namespace Vantry;
 
 /// <summary>
 /// Shows the banner at start-up, an interstitial after every few level ends, and the rewarded
-/// advertisement on request; a rewarded one seen to its end adds to "moveUpCount" and is announced.
+/// advertisement on request; a rewarded one seen to its end adds to "moveUpCount" and is announced. The interstitial
+/// waits, past its delay, for the level's end panel to show its final figures and for any other card to close.
 /// </summary>
 public sealed class AdDisplayer : Component
 {
@@ -87,6 +89,8 @@ public sealed class AdDisplayer : Component
     {
         if (delay > 0f)
             yield return new WaitForSeconds(delay);
+        while (ServiceCardTurn.MustWait(World))
+            yield return null;
         Ads?.ShowInterstitial();
     }
 

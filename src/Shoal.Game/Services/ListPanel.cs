@@ -6,7 +6,7 @@ using static Shoal.Game.UI.PanelWidgets;
 namespace Shoal.Game.Services;
 
 /// <summary>The game's own screen for leaderboards and achievements: a title, lines of text and a close button.</summary>
-public sealed class ListPanel : Component
+public sealed class ListPanel : Component, IDismissible
 {
     public const string ObjectName = "ServiceListPanel";
     public const string CloseButtonName = "CloseButton";
@@ -26,4 +26,6 @@ public sealed class ListPanel : Component
     }
 
     public void Close() => World.Destroy(GameObject);
+
+    public void Dismiss() => Close();
 }

@@ -19,7 +19,8 @@ public sealed class PromotionBanner : Component
         if (world.Find(ObjectName) is { } previous)
             world.Destroy(previous);
         var canvas = world.CreateObject(ObjectName);
-        canvas.AddComponent(new Canvas { SortOrder = ServiceOverlay.SortOrder - 1 });
+        // Part of the menu: under the panels and their tint, which at the large size reach down over it.
+        canvas.AddComponent(new Canvas { SortOrder = Scenes.PanelsBuilder.SortOrder - 1 });
         var edge = atTop ? 0f : 1f;
         var strip = world.CreateObject("Strip", canvas).AddComponent(new Image
         {

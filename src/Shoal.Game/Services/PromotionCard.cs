@@ -10,7 +10,7 @@ namespace Shoal.Game.Services;
 /// A full-screen card promoting the game's other mode, in place of an advertisement. It counts down its
 /// seconds on the real clock; at zero it is complete, thanks the player and closes itself. Closing it early leaves it incomplete.
 /// </summary>
-public sealed class PromotionCard : Component
+public sealed class PromotionCard : Component, IDismissible
 {
     public const string ObjectName = "PromotionCard";
 
@@ -81,6 +81,13 @@ public sealed class PromotionCard : Component
             return;
         World.Destroy(GameObject);
         closed?.Invoke();
+    }
+
+    /// <summary>Closes as its button does, and only when that button could be pressed; a card that must run its time stays.</summary>
+    public void Dismiss()
+    {
+        if (closeButton is null || closeButton.Interactable)
+            Close();
     }
 
     private void ShowLeft()

@@ -5,7 +5,7 @@ using static Shoal.Game.UI.PanelWidgets;
 namespace Shoal.Game.Services;
 
 /// <summary>The game's own question whether the player likes it: rate it, not now, or never again.</summary>
-public sealed class RatingDialog : Component
+public sealed class RatingDialog : Component, IDismissible
 {
     public const string ObjectName = "RatingDialog";
 
@@ -29,6 +29,9 @@ public sealed class RatingDialog : Component
     public void Never() => Close(false);
 
     public void Later() => World.Destroy(GameObject);
+
+    /// <summary>Going back is not an answer: the question may come again.</summary>
+    public void Dismiss() => Later();
 
     private void Close(bool rated)
     {

@@ -2,10 +2,14 @@ using System.Collections;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Progress;
+using Shoal.Game.Services;
 
 namespace Vantry;
 
-/// <summary>Asks for a rating a few seconds after a level ends, once enough games or days have passed since install and since the last request.</summary>
+/// <summary>
+/// Asks for a rating a few seconds after a level ends, once enough games or days have passed since install and since the last
+/// request; the question waits for the level's end panel to show its final figures and for any other card to close.
+/// </summary>
 public sealed class RatingRequester : Component
 {
     public const string GamesPlayedKey = "VANTRY_GAMES_PLAYED";
@@ -96,6 +100,8 @@ public sealed class RatingRequester : Component
     private IEnumerator RequestLater()
     {
         yield return new WaitForSeconds(RequestDelay);
+        while (ServiceCardTurn.MustWait(World))
+            yield return null;
         World.Services.RatingPrompt?.RequestRating();
         if (requestMode == RequestMode.GameBased)
             World.Store.SetInt(LastRequestGamesPlayedKey, World.Store.GetInt(GamesPlayedKey));

@@ -22,4 +22,19 @@ internal static class ServiceOverlay
         card.GetComponent<Animator>()?.Play("Open");
         return (canvas, card);
     }
+
+    /// <summary>Puts away the newest service screen still up, the one drawn on top; false when none is.</summary>
+    public static bool DismissTop(World world)
+    {
+        var objects = world.Objects;
+        for (var i = objects.Count - 1; i >= 0; i--)
+        {
+            if (objects[i] is { ActiveInHierarchy: true, IsDestroyRequested: false } screen && screen.GetComponent<IDismissible>() is { } top)
+            {
+                top.Dismiss();
+                return true;
+            }
+        }
+        return false;
+    }
 }

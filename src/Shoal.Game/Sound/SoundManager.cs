@@ -36,6 +36,12 @@ public sealed class SoundManager : Component
     public Sound hit = new();
     public Sound win = new();
 
+    /// <summary>Follows <see cref="win"/> when a hole took one stroke.</summary>
+    public Sound holeInOne = new();
+
+    /// <summary>The ball is back on its tee after leaving the screen.</summary>
+    public Sound outOfBounds = new();
+
     public AudioSource? bgmSource;
     public AudioSource? sfxSource;
     public AudioSource? specialSfxSource;

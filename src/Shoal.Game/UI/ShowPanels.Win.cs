@@ -62,11 +62,12 @@ public sealed partial class ShowPanels
         SetText(_TimeLeftWinPanel, Decimal(levels?._lastTimeRegistered ?? 0));
         SetText(_levelUnlockWinPanel, "Level " + Decimal(levels?._levelNumber ?? 0) + " Unlocked");
         Show(optionsTint);
+        HoldServiceCardsUntilFiguresFinal();
         StartRoutine(WaitFormE());
         LevelManager._gameStateZumbra = LevelManager.GameStateZumbra.DEFAULT;
     }
 
-    /// <summary>The time bonus: the seconds left count into the running score. It reaches the store when the next level ends.</summary>
+    /// <summary>The time bonus: the seconds left count into the running score, which is saved at once.</summary>
     public IEnumerator WaitFormE()
     {
         yield return new WaitForSeconds(TimeBonusDelaySeconds);
@@ -74,6 +75,9 @@ public sealed partial class ShowPanels
             yield break;
         score.Score += levels._lastTimeRegistered * TimeBonusPerSecond;
         levels._lastScoreRegistered = score.Score;
+        // Saved as it is paid: kept only in memory until the next level ends, a quit would lose it. The last
+        // registered score stays before the bonus, so the bonus still counts towards the next level.
+        World.Store.SetString(StoreKeys.Score, Decimal(score.Score));
         SetText(_finalScoreWinPanel, Decimal(score.Score));
         SetText(_TimeLeftWinPanel, "0");
     }

@@ -15,16 +15,20 @@ public sealed class DataFolderLockTests : IDisposable
         using (var first = SqliteStore.Open(_temp.Path, _warnings.Add))
         {
             first.SetInt("level", 8);
+            Assert.True(first.WaitUntilSaved(TimeSpan.FromSeconds(10)));
             using (var second = SqliteStore.Open(_temp.Path, _warnings.Add))
             {
                 Assert.True(second.FolderInUse);
                 Assert.False(second.IsPersistent);
+                // It plays from the save as it stands, and says it is not saving.
+                Assert.Equal(8, second.GetInt("level"));
+                Assert.Equal(SaveProblem.FolderInUse, second.SaveProblem);
                 second.SetInt("level", 7);
                 second.Flush();
                 Assert.Equal(7, second.GetInt("level"));
             }
             var warning = Assert.Single(_warnings);
-            Assert.Equal($"Save folder '{_temp.Path}' is in use by another running copy of Shoal; this copy will not save to it.", warning);
+            Assert.Equal($"Save folder '{_temp.Path}' is in use by another running copy of Shoal; this copy plays from the save as it stands and will not save to it.", warning);
             first.SetFloat("time", 100.05f);
         }
 

@@ -83,21 +83,23 @@ public sealed class SqliteStoreTests : KeyValueStoreContract, IDisposable
         Assert.False(store.HasKey("gone"));
     }
 
+    // Another program's database is not taken over: no table is added to it, it is set aside whole.
     [Fact]
-    public void A_database_without_the_table_gains_it_and_keeps_its_other_tables()
+    public void A_database_of_other_tables_only_is_set_aside_untouched_and_a_fresh_save_started()
     {
         _store.Dispose();
         File.Delete(DatabasePath);
         RawSqlite.Execute(DatabasePath, "CREATE TABLE notes(body TEXT); INSERT INTO notes VALUES('keep me')");
+        var before = File.ReadAllBytes(DatabasePath);
 
-        var store = Reopen();
-        store.SetInt("level", 3);
+        _store = SqliteStore.Open(_directory, _warnings.Add);
+        Assert.Contains("is not a Shoal save (it holds other tables (notes) and no table kv)", Assert.Single(_warnings), StringComparison.Ordinal);
+        _warnings.Clear();
+        _store.SetInt("level", 3);
         Reopen();
 
         Assert.Equal(3, _store.GetInt("level"));
-        using var connection = RawSqlite.Open(DatabasePath);
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT body FROM notes";
-        Assert.Equal("keep me", command.ExecuteScalar());
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DatabasePath)!, SqliteStore.FileName + ".foreign-*"));
+        Assert.Equal(before, File.ReadAllBytes(aside));
     }
 }

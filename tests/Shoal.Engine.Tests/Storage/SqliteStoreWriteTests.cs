@@ -108,11 +108,15 @@ public sealed class SqliteStoreWriteTests : IDisposable
 
             Assert.Equal("4", _store.GetString("level"));
             Assert.False(_store.IsSaved(mark));
+            // The player is told while it lasts, once the writer has met the lock.
+            Assert.True(SpinWait.SpinUntil(() => _store.SaveProblem is not null, Generous));
+            Assert.Equal("the save file is locked by another program", _store.SaveProblem);
             RawSqlite.Execute(other, "ROLLBACK");
         }
 
         Assert.True(_store.WaitUntilSaved(Generous));
         Assert.Equal(("4", "6600"), (FileValue("level"), FileValue("target")));
+        Assert.Null(_store.SaveProblem);
     }
 
     [Fact]

@@ -46,6 +46,55 @@ public class LayoutTests
         Assert.Equal(new Vector2(width, height), corner.ScreenRect.Position + corner.ScreenRect.Size);
     }
 
+    // With a floor of 0.6 pixels a unit and a smallest layout of 1000 x 600 units.
+    [Theory]
+    [InlineData(1280, 720, 1f, true, float.PositiveInfinity, 1f)]
+    [InlineData(1280, 720, 0.85f, true, float.PositiveInfinity, 0.85f)] // above the floor: the player's size
+    [InlineData(640, 480, 1f, true, float.PositiveInfinity, 0.6f)] // raised to the floor
+    [InlineData(500, 400, 1f, true, float.PositiveInfinity, 0.5f)] // raised only as far as 1000 units still fit across
+    [InlineData(640, 360, 1.2f, true, float.PositiveInfinity, 0.6f)]
+    [InlineData(1280, 720, 1.2f, true, 1.1f, 1.1f)] // held to the canvas's own limit
+    [InlineData(640, 360, 1f, true, 1.1f, 0.55f)] // the limit holds a raise too
+    [InlineData(640, 360, 1f, false, float.PositiveInfinity, 0.5f)] // a canvas that keeps its size is not raised
+    public void A_small_window_raises_the_zoom_towards_the_minimum_scale_as_far_as_the_smallest_layout_fits(
+        int width, int height, float zoom, bool follows, float maximumZoom, float scale)
+    {
+        var scene = new UiScene();
+        (scene.World.Screen.Width, scene.World.Screen.Height) = (width, height);
+        var canvas = scene.CanvasObject.GetComponent<Canvas>()!;
+        (canvas.FollowsInterfaceZoom, canvas.MaximumZoom) = (follows, maximumZoom);
+        var ui = scene.World.Interface;
+        (ui.Zoom, ui.MinimumScale, ui.SmallestLayout) = (zoom, 0.6f, new Vector2(1000f, 600f));
+        var panel = scene.Add(new Image { Size = new(400f, 200f) });
+
+        Assert.Equal(scale, canvas.ScaleFactor, 3);
+        Assert.Equal(400f * scale, panel.ScreenRect.Width, 2);
+        Assert.True(Vector2.Distance(new Vector2(width, height) / 2f, panel.ScreenRect.Center) < 0.01f);
+    }
+
+    [Fact]
+    public void A_minimised_window_is_not_raised()
+    {
+        var scene = new UiScene();
+        (scene.World.Screen.Width, scene.World.Screen.Height) = (0, 0);
+        (scene.World.Interface.MinimumScale, scene.World.Interface.SmallestLayout) = (0.6f, new Vector2(1000f, 600f));
+
+        Assert.Equal((1f, 0f), (scene.CanvasObject.GetComponent<Canvas>()!.Zoom, scene.CanvasObject.GetComponent<Canvas>()!.ScaleFactor));
+    }
+
+    [Fact]
+    public void Text_is_laid_out_no_smaller_than_the_interfaces_floor()
+    {
+        var scene = new UiScene();
+        (scene.World.Screen.Width, scene.World.Screen.Height) = (640, 360);
+        var canvas = scene.CanvasObject.GetComponent<Canvas>()!;
+        Assert.Equal(8.5f, canvas.TextPixelSize(17f));
+
+        scene.World.Interface.MinimumTextHeight = 11f;
+
+        Assert.Equal((11f, 15f), (canvas.TextPixelSize(17f), canvas.TextPixelSize(30f)));
+    }
+
     [Fact]
     public void A_canvas_that_keeps_its_size_inside_a_zoomed_one_lays_out_its_own_object_and_children_unzoomed()
     {

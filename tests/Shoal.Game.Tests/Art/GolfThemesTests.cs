@@ -43,15 +43,15 @@ public sealed class GolfThemesTests
         }
     }
 
+    // Sky, clouds and hills alike: a cloud cut by an edge shows as a light block where two tiles meet.
     [Fact]
-    public void The_left_and_right_edges_of_the_hills_meet_so_mirrored_tiles_join()
+    public void The_left_and_right_edges_meet_top_to_bottom_so_tiles_join_either_way_round()
     {
         foreach (var theme in Themes.Value)
         {
             var image = theme.backgroundImage.Image;
-            var rows = Enumerable.Range(image.Height / 2, image.Height / 2).ToArray();
-            var gap = rows.Average(y => Distance(image.GetPixel(0, y), image.GetPixel(image.Width - 1, y)));
-            Assert.True(gap < 12f, $"{theme.name}: {gap}");
+            var gap = Enumerable.Range(0, image.Height).Average(y => Distance(image.GetPixel(0, y), image.GetPixel(image.Width - 1, y)));
+            Assert.True(gap < 2f, $"{theme.name}: {gap}");
         }
     }
 

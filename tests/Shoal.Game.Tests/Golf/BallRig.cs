@@ -20,7 +20,8 @@ internal sealed class BallRig
     public static readonly Color Green = new(0f, 1f, 0f);
     public static readonly Color Red = new(1f, 0f, 0f);
 
-    public BallRig(Vector2? ballAt = null, bool ground = true)
+    /// <param name="floor">The ground's outline; a flat floor with its top at y = -1 when null.</param>
+    public BallRig(Vector2? ballAt = null, bool ground = true, Vector2[]? floor = null)
     {
         GameManager.isRestart = false;
         World = new World(new MemoryStore(), Input, seed: 3);
@@ -31,8 +32,11 @@ internal sealed class BallRig
 
         if (ground)
         {
-            var floor = World.CreateObject("Ground");
-            floor.AddComponent(new PolygonCollider2D { Points = [new(-50f, -1f), new(50f, -1f), new(50f, -3f), new(-50f, -3f)], Layer = GroundLayer });
+            Floor = World.CreateObject("Ground").AddComponent(new PolygonCollider2D
+            {
+                Points = floor ?? [new(-50f, -1f), new(50f, -1f), new(50f, -3f), new(-50f, -3f)],
+                Layer = GroundLayer,
+            });
         }
 
         var ball = World.CreateObject("Ball");
@@ -77,6 +81,7 @@ internal sealed class BallRig
     public Rigidbody2D Body { get; }
     public TrailRenderer Trail { get; }
     public CameraFollow Follower { get; }
+    public PolygonCollider2D? Floor { get; }
     public GameObject Arrow => Round.dragArrow!;
 
     public Vector2 ScreenOf(Vector3 world)
@@ -96,7 +101,7 @@ internal sealed class BallRig
     public void Run(float seconds) => Step((int)MathF.Round(seconds / Frame));
 
     /// <summary>Waits until the rest test has seen the ball lie still.</summary>
-    public void Settle() => Run(0.5f);
+    public void Settle() => Run(0.8f);
 
     /// <summary>Presses on the ball and drags by <paramref name="drag"/> world units (y up), without releasing.</summary>
     public void PressAndDrag(Vector2 drag)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Physics2D;
 using Shoal.Game.Golf;
+using Shoal.Game.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 
@@ -9,12 +10,28 @@ internal sealed class GolfPlay
 {
     public GolfPlay(GameRun run) => Run = run;
 
+    /// <summary>A fresh golf scene with its round begun by the play button and the ball at rest on the first tee.</summary>
+    public static GolfPlay InRound(bool reducedMotion = false)
+    {
+        GameManager.isRestart = false;
+        var play = new GolfPlay(new GameRun("Main"));
+        play.Run.World.Interface.ReducedMotion = reducedMotion;
+        play.Run.Click("PlayButton");
+        Assert.Equal(GameState.Playing, play.Round.GameState);
+        Assert.True(play.AtRest());
+        return play;
+    }
+
     public GameRun Run { get; }
     public GameManager Round => GameManager.Instance!;
     public PlayerController Ball => Round.playerController!;
     public Rigidbody2D Body => Ball.GameObject.GetComponent<Rigidbody2D>()!;
     private GroundManager Grounds => Run.World.FindWithTag("GroundGenerator")!.GetComponent<GroundManager>()!;
     public GroundGenerator InPlay => Run.World.FindWithTag(Grounds.currentGround == 1 ? "Ground1" : "Ground2")!.GetComponent<GroundGenerator>()!;
+    public CameraFollow Follower => Run.World.MainCamera!.GameObject.GetComponent<CameraFollow>()!;
+
+    /// <summary>The bottom of a ground's cup, in the world.</summary>
+    public static Vector3 CupOf(GroundGenerator ground) => ground.Transform.TransformPoint(ground.vertices[ground.middlePoint]);
 
     public bool StepUntil(Func<bool> done, float seconds)
     {
@@ -50,8 +67,7 @@ internal sealed class GolfPlay
     /// <summary>Puts the ball just over the cup of the hole in play, to drop in.</summary>
     public void DropIntoCup()
     {
-        var played = InPlay;
-        var cup = played.Transform.TransformPoint(played.vertices[played.middlePoint]);
+        var cup = CupOf(InPlay);
         Body.MovePosition(new Vector2(cup.X, cup.Y + 1f));
         Body.Velocity = Vector2.Zero;
     }

@@ -89,6 +89,13 @@ public sealed class GolfRoundPlayTests : IDisposable
         Assert.True(Ball.canHit);
         Assert.NotSame(played, InPlay);
 
+        // Clicks on the course, one as the pan ends and one at rest, spend nothing.
+        _run.Tap(new Vector2(640f, 200f));
+        Assert.True(AtRest());
+        _run.Tap(new Vector2(640f, 200f));
+        _run.Step();
+        Assert.Equal(strokes + Round.strokeAdd, Ball.hitcount);
+
         // Strikes until none is left: the round ends a second after the last rest, its screen a second later.
         var guard = 0;
         while (Ball.hitcount > 0 && guard++ < 20)

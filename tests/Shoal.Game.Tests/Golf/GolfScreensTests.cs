@@ -8,7 +8,7 @@ namespace Shoal.Game.Tests.Golf;
 public sealed class GolfScreensTests : IDisposable
 {
     private static readonly string[] Groups =
-        ["Header", "GolfTitle", "ScoreText", "NewBestScore", "PlayButton", "GameOverCard", "MenuButtons", "StrokeBox", "WindBox", GolfScreensBuilder.LeaderboardButtonName];
+        ["Header", "GolfTitle", "ScoreText", "NewBestScore", "PlayButton", "GameOverCard", "MenuButtons", "StrokeBox", "WindBox", GolfScreensBuilder.PauseButtonName, GolfScreensBuilder.LeaderboardButtonName];
 
     private readonly GolfScreensFixture _golf = new();
 
@@ -17,7 +17,7 @@ public sealed class GolfScreensTests : IDisposable
     public static TheoryData<string, string[]> Screens => new()
     {
         { "start", ["Header", "GolfTitle", "PlayButton", "MenuButtons"] },
-        { "play", ["Header", "ScoreText", "StrokeBox", "WindBox"] },
+        { "play", ["Header", "ScoreText", "StrokeBox", "WindBox", GolfScreensBuilder.PauseButtonName] },
         { "game over", ["Header", "ScoreText", "GameOverCard", "MenuButtons"] },
         { "game over with a new best", ["Header", "ScoreText", "NewBestScore", "GameOverCard", "MenuButtons"] },
     };
@@ -122,7 +122,7 @@ public sealed class GolfScreensTests : IDisposable
 
         Assert.NotSame(before, _golf.UI);
         Assert.Equal(GameState.Playing, _golf.Round.GameState);
-        Assert.Equal(["Header", "ScoreText", "StrokeBox", "WindBox"], Groups.Where(_golf.IsShown));
+        Assert.Equal(["Header", "ScoreText", "StrokeBox", "WindBox", GolfScreensBuilder.PauseButtonName], Groups.Where(_golf.IsShown));
     }
 
     [Theory]

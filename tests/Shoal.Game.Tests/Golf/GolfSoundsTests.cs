@@ -16,6 +16,8 @@ public class GolfSoundsTests
         ["tick"] = GolfSounds.CreateTick,
         ["rewarded"] = GolfSounds.CreateRewarded,
         ["unlock"] = GolfSounds.CreateUnlock,
+        ["hole in one"] = GolfSounds.CreateHoleInOne,
+        ["out of bounds"] = GolfSounds.CreateOutOfBounds,
     };
 
     public static TheoryData<string, double, double> Lengths => new()
@@ -28,6 +30,8 @@ public class GolfSoundsTests
         { "tick", 0.03, 0.15 },
         { "rewarded", 0.6, 1.5 },
         { "unlock", 0.6, 1.2 },
+        { "hole in one", 1.5, 2.5 },
+        { "out of bounds", 0.3, 0.7 },
     };
 
     [Theory]

@@ -59,7 +59,9 @@ public sealed class KeyAimTests
         byMouse.World.Step(0.02f);
 
         Assert.Equal(byMouse.Body.Velocity, byKeys.Body.Velocity, new Vector2Comparer(tolerance * 0.02f + 1e-3f));
-        Assert.Equal((4, false), (ball.hitcount, byKeys.Arrow.ActiveSelf));
+        // Down held to the end leaves no strength at all: that aim, like so short a drag, is put away for free.
+        var strokesLeft = ball.KeyAimLength == 0f ? 5 : 4;
+        Assert.Equal((strokesLeft, strokesLeft, false), (ball.hitcount, byMouse.Ball.hitcount, byKeys.Arrow.ActiveSelf));
         Assert.Equal(0, keyPreview.ShownDots);
     }
 
@@ -85,6 +87,37 @@ public sealed class KeyAimTests
         Assert.Equal(PlayerController.FirstKeyAimDegrees, rig.Ball.KeyAimDegrees);
         Assert.Equal(4, rig.Ball.hitcount);
         Assert.True(rig.Body.Velocity.X < 0f);
+    }
+
+    [Fact]
+    public void A_key_aim_too_short_to_see_greys_the_arrow_and_Space_puts_it_away_without_a_stroke()
+    {
+        var rig = Rig(out var preview);
+        rig.Input.PressKey(Key.Down);
+        // Past the point where the strength is below a thirty-third of the view's height, not yet at nothing.
+        rig.Step((int)MathF.Ceiling((0.25f - PlayerController.ShortestDragShare) * PlayerController.KeyStrengthSweepSeconds * 60f) + 1);
+        rig.Input.ReleaseKey(Key.Down);
+        rig.Step();
+        Assert.InRange(rig.Ball.KeyAimLength, 0.001f, PlayerController.ShortestDragShare * rig.Ball.LongestKeyDrag);
+        Assert.Equal(rig.Ball.tooShort, rig.Arrow.Transform.Find("Head")!.GameObject.GetComponent<SpriteRenderer>()!.Color);
+        Assert.Equal(0, preview.ShownDots);
+
+        rig.Input.PressKey(Key.Space);
+        rig.Input.ReleaseKey(Key.Space);
+        rig.Step();
+        rig.World.Step(0.02f);
+        Assert.Equal((5, false, false), (rig.Ball.hitcount, rig.Ball.trackKeys, rig.Arrow.ActiveSelf));
+        Assert.Equal(0f, rig.Body.Velocity.Length(), 0.01f);
+
+        // The aim is kept: a touch of Up makes it long enough, and Space strikes.
+        rig.Input.PressKey(Key.Up);
+        rig.Step(6);
+        rig.Input.ReleaseKey(Key.Up);
+        rig.Step();
+        rig.Input.PressKey(Key.Space);
+        rig.Input.ReleaseKey(Key.Space);
+        rig.Step();
+        Assert.Equal(4, rig.Ball.hitcount);
     }
 
     private static BallRig Rig(out FlightPreview preview)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Shoal.Engine.Input;
+using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
@@ -58,6 +59,41 @@ public sealed class PanSkipTests
         Assert.Equal(waited.Ground3.pCollider!.Points, course.Ground3.pCollider!.Points);
         Assert.Equal(course.Ground2.vertices.Select(p => new Vector2(p.X, p.Y)), course.Ground3.pCollider.Points);
         Assert.Equal((true, true, false), (course.Player.canHit, course.Player.CanStrike, course.Player.IsAiming));
+    }
+
+    public static TheoryData<float, bool> LatePresses => new()
+    {
+        // seconds after the pan ended on its own, strikes
+        { 0f, false },
+        { 0.2f, false },
+        { CameraFollow.LateSkipSeconds + 0.2f, true },
+    };
+
+    // A click meant to skip the pan that arrives just as it ends is still the pan's, however far it then drags.
+    [Theory]
+    [MemberData(nameof(LatePresses))]
+    public void A_press_just_after_a_pan_ends_is_the_pans_and_strikes_nothing(float after, bool strikes)
+    {
+        var course = Holed(out var strokes);
+        var input = (ScriptedInput)course.World.Input.Source;
+        Assert.True(course.StepUntil(() => !course.Follower.isMoving, 10f));
+        course.Step((int)MathF.Round(after / GolfCourse.Frame));
+
+        var from = BallOnScreen(course);
+        input.MovePointer(from);
+        input.PressButton();
+        course.Step();
+        // Dragged for half a second: by the release the ball could be struck, were the press its own.
+        for (var i = 1; i <= 30; i++)
+        {
+            input.MovePointer(from + new Vector2(-4f, 2.5f) * i);
+            course.Step();
+        }
+        Assert.True(course.Player.CanStrike);
+        input.ReleaseButton();
+        course.Step();
+
+        Assert.Equal(strokes + 3 - (strikes ? 1 : 0), course.Player.hitcount);
     }
 
     private static GolfCourse Holed(out int strokes)

@@ -11,11 +11,11 @@ public sealed class PlayerControllerTests
 
     public PlayerControllerTests() => _rig.Settle();
 
-    public static TheoryData<float> DragLengths => new() { 0f, 1.5f };
+    public static TheoryData<float> DragLengths => new() { 0.5f, 1.5f };
 
     [Theory]
     [MemberData(nameof(DragLengths))]
-    public void A_strike_is_a_force_for_one_step_against_the_drag_and_uses_a_stroke_even_with_no_drag(float length)
+    public void A_strike_is_a_force_for_one_step_against_the_drag_and_uses_a_stroke(float length)
     {
         Assert.True(_rig.Ball.canDrag);
         _rig.PressAndDrag(new Vector2(length, 0f));
@@ -27,7 +27,77 @@ public sealed class PlayerControllerTests
         Assert.Equal(-200f * length * 0.02f, _rig.Body.Velocity.X, 0.05f);
         Assert.Equal(4, _rig.Ball.hitcount);
         Assert.False(_rig.Arrow.ActiveSelf);
-        Assert.True(length == 0f || _rig.Ball.Transform.Position.X < released.X);
+        Assert.True(_rig.Ball.Transform.Position.X < released.X);
+    }
+
+    public enum Gesture { Click, TapInOneFrame, ThreePixels, JustShort, OutAndBack, OutAndNearlyBack, JustLongEnough, Long }
+
+    public static TheoryData<Gesture, int, bool> Gestures()
+    {
+        var cases = new TheoryData<Gesture, int, bool>();
+        foreach (var height in new[] { 720, 1080 })
+        {
+            foreach (var gesture in Enum.GetValues<Gesture>())
+                cases.Add(gesture, height, gesture is Gesture.JustLongEnough or Gesture.Long);
+        }
+        return cases;
+    }
+
+    // Pointer moves in window pixels from the press, the last one where the button is let go.
+    private static Vector2[] Moves(Gesture gesture, float shortest) => gesture switch
+    {
+        Gesture.Click or Gesture.TapInOneFrame => [Vector2.Zero],
+        Gesture.ThreePixels => [new(3f, 0f)],
+        Gesture.JustShort => [new Vector2(0.6f, 0.6f) * shortest, new Vector2(0.68f, 0.68f) * shortest],
+        Gesture.OutAndBack => [new(60f, -40f), new(150f, -90f), new(60f, -30f), Vector2.Zero],
+        Gesture.OutAndNearlyBack => [new(150f, 90f), new(2f, -1f)],
+        Gesture.JustLongEnough => [new(0f, 1.1f * shortest)],
+        // Down and back on screen: a strike up and away, clear of the ground.
+        _ => [new(-120f, 60f), new(-240f, 120f)],
+    };
+
+    // A release strikes only after a drag long enough to see: a click, a slip or a drag brought home costs nothing,
+    // and the arrow shows it in grey, with no flight dots, while it is that short.
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void Only_a_drag_of_a_thirty_third_of_the_window_height_strikes(Gesture gesture, int height, bool strikes)
+    {
+        var rig = new BallRig();
+        rig.World.Screen.Width = height * 16 / 9;
+        rig.World.Screen.Height = height;
+        var preview = rig.World.CreateObject("Preview").AddComponent<FlightPreview>();
+        rig.Settle();
+        var from = rig.BallOnScreen;
+        var moves = Moves(gesture, PlayerController.ShortestDragShare * height);
+        rig.Input.MovePointer(from);
+        rig.Input.PressButton();
+        if (gesture == Gesture.TapInOneFrame)
+            rig.Input.ReleaseButton();
+        rig.Step();
+        if (gesture != Gesture.TapInOneFrame)
+        {
+            foreach (var move in moves)
+            {
+                rig.Input.MovePointer(from + move);
+                rig.Step();
+            }
+            var head = rig.Arrow.Transform.Find("Head")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!;
+            Assert.Equal(strikes ? BallRig.Green : rig.Ball.tooShort, head.Color);
+            Assert.Equal(strikes, preview.ShownDots > 0);
+            rig.Release();
+        }
+        rig.World.Step(0.02f);
+
+        Assert.Equal(strikes ? 4 : 5, rig.Ball.hitcount);
+        Assert.Equal(strikes, rig.Body.Velocity.Length() > 0.1f);
+        Assert.False(rig.Arrow.ActiveSelf);
+        Assert.False(rig.Ball.IsAiming);
+        if (strikes)
+            return;
+        // Nothing was spent or left armed: the next real drag strikes at once.
+        rig.PressAndDrag(new Vector2(1f, 0f));
+        rig.Release();
+        Assert.Equal(4, rig.Ball.hitcount);
     }
 
     [Theory]
@@ -70,7 +140,7 @@ public sealed class PlayerControllerTests
 
     public static TheoryData<int, bool, bool> ArrowColours => new()
     {
-        // strokes, panning, green
+        // strokes, rolling, green
         { 5, false, true },
         { 0, false, false },
         { 5, true, false },
@@ -78,11 +148,10 @@ public sealed class PlayerControllerTests
 
     [Theory]
     [MemberData(nameof(ArrowColours))]
-    public void The_arrow_is_green_only_when_the_release_would_strike(int strokes, bool panning, bool green)
+    public void The_arrow_is_green_only_when_the_release_would_strike(int strokes, bool rolling, bool green)
     {
         _rig.Ball.hitcount = strokes;
-        _rig.Follower.isMoving = panning;
-        _rig.Ball.canDrag = !panning;
+        _rig.Ball.canDrag = !rolling;
         _rig.PressAndDrag(new Vector2(1f, 0f));
 
         var colour = _rig.Arrow.Transform.Find("Head")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Color;
@@ -150,9 +219,9 @@ public sealed class PlayerControllerTests
         PlayerController.PlayerDied += Count;
         try
         {
-            // A ball on flat ground rolls on for ages, so the last stroke is a tap that leaves it lying.
+            // A ball on flat ground rolls on for ages, so the last stroke drives it into the ground, where it stays.
             _rig.Ball.hitcount = 1;
-            _rig.PressAndDrag(Vector2.Zero);
+            _rig.PressAndDrag(new Vector2(0f, 0.5f));
             _rig.Release();
             Assert.Equal(0, _rig.Ball.hitcount);
 

@@ -15,6 +15,9 @@ internal sealed class GroupedWritesStore(MemoryStore values) : IKeyValueStore
 
     public List<(string Key, int Group)> Writes { get; } = new();
 
+    /// <summary>What the store says stops it saving; the test sets it.</summary>
+    public string? SaveProblem { get; set; }
+
     public string GetString(string key, string defaultValue = "") => values.GetString(key, defaultValue);
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue = 0f) => values.GetFloat(key, defaultValue);

@@ -178,7 +178,34 @@ public sealed class KeyboardFocusTests : IDisposable
         run.Run(0.5f);
 
         Assert.Equal(GameState.Playing, GameManager.Instance!.GameState);
-        Assert.Empty(Focus(run).Reachable);
+        // Only the pause button, over the course as the puzzle's is over the board: Tab reaches it, the arrows are the ball's.
+        Assert.Equal(["PauseButton"], Focus(run).Reachable.Select(s => s.GameObject.Name));
+        Assert.False(run.World.Input.IsNavigationCapturedByInterface);
+    }
+
+    [Fact]
+    public void The_golf_pause_card_opens_on_Escape_with_the_ring_on_Resume_and_the_keys_work_it_as_any_card()
+    {
+        var run = new GameRun("Main");
+        run.Click("PlayButton");
+        run.Run(0.5f);
+        var ball = GameManager.Instance!.playerController!;
+
+        run.PressKey(Key.Escape);
+        run.Settle();
+        var card = run.World.Find(Scenes.GolfScreensBuilder.PausePanelName)!;
+        Assert.Equal((Scenes.GolfScreensBuilder.ResumeButtonName, true), (Focused(run), Focus(run).IsRingShown));
+        Assert.Equal(Controls(card), TabRound(run));
+        run.PressKey(Key.Down);
+        Assert.Equal(Scenes.GolfScreensBuilder.PauseRestartButtonName, Focused(run));
+        run.PressKey(Key.Up);
+        // The keys moved the ring, not the ball's aim.
+        Assert.False(ball.IsAiming);
+
+        run.PressKey(Key.Enter);
+        run.Settle();
+        Assert.Null(run.World.Find(Scenes.GolfScreensBuilder.PausePanelName));
+        Assert.Equal(1f, run.World.Time.TimeScale);
         Assert.False(run.World.Input.IsNavigationCapturedByInterface);
     }
 

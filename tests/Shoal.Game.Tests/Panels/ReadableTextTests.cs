@@ -1,5 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Progress;
 using Shoal.Game.Tests.Levels;
 using Shoal.Game.UI;
 
@@ -59,12 +60,13 @@ public sealed class ReadableTextTests
         Assert.Contains($"worth {ShowPanels.TimeBonusPerSecond} bonus points", all, StringComparison.Ordinal);
     }
 
+    // A window as short as 400 pixels has no room for the card at a readable size above the menu's buttons: it covers them.
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(640, 480)]
-    [InlineData(1280, 400)]
-    [InlineData(800, 900)]
-    public void How_to_play_keeps_its_text_above_its_button_and_ends_above_the_menu_buttons(int width, int height)
+    [InlineData(1280, 720, true)]
+    [InlineData(640, 480, true)]
+    [InlineData(1280, 400, false)]
+    [InlineData(800, 900, true)]
+    public void How_to_play_keeps_its_text_above_its_button_and_ends_above_the_menu_buttons(int width, int height, bool roomAboveMenu)
     {
         var run = new GameRun("MainMenu");
         (run.World.Screen.Width, run.World.Screen.Height) = (width, height);
@@ -77,7 +79,36 @@ public sealed class ReadableTextTests
             Assert.True(label.ScreenRect.Position.Y + label.ScreenRect.Size.Y <= button.Position.Y, $"'{label.Text}' reaches the button");
         var bottom = card.GetComponent<Image>()!.ScreenRect;
         var menuRow = run.World.Find("OptionsButton")!.GetComponent<Button>()!.ScreenRect;
-        Assert.True(bottom.Position.Y + bottom.Size.Y <= menuRow.Position.Y, "the card covers the menu's buttons");
+        Assert.True(!roomAboveMenu || bottom.Position.Y + bottom.Size.Y <= menuRow.Position.Y, "the card covers the menu's buttons");
+    }
+
+    public static TheoryData<string> Screens() => ScreenCases.Names();
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_text_is_drawn_at_least_the_smallest_readable_height_in_every_window_at_every_size(string screen)
+    {
+        var run = ScreenCases.Open(screen);
+        var small = new List<string>();
+
+        foreach (var (width, height, size) in ScreenCases.EveryWindowAndSize(run))
+        {
+            var texts = ScreenCases.Shown(run).Select(static e => e switch
+            {
+                Label { Text.Length: > 0 } label => (label.Text, label.FontSize, Element: (UiElement)label),
+                Button { Text.Length: > 0 } button => (button.Text, button.FontSize, Element: button),
+                _ => default,
+            }).Where(static t => t.Element is not null).ToList();
+            Assert.NotEmpty(texts);
+            foreach (var (text, fontSize, element) in texts)
+            {
+                var pixels = element.Canvas!.TextPixelSize(fontSize) * element.DisplayScale;
+                if (pixels < PlayerOptions.SmallestTextPixels - 0.01f)
+                    small.Add($"'{text}' {pixels:0.0} px in {width}x{height} at {size}");
+            }
+        }
+
+        Assert.Empty(small);
     }
 
     private static string CaptionOf(Label value) => value.Transform.Parent!.Find("Caption")!.GameObject.GetComponent<Label>()!.Text;

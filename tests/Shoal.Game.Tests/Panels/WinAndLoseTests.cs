@@ -48,7 +48,9 @@ public sealed class WinAndLoseTests
         Assert.Equal(scoreAtWin + 420, run.Levels._lastScoreRegistered);
         Assert.Equal((scoreAtWin + 420).ToString(), run.Panels._finalScoreWinPanel.Text);
         Assert.Equal("0", run.Panels._TimeLeftWinPanel.Text);
-        Assert.Equal(scoreAtWin.ToString(), run.Store.GetString("score"));
+        // The bonus is saved as it is paid; the level's points still start from the score before it.
+        Assert.Equal((scoreAtWin + 420).ToString(), run.Store.GetString("score"));
+        Assert.Equal(scoreAtWin.ToString(), run.Store.GetString("lastscoreregistered"));
         Assert.Equal(1, run.Count(run.Panels.winSound));
     }
 

@@ -28,6 +28,7 @@ public sealed class GroupPreviewTests
         Assert.Equal(6, preview.ShownCount);
         Assert.True(preview.badge!.GameObject.ActiveSelf);
         Assert.Equal("6 fish  +300", label.Text);
+        Assert.False(preview.nextTier!.GameObject.ActiveSelf);
         Assert.Equal(kinds, play.Grid.items.Select(t => t.GetTileType()));
         Assert.Empty(play.Grid.choiceList);
         Assert.All(play.Grid.items, t => Assert.False(t.isMove));
@@ -89,7 +90,8 @@ public sealed class GroupPreviewTests
     [InlineData(1920, 1080)]
     public void The_badge_sits_beside_its_group_on_screen_and_off_its_fish(int width, int height)
     {
-        foreach (var (line, slot) in new[] { (0, 0), (0, 2), (0, 5), (2, 3), (34, 1) })
+        // Groups at the top, one row below it and lower down, in lines that sit high and low.
+        foreach (var (line, slot) in new[] { (0, 0), (0, 2), (0, 5), (2, 3), (34, 1), (0, 4), (1, 4), (35, 5), (1, 3), (2, 5) })
         {
             var play = new PuzzlePlay();
             play.World.Screen.Width = width;
@@ -108,6 +110,18 @@ public sealed class GroupPreviewTests
             Assert.All(centres, c => Assert.False(badge.Contains(c), $"the badge covers the fish at {c}"));
             var nearest = centres.Min(c => Distance(badge, c));
             Assert.InRange(nearest, 0f, 0.12f * height + 20f);
+            // The fish above a group drop into its place: the badge leaves them, and the top row, in sight.
+            var cell = Vector2.Distance(play.ScreenPoint(play.At(line, 0)), play.ScreenPoint(play.At(line, 1)));
+            var top = centres.Min(c => c.Y);
+            var above = play.Grid.items
+                .Where(t => !group.Contains(t) && TileFootprint.FacesCamera(play.Camera, t.Transform))
+                .Select(play.ScreenPoint)
+                .Where(c => c.Y < top - 0.6f * cell);
+            Assert.All(above, c => Assert.False(badge.Contains(c), $"the badge over ({line}, {slot}) covers the fish above it at {c}"));
+            var pause = play.World.Find("PauseButton")!.GetComponent<Button>()!.ScreenRect;
+            Assert.False(Overlap(badge, pause), $"the badge over ({line}, {slot}) hides the pause button");
+            Assert.Equal("2 more for 50 each", preview.nextTier!.Text);
+            Assert.True(preview.nextTier.GameObject.ActiveSelf);
         }
     }
 
@@ -142,6 +156,9 @@ public sealed class GroupPreviewTests
         }
         Assert.True(checkedFish > 24 * 40);
     }
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     private static float Distance(UiRect rect, Vector2 point)
     {

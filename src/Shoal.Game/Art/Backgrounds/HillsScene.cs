@@ -41,25 +41,37 @@ internal sealed class HillsScene(Canvas canvas, HillPalette palette, int seed)
         canvas.Fill(new CircleShape(sun, MathF.Min(_width, _height) * 0.06f), palette.Sun, softness: 2f);
     }
 
-    // Each cloud is a few overlapping puffs on a flat-ish base, lighter on top.
+    // Each cloud is a few overlapping puffs on a flat-ish base, lighter on top. A cloud over an edge is
+    // painted again over the other edge, so the tiles join without a cloud cut straight down.
     private void PaintClouds()
     {
         var unit = MathF.Min(_width, _height);
+        const int Puffs = 4;
+        var offsets = new Vector2[Puffs];
+        var radii = new float[Puffs];
         for (var i = 0; i < 5; i++)
         {
             var centre = new Vector2(_width * (i + _random.Range(0.1f, 0.9f)) / 5f, _height * _random.Range(0.08f, 0.35f));
             var size = unit * _random.Range(0.05f, 0.09f);
-            var puffs = new Shape[4];
-            for (var k = 0; k < puffs.Length; k++)
+            for (var k = 0; k < Puffs; k++)
             {
-                var offset = new Vector2((k - 1.5f) * size * 0.8f, -MathF.Sin(MathF.PI * (k + 0.5f) / puffs.Length) * size * 0.5f);
-                puffs[k] = new CircleShape(centre + offset, size * _random.Range(0.6f, 0.9f));
+                offsets[k] = new Vector2((k - 1.5f) * size * 0.8f, -MathF.Sin(MathF.PI * (k + 0.5f) / Puffs) * size * 0.5f);
+                radii[k] = size * _random.Range(0.6f, 0.9f);
             }
-            var cloud = new UnionShape(size * 0.3f, puffs);
-            canvas.Fill(cloud, palette.Cloud.WithAlpha(0.85f), softness: 2f);
-            canvas.Fill(cloud, Paints.Linear(centre - new Vector2(0f, size), centre + new Vector2(0f, size * 0.6f),
-                new Gradient(Colours.White.WithAlpha(0.5f), Colours.White.WithAlpha(0f))), softness: 2f);
+            foreach (var shift in (ReadOnlySpan<float>)[-_width, 0f, _width])
+                PaintCloud(centre + new Vector2(shift, 0f), size, offsets, radii);
         }
+    }
+
+    private void PaintCloud(Vector2 centre, float size, Vector2[] offsets, float[] radii)
+    {
+        var puffs = new Shape[offsets.Length];
+        for (var k = 0; k < puffs.Length; k++)
+            puffs[k] = new CircleShape(centre + offsets[k], radii[k]);
+        var cloud = new UnionShape(size * 0.3f, puffs);
+        canvas.Fill(cloud, palette.Cloud.WithAlpha(0.85f), softness: 2f);
+        canvas.Fill(cloud, Paints.Linear(centre - new Vector2(0f, size), centre + new Vector2(0f, size * 0.6f),
+            new Gradient(Colours.White.WithAlpha(0.5f), Colours.White.WithAlpha(0f))), softness: 2f);
     }
 
     private void PaintHills(Vector4 colour, float crest, float rise, float frequency, float softness)

@@ -15,6 +15,12 @@ public static class GolfSounds
     /// <summary>The ball dropping into the cup and a chime, about 1.3 seconds.</summary>
     public static AudioClip CreateWin() => CourseSounds.Holed();
 
+    /// <summary>A brass flourish over applause, about two seconds: it follows the cup's chime for a hole in one.</summary>
+    public static AudioClip CreateHoleInOne() => CourseSounds.HoleInOne();
+
+    /// <summary>A quick whoosh as the ball is put back on its tee.</summary>
+    public static AudioClip CreateOutOfBounds() => UiSounds.Whip();
+
     /// <summary>A gentle falling phrase at the end of a round, about 1.6 seconds.</summary>
     public static AudioClip CreateGameOver() => CourseSounds.GameOver();
 

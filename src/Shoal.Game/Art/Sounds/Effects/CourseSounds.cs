@@ -52,6 +52,31 @@ internal static class CourseSounds
         return canvas.Finish("holed", fadeOutSeconds: 0.25);
     }
 
+    /// <summary>
+    /// A brass "ta-da" up G, C to a held E and C over a patter of applause: it follows the cup's chime
+    /// when a hole took one stroke, so it keeps to the chime's key.
+    /// </summary>
+    public static AudioClip HoleInOne()
+    {
+        var canvas = new SoundCanvas(2.2);
+        var rate = canvas.SampleRate;
+        var brass = new SubtractiveInstrument(Synths.Brass, rate);
+        canvas.Play(brass, 0.0, Pitch.FromMidi(67), 0.05, 0.7f);
+        canvas.Play(brass, 0.12, Pitch.FromMidi(72), 0.05, 0.8f);
+        foreach (var note in new[] { 76, 72, 67 })
+            canvas.Play(brass, 0.26, Pitch.FromMidi(note), 0.55, note == 76 ? 0.9f : 0.5f);
+        // Many hands at random moments, thinning out.
+        var hands = new WhiteNoise(831);
+        for (var n = 0; n < 34; n++)
+        {
+            var at = 0.2 + 1.5 * hands.NextUnit() * hands.NextUnit();
+            var clap = new ClapDrum(rate, 832ul + (ulong)n, tone: 1100 + 900 * hands.NextUnit(), tail: 0.04, bursts: 2);
+            canvas.Play(clap, at, 0, 0, 0.22f + 0.12f * (float)hands.NextUnit());
+        }
+        canvas.Process(new Reverb(rate, 0.6f, 0.45f, wet: 0.3f));
+        return canvas.Finish("hole in one", fadeOutSeconds: 0.3);
+    }
+
     /// <summary>A gentle marimba falling G, E, D, C over a soft low C: done, not scolded.</summary>
     public static AudioClip GameOver()
     {

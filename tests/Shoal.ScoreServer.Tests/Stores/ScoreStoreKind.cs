@@ -1,0 +1,7 @@
+namespace Shoal.ScoreServer.Tests.Stores;
+
+public enum ScoreStoreKind
+{
+    Sqlite,
+    Postgres,
+}
