@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using Shoal.Bench.Golf;
+using Shoal.Bench.Window;
 using Shoal.Desktop;
 using Shoal.Engine.Drawing;
 using Shoal.Game.Services;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Clip;
 
 /// <summary>
 /// The golf clip: the time to encode 3 seconds at 480 x 270 and 15 frames a second, and the frame time in the

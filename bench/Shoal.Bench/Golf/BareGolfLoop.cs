@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Shoal.Bench.Window;
+using Shoal.Bench.Window.Baselines;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// The golf baseline: the sky picture over the screen, then through the same orthographic view the

@@ -7,7 +7,7 @@ using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
 using Vantry;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// Golf ("Main") run headless at 1/60 s a frame under <see cref="GolfStriker"/>: frame rate, the

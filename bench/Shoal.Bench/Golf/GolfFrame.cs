@@ -1,11 +1,12 @@
 using System.Numerics;
+using Shoal.Bench.Window.Baselines;
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
 using EngineColor = Shoal.Engine.Rendering.Color;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// What the golf scene draws of its course in one frame, read from the live scene: the grounds'

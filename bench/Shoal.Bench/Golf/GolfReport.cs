@@ -1,4 +1,6 @@
-namespace Shoal.Bench;
+using Shoal.Bench.Window;
+
+namespace Shoal.Bench.Golf;
 
 /// <summary>Prints the golf figures.</summary>
 public static class GolfReport

@@ -5,7 +5,7 @@ using Shoal.Game.Golf;
 using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// One golf round in "Main", headless at 1/60 s a frame, played by a <see cref="ScriptedGolfer"/> until it

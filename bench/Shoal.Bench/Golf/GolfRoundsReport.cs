@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// <c>golf-rounds [rounds] [seed] [--no-ramp]</c>: seeded rounds of the scripted golfer, and how long they last: holes

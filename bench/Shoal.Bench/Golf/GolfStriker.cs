@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// Plays golf on its own: whenever the ball may be struck it is struck at the cup of the ground in

@@ -1,6 +1,8 @@
+using Shoal.Bench.Window;
+using Shoal.Bench.Window.Baselines;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// Frame times in the window for "Main" in play under the striker, beside its honest baseline and the

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>Takes the world's physics step out of its fixed-step systems and puts back the same step, timed.</summary>
 public sealed class PhysicsStepTimer

@@ -4,7 +4,7 @@ using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
 using Vantry;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// The ball's rest as a player sees it, over many seeded strikes of "Main" at the cup, some of them

@@ -3,7 +3,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
 using Shoal.Game.Progress;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Golf;
 
 /// <summary>
 /// A player of fixed skill. It reads the ground as the reach check does, picking the strike that the

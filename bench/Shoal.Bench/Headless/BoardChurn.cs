@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Board;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>
 /// Keeps the board busy as heavy play does: every 10 frames a group of <see cref="clearedPerSort"/>

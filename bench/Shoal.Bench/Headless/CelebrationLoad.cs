@@ -3,7 +3,7 @@ using Shoal.Game.Gems;
 using Shoal.Game.Progress;
 using Shoal.Game.UI;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>
 /// The busiest moment of a level: a ruby burst clearing groups every 0.15 s while the win

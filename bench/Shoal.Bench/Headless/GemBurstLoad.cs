@@ -2,7 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Game.Board;
 using Shoal.Game.Gems;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>The load a gem burst puts on the board: a random tile's group cleared every 0.15 s of game time.</summary>
 public sealed class GemBurstLoad : Component

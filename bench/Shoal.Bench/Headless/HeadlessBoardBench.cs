@@ -6,7 +6,7 @@ using Shoal.Engine.Storage;
 using Shoal.Game;
 using Shoal.Game.Board;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>"Game1" run headless at 1/60 s a frame under <see cref="BoardChurn"/>.</summary>
 public static class HeadlessBoardBench

@@ -8,7 +8,7 @@ using Shoal.Game.Progress;
 using Shoal.Game.UI;
 using Zumbra = Shoal.Game.Progress.LevelManager.GameStateZumbra;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>
 /// "Game1" played headless for 100 levels won in a row: every level's banners, its clears (the largest

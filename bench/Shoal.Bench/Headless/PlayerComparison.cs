@@ -6,7 +6,7 @@ using Shoal.Game;
 using Shoal.Game.Board;
 using Shoal.Game.Progress;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>
 /// Whether level 1 (6000 points in 100 s) is winnable and needs skill: a player who taps the largest

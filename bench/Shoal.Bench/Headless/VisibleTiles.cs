@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Cameras;
 using Shoal.Game.Board;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Headless;
 
 /// <summary>The tiles a player can tap: on the front of the tube, and really under their own screen point.</summary>
 public static class VisibleTiles

@@ -3,7 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Startup;
 
 /// <summary>
 /// Starts the game's executable, as <c>dotnet run --project src/Shoal</c> builds it, for one frame and

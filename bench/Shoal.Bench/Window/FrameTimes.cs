@@ -1,4 +1,4 @@
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// A run's median frame and its worst frame once the first second is over (when a level's fonts,

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// Counts the pixels OpenGL shades between <see cref="Begin"/> and <see cref="End"/> (an occlusion

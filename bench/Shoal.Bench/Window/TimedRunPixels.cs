@@ -1,4 +1,4 @@
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// Counts the pixels each frame of a timed game run shades, from one frame-drawn hook to the next,

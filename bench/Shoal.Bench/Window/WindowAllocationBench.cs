@@ -1,8 +1,9 @@
+using Shoal.Bench.Headless;
 using Shoal.Desktop;
 using Shoal.Engine.Hosting;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// Bytes the main thread allocates per frame in the window, step and draw together, for "Game1" idle,

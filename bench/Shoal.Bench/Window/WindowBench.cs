@@ -1,3 +1,5 @@
+using Shoal.Bench.Headless;
+using Shoal.Bench.Window.Baselines;
 using Shoal.Desktop;
 using Shoal.Engine.Hosting;
 using Shoal.Engine.Scenes;
@@ -5,7 +7,7 @@ using Shoal.Engine.Storage;
 using Shoal.Game;
 using Shoal.Game.Sound;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// Frame times in the window, in one process: "Game1" idle, busy, under gem bursts, at the win

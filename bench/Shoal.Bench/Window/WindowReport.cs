@@ -1,4 +1,6 @@
-namespace Shoal.Bench;
+using Shoal.Bench.Window.Baselines;
+
+namespace Shoal.Bench.Window;
 
 /// <summary>Prints the window scenarios, a small table each: the game, its honest baseline and the old bare loop.</summary>
 public static class WindowReport

@@ -1,7 +1,8 @@
+using Shoal.Bench.Window.Baselines;
 using Shoal.Desktop;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// One window scenario: the game run timed through the real host, and its honest baseline drawing

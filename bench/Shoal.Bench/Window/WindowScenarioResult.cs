@@ -1,4 +1,6 @@
-namespace Shoal.Bench;
+using Shoal.Bench.Window.Baselines;
+
+namespace Shoal.Bench.Window;
 
 /// <summary>A window scenario's frame times beside its honest baseline's, and what each shaded per frame.</summary>
 public sealed record WindowScenarioResult(

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window;
 
 /// <summary>
 /// A connection to the X server kept open while the bench opens window after window: an X server

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// A camera's background picture drawn as the game draws it: over the whole window keeping its aspect,

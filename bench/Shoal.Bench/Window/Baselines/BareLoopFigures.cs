@@ -1,4 +1,4 @@
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>The old bare loop's frame times and the pixels it shades in a frame (0 when not counted).</summary>
 public readonly record struct BareLoopFigures(FrameTimes Times, long Pixels)

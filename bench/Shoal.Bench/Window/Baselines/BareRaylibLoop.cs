@@ -5,7 +5,7 @@ using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// The baseline: the same background, hexagons and fish pictures as "Game1", at the same places,

@@ -8,7 +8,7 @@ using Shoal.Engine.Scenes;
 using EngineColor = Shoal.Engine.Rendering.Color;
 using EngineMesh = Shoal.Engine.Rendering.Mesh;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// Reads what a live scene puts on screen into a <see cref="RecordedFrame"/>, as the game's renderer

@@ -4,7 +4,7 @@ using Shoal.Desktop.Rendering;
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// A run of the game in the window, recorded frame by frame for the honest baseline to draw again.

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using EngineColor = Shoal.Engine.Rendering.Color;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// The honest baseline: the game's recorded frames drawn again by a plain hand-written Raylib-cs loop,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// All of a baseline's pictures premultiplied on one mipmapped texture, in rows, so quads of any

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using EngineColor = Shoal.Engine.Rendering.Color;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// What the game drew in one frame, read from its live scene: the camera, the meshes' triangles, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// One blended quad the game drew, in world space, wound as the renderer winds it; <see cref="Image"/>

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Shoal.Desktop.Rendering;
 
-namespace Shoal.Bench;
+namespace Shoal.Bench.Window.Baselines;
 
 /// <summary>
 /// The size of the picture the game paints a world text into, in font pixels, and where the text's
