@@ -79,14 +79,7 @@ public sealed partial class GameManager : Component
     public GameState GameState
     {
         get => _gameState;
-        set
-        {
-            if (value == _gameState)
-                return;
-            var old = _gameState;
-            _gameState = value;
-            GameStateChanged(value, old);
-        }
+        set => ChangingValue.Set(ref _gameState, value, GameStateChanged);
     }
 
     protected override void Awake()

@@ -65,14 +65,7 @@ public sealed partial class LevelManager : Component
     public GameState GameState
     {
         get => _gameState;
-        private set
-        {
-            if (value == _gameState)
-                return;
-            var old = _gameState;
-            _gameState = value;
-            GameStateChanged(value, old);
-        }
+        private set => ChangingValue.Set(ref _gameState, value, GameStateChanged);
     }
 
     public void SetGameState(GameState state) => GameState = state;
