@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Shoal.Desktop;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
 namespace Shoal.Bench;
 

@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
-using static Shoal.Game.Services.GolfRecordNames;
+using static Shoal.Game.Shared.Services.GolfRecordNames;
 
 namespace Shoal.Game.Golf;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
-using Shoal.Game.Art.Backgrounds;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Golf;
+using Shoal.Game.Shared.Art.Backgrounds;
+using Shoal.Game.Shared.Art.Painting;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Golf;
 
 /// <summary>The golf scene's looks: a painted backdrop each, with ground, sky, particle, ball and trail colours to match.</summary>
 public static class GolfThemes

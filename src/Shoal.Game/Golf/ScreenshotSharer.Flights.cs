@@ -1,5 +1,5 @@
 using Shoal.Game.Golf;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
 namespace Vantry;
 

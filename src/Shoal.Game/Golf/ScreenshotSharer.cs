@@ -1,8 +1,8 @@
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
 
 namespace Vantry;
 

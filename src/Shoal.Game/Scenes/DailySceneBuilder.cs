@@ -3,9 +3,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Daily;
-using Shoal.Game.Progress;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Levels;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

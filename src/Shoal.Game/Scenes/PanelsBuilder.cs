@@ -4,13 +4,14 @@ using Shoal.Engine.Audio;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Flow;
-using Shoal.Game.Notifications;
-using Shoal.Game.Online;
-using Shoal.Game.Progress;
-using Shoal.Game.Sound;
-using Shoal.Game.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Online;
+using Shoal.Game.Shared.Sound;
+using Shoal.Game.Shared.UI;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

@@ -3,7 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Tweening;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// The celebration of a group of ten or more: the word pops in over a ring of sparks, at every enable. With

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// Where a label about a group of fish goes on screen: just above the group while that covers none of

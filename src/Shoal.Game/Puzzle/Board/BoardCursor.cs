@@ -3,7 +3,7 @@ using Shoal.Engine.Input;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// The keyboard's hand on the board: a ring on one fish. On the tube it keeps to the line facing the

@@ -3,7 +3,7 @@ using Shoal.Engine.Cameras;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// In drag mode, the chain's size and what it will score when it clears, beside the hand that makes it:

@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// The burst where a fish was cleared: sparks fly out and slow down while a ring widens and fades. With

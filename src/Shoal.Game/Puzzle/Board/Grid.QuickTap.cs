@@ -1,6 +1,6 @@
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 public sealed partial class Grid
 {

@@ -1,10 +1,10 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.Mathematics;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>The player's side of the board: pointer and keys, clearing groups and chains, scoring, turning.</summary>
 public sealed partial class Grid

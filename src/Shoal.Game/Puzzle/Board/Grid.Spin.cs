@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Mathematics;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>Turning the tube by hand: the mouse wheel, and a grab on the water beside it.</summary>
 public sealed partial class Grid

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// The board: lines of six fish cells, bent into a tube of 36 lines around its local z axis or laid

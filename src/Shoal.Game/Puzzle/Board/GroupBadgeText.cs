@@ -1,7 +1,7 @@
 using System.Globalization;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// The words on a badge about a group of fish: its size and what it pays, and, when the group is a few

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// Finds the group a tap would clear without touching the board: the tiles' own neighbour lists may

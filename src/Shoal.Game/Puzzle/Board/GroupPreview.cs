@@ -4,7 +4,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// In tap mode, outlines the group a tap would clear while the pointer (or the keyboard cursor, while

@@ -1,7 +1,7 @@
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>What a cleared group of a given size earns: points per fish, its sound, its counter key.</summary>
 public sealed record GroupScore(int MinSize, int PointsPerFish, string? CounterKey, bool ShowsAwesome, Action<ShowPanels> Sound)

@@ -3,9 +3,10 @@ using Shoal.Engine.Cameras;
 using Shoal.Engine.Input;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// After <see cref="IdleSeconds"/> of play without a tap, drag or turn, outlines the largest group on the

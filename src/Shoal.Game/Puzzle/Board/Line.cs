@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>One line of six cells along the tube's axis, slot 0 at its origin.</summary>
 public sealed class Line : Component

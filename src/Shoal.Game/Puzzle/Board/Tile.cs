@@ -5,7 +5,7 @@ using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Tweening;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// One cell of the board: a hexagon whose colour shows the fish kind, the fish picture on it and a

@@ -1,6 +1,6 @@
 using Shoal.Engine.Rendering;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>The hexagon colour of each fish kind, unless a template carries its own table.</summary>
 public static class TileColors

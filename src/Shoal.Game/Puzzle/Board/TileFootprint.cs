@@ -3,7 +3,7 @@ using Shoal.Engine.Cameras;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>Where a fish appears on screen: the square its hexagon fits in, in window pixels.</summary>
 public static class TileFootprint

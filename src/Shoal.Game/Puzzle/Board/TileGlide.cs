@@ -3,7 +3,7 @@ using System.Numerics;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// One pending glide of a tile: half a second's wait, then the drop to its slot. A tile keeps and reuses

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>Where a flat marker (an outline, the keyboard ring) lies on a fish: just above its face, turned to face out.</summary>
 public static class TileMarker

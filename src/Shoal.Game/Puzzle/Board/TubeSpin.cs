@@ -1,4 +1,4 @@
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// The tube turned by hand rather than by the arrows: wheel notches eased in, and a grab on the water

@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Board;
+namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>On-screen turning: the board turns left or right for as long as a button is held.</summary>
 public sealed class TurnButtons : Component

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Shoal.Engine.Storage;
 
-namespace Shoal.Game.Daily;
+namespace Shoal.Game.Puzzle.Daily;
 
 /// <summary>
 /// What the store keeps of the daily challenge: the best score of each day, and the run of days in a row

@@ -2,11 +2,12 @@ using System.Globalization;
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Flow;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Daily;
+namespace Shoal.Game.Puzzle.Daily;
 
 /// <summary>
 /// Watches a daily board. At its end it keeps the score and the run of days and shows the daily end card
@@ -47,7 +48,7 @@ public sealed class DailyRun : Component
     public static bool KeepsAside(string key)
     {
         var plain = key.EndsWith(ProgressReader.SidecarSuffix, StringComparison.Ordinal) ? key[..^ProgressReader.SidecarSuffix.Length] : key;
-        return ProgressKeys.Contains(plain) || key.StartsWith(Services.StoreLeaderboards.KeyPrefix, StringComparison.Ordinal);
+        return ProgressKeys.Contains(plain) || key.StartsWith(Shared.Services.StoreLeaderboards.KeyPrefix, StringComparison.Ordinal);
     }
 
     protected override void OnEnable() => LevelManager.GameStateChanged += OnGameStateChanged;

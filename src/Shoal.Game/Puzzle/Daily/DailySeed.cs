@@ -1,4 +1,4 @@
-namespace Shoal.Game.Daily;
+namespace Shoal.Game.Puzzle.Daily;
 
 /// <summary>
 /// The seed of a day's board. The date as the number yyyymmdd, mixed by a fixed integer hash, so every

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Shoal.Game.Daily;
+namespace Shoal.Game.Puzzle.Daily;
 
 /// <summary>The one line the menu card and the end card show about a day: its best score and the run of days, while there is one.</summary>
 public static class DailySummary

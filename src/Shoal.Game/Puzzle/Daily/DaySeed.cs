@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Daily;
+namespace Shoal.Game.Puzzle.Daily;
 
 /// <summary>
 /// Reseeds the random source with the day's seed just before the board on the same object lays out its

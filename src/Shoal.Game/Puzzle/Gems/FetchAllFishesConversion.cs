@@ -1,9 +1,10 @@
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Gems;
+namespace Shoal.Game.Puzzle.Gems;
 
 /// <summary>
 /// The gem power-ups, on the object named "FetchAllFishesConversion". Spending a gem clears the group

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Gems;
+namespace Shoal.Game.Puzzle.Gems;
 
 /// <summary>The two gem pictures of the level screen: cut stones whose facets catch a light from the upper left.</summary>
 public static class GemArt

@@ -1,9 +1,9 @@
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 
-namespace Shoal.Game.Gems;
+namespace Shoal.Game.Puzzle.Gems;
 
 /// <summary>
 /// Binds an on-screen control to one gem of the power-ups, and greys it out while a press would be

@@ -1,7 +1,8 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Puzzle.Levels;
 
 /// <summary>Writes the first-run values of the store, and grants the starting gems once per installation.</summary>
 public sealed class FinalValues : Component

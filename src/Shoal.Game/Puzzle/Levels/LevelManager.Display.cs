@@ -1,7 +1,8 @@
 using System.Globalization;
 using Shoal.Engine.UI;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Puzzle.Levels;
 
 public sealed partial class LevelManager
 {

@@ -1,8 +1,9 @@
-using Shoal.Game.Board;
-using Shoal.Game.Notifications;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Puzzle.Levels;
 
 public sealed partial class LevelManager
 {

@@ -1,9 +1,9 @@
 using System.Collections;
 using Shoal.Engine.Routines;
-using Shoal.Game.Notifications;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Puzzle.Levels;
 
 public sealed partial class LevelManager
 {

@@ -1,8 +1,9 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Analytics;
+using Shoal.Game.Shared.Analytics;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Puzzle.Levels;
 
 /// <summary>
 /// The level controller of a puzzle scene, on the object named "LevelManager". Holds the game state

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Storage;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Puzzle.Levels;
 
 /// <summary>
 /// Reads the progress values of the store and holds each to what the game can play with. A value that

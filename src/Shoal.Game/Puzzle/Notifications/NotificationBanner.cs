@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Notifications;
+namespace Shoal.Game.Puzzle.Notifications;
 
 /// <summary>
 /// The look of the banner: it pops in when the first text appears, gives each new text a small bounce,

@@ -2,9 +2,9 @@ using System.Collections;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.Notifications;
+namespace Shoal.Game.Puzzle.Notifications;
 
 /// <summary>
 /// The queue of short banner texts shown at the start of each level, on the object named "UI".

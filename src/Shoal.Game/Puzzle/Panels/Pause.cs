@@ -1,7 +1,8 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// Stops and restarts the game's clock with the pause panel. The back key first closes a panel open over

@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>The back key's first duty: the panel on top goes, exactly as its own back button closes it.</summary>
 public sealed partial class ShowPanels

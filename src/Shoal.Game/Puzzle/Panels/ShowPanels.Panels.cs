@@ -1,8 +1,9 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// Opening and closing the panels. Sounds come first, then the panels; every panel pops in and out
@@ -132,7 +133,7 @@ public sealed partial class ShowPanels
     public void MoveToMainMenu() => LeaveForMainMenu();
 
     // This object goes too: the menu builds its own interface.
-    private void LeaveForMainMenu() => Flow.FreshSceneLoader.Load(World, MainMenuScene);
+    private void LeaveForMainMenu() => Shared.Flow.FreshSceneLoader.Load(World, MainMenuScene);
 
     private void ClickAndShow(GameObject? panel)
     {

@@ -1,8 +1,8 @@
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Services;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>Keeps the rating question and the promotion cards off a level's end until its figures are final.</summary>
 public sealed partial class ShowPanels : IHoldsServiceCards

@@ -2,9 +2,10 @@ using System.Collections;
 using System.Numerics;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>Watching the level state: the celebration and the win panel with its time bonus, and the lose panel.</summary>
 public sealed partial class ShowPanels
@@ -41,7 +42,7 @@ public sealed partial class ShowPanels
         var ends = Time.TimeAsDouble + CelebrationSeconds;
         do
             yield return null;
-        while (Time.TimeAsDouble < ends && !Flow.SkipPress.Seen(Input));
+        while (Time.TimeAsDouble < ends && !Shared.Flow.SkipPress.Seen(Input));
         CancelInvoke(ParticleInsta);
         ShowWinPanel();
     }

@@ -1,8 +1,8 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// The panel controller on the object named "UI". Every puzzle sound effect is played through it,

@@ -1,8 +1,9 @@
 using System.Collections;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
 
 namespace Vantry;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
 namespace Vantry;
 

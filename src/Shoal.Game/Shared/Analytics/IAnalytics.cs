@@ -1,4 +1,4 @@
-namespace Shoal.Game.Analytics;
+namespace Shoal.Game.Shared.Analytics;
 
 /// <summary>Where the game's custom events go: a local log on the desktop, a recorder in tests.</summary>
 public interface IAnalytics

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Analytics;
+namespace Shoal.Game.Shared.Analytics;
 
 /// <summary>The folder the running program keeps its data in, as the executable resolved it.</summary>
 public interface IDataFolder

@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Shoal.Engine.Logging;
 
-namespace Shoal.Game.Analytics;
+namespace Shoal.Game.Shared.Analytics;
 
 /// <summary>
 /// Appends each event as one JSON object on its own line:

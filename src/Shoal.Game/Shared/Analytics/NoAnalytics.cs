@@ -1,4 +1,4 @@
-namespace Shoal.Game.Analytics;
+namespace Shoal.Game.Shared.Analytics;
 
 /// <summary>Drops every event: for worlds that have nowhere to keep them (tests, benchmarks).</summary>
 public sealed class NoAnalytics : IAnalytics

@@ -1,8 +1,8 @@
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Backgrounds;
-using Shoal.Game.Art.Painting;
+using Shoal.Game.Shared.Art.Backgrounds;
+using Shoal.Game.Shared.Art.Painting;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Shared.Art;
 
 /// <summary>The play-field backdrop.</summary>
 public static class BackgroundArt

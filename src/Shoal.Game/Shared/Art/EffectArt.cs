@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Painting;
+using Shoal.Game.Shared.Art.Painting;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Shared.Art;
 
 /// <summary>Small white-to-warm pictures for the clear burst, meant to be tinted and faded by the host.</summary>
 public static class EffectArt

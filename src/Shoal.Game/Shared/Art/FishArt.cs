@@ -1,9 +1,9 @@
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Fish;
-using Shoal.Game.Art.Fish.Plans;
-using Shoal.Game.Art.Fish.Sets;
+using Shoal.Game.Shared.Art.Fish;
+using Shoal.Game.Shared.Art.Fish.Plans;
+using Shoal.Game.Shared.Art.Fish.Sets;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Shared.Art;
 
 /// <summary>
 /// The fish pictures: eight sets (one per tile template) of up to nine kinds, 128 x 128 on a

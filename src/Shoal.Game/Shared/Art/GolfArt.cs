@@ -1,8 +1,8 @@
 using System.Numerics;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Painting;
+using Shoal.Game.Shared.Art.Painting;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Shared.Art;
 
 /// <summary>The golf mode's small shapes: the aiming arrow and the wind arrow, white to be tinted where drawn, and the flight dots.</summary>
 public static class GolfArt

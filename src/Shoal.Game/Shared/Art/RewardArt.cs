@@ -1,8 +1,8 @@
 using System.Numerics;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Painting;
+using Shoal.Game.Shared.Art.Painting;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Shared.Art;
 
 /// <summary>The reward panel's pictures: the gift box (drawn turned, since the interface does not turn pictures), the sunburst and the coin.</summary>
 public static class RewardArt

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art;
+namespace Shoal.Game.Shared.Art;
 
 /// <summary>
 /// The tile under each fish: a flat-topped hexagon (corners pointing left and right, flat edges

@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Flow;
+namespace Shoal.Game.Shared.Flow;
 
 /// <summary>The splash scene's only job: move on to the main menu one second after it starts.</summary>
 public sealed class LoadNextLevel : Component

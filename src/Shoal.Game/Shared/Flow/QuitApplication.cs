@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Flow;
+namespace Shoal.Game.Shared.Flow;
 
 /// <summary>The quit control: ends the application after this frame.</summary>
 public sealed class QuitApplication : Component

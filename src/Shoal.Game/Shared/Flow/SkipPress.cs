@@ -1,6 +1,6 @@
 using Shoal.Engine.Input;
 
-namespace Shoal.Game.Flow;
+namespace Shoal.Game.Shared.Flow;
 
 /// <summary>A press that asks a wait (a celebration, a camera pan) to end at once: any pointer button or any key.</summary>
 public static class SkipPress

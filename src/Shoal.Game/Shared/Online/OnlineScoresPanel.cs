@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.Online;
+namespace Shoal.Game.Shared.Online;
 
 /// <summary>
 /// The options' "Online scores" card: the server, name and e-mail fields, Submit and Restore, and a

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Shoal.Engine.Logging;
 
-namespace Shoal.Game.Online;
+namespace Shoal.Game.Shared.Online;
 
 /// <summary>
 /// The online score board's settings, kept in <see cref="FileName"/> in the data folder. The shared

@@ -4,7 +4,7 @@ using System.Text;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Online;
+namespace Shoal.Game.Shared.Online;
 
 /// <summary>
 /// The online score board's client: posts the player's record and reads it back into the store. Both

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Shoal.Engine.Storage;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Online;
+namespace Shoal.Game.Shared.Online;
 
 /// <summary>
 /// The puzzle progress a restore puts in the store, with the level's target and time limit derived as

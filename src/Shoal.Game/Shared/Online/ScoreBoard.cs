@@ -2,9 +2,9 @@ using System.Globalization;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Storage;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 
-namespace Shoal.Game.Online;
+namespace Shoal.Game.Shared.Online;
 
 /// <summary>
 /// The score board's requests and what their answers do, shared by the in-game component and the

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Online;
+namespace Shoal.Game.Shared.Online;
 
 /// <summary>How a score board operation ended, in one line a player can read.</summary>
 public sealed record ScoreBoardOutcome(bool Succeeded, string Message, ScoreRecord? Record = null)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Shared.Progress;
 
 /// <summary>
 /// A date-time kept as text: the decimal form of its 64-bit binary encoding, written and read with the

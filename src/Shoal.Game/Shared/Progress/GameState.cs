@@ -1,4 +1,5 @@
-namespace Shoal.Game.Progress;
+
+namespace Shoal.Game.Shared.Progress;
 
 /// <summary>The game state shared by the puzzle's level controller and the golf round controller.</summary>
 public enum GameState

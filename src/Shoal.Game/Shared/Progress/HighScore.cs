@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Shared.Progress;
 
 /// <summary>The puzzle's running score; plain storage, no arithmetic of its own.</summary>
 public sealed class HighScore : Component

@@ -1,4 +1,5 @@
-namespace Shoal.Game.Progress;
+
+namespace Shoal.Game.Shared.Progress;
 
 /// <summary>The three interface sizes the options offer; the window's own size is scaled for separately.</summary>
 public enum InterfaceSize

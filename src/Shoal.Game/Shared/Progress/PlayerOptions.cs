@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 
-namespace Shoal.Game.Progress;
+namespace Shoal.Game.Shared.Progress;
 
 /// <summary>
 /// The options kept in the store beside the sound switches: hints, a quick tap kept through the rest,

@@ -1,4 +1,5 @@
-namespace Shoal.Game.Progress;
+
+namespace Shoal.Game.Shared.Progress;
 
 /// <summary>Keys of the persistent store, shared with earlier releases' saved data.</summary>
 public static class StoreKeys

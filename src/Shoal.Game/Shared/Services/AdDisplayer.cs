@@ -3,8 +3,9 @@ using System.Globalization;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
 
 namespace Vantry;
 

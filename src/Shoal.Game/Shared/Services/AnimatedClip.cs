@@ -1,6 +1,6 @@
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// A recorded clip: its frames at the clip's size, each still being scaled off the frame loop until its task ends.

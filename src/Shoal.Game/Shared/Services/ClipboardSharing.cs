@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>Sharing on the desktop: the text, the link or the saved file's place goes on the clipboard, and a toast says so.</summary>
 public sealed class ClipboardSharing : ISharing

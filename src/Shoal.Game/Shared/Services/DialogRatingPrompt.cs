@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>The rating prompt on the desktop: the game's own dialog. Once the player rated or said never, it is not asked again.</summary>
 public sealed class DialogRatingPrompt : IRatingPrompt

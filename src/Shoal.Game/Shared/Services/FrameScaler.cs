@@ -1,7 +1,7 @@
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>Scales a frame to a clip's size: the middle of the frame cut to the clip's shape, then averaged down (or sampled up).</summary>
 public static class FrameScaler

@@ -1,6 +1,6 @@
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// One take of a recording: its frames, oldest first, each a task scaling it off the frame loop. Frames a

@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Vantry;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>Fills a world with the services the game keeps itself; the host adds those that need the window.</summary>
 public static class GameServices

@@ -2,7 +2,7 @@ using Shoal.Engine.Drawing;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// Records takes of what the main camera shows, at a few frames a second, and keeps the one worth keeping.

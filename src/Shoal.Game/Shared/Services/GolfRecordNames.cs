@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>Golf's leaderboards and achievements, by the names they are stored and shown under, with the figures that earn them.</summary>
 public static class GolfRecordNames

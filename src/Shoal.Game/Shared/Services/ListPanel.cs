@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>The game's own screen for leaderboards and achievements: a title, lines of text and a close button.</summary>
 public sealed class ListPanel : Component, IDismissible

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>Names saved pictures and clips by the local time they were saved, and never writes over one saved before.</summary>
 public static class PictureFile

@@ -1,6 +1,6 @@
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// Pictures of one size, handed out again once given back, so a recording at a steady rate makes no new

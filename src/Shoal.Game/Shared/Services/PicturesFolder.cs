@@ -1,4 +1,4 @@
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>Where saved pictures go: a folder of the game's own in the desktop's pictures folder (XDG_PICTURES_DIR, else ~/Pictures).</summary>
 public static class PicturesFolder

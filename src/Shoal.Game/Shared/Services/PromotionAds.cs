@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// The advertisements on the desktop are the game's own promotion cards: a banner strip, an interstitial

@@ -2,9 +2,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>The banner: a slim strip at the top or the bottom edge of the menu telling of the game's other mode.</summary>
 public sealed class PromotionBanner : Component

@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// A full-screen card promoting the game's other mode, in place of an advertisement. It counts down its

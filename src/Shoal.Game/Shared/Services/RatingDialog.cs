@@ -1,8 +1,8 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>The game's own question whether the player likes it: rate it, not now, or never again.</summary>
 public sealed class RatingDialog : Component, IDismissible

@@ -2,9 +2,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// A small note at the foot of every screen while progress is not reaching the disk ("Progress is not

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>The shared pieces of the service screens: a canvas over the game's panels with a shaded card on it.</summary>
 internal static class ServiceOverlay

@@ -2,9 +2,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>A short note near the top of the screen that goes away by itself: an unlocked achievement, a copied link, a saved file.</summary>
 public sealed class ServiceToast : Component

@@ -2,7 +2,7 @@ using System.Globalization;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>The achievements on the desktop: kept in the store, listed in the game's own panel, each announced by a toast the first time.</summary>
 public sealed class StoreAchievements : IAchievements

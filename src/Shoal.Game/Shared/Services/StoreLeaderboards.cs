@@ -2,7 +2,7 @@ using System.Globalization;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Services;
+namespace Shoal.Game.Shared.Services;
 
 /// <summary>
 /// The leaderboards on the desktop: each board keeps the player's best in the store and is shown in the

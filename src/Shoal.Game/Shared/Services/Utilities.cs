@@ -1,5 +1,5 @@
 using Shoal.Engine.Storage;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Vantry;
 

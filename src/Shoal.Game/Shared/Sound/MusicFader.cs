@@ -1,6 +1,6 @@
 using Shoal.Engine.Audio;
 
-namespace Shoal.Game.Sound;
+namespace Shoal.Game.Shared.Sound;
 
 /// <summary>
 /// A group of its own under "Music" that the start button's fades move, so a fade never overwrites

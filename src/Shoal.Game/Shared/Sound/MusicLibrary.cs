@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds;
+using Shoal.Game.Shared.Art.Sounds;
 
-namespace Shoal.Game.Sound;
+namespace Shoal.Game.Shared.Sound;
 
 /// <summary>
 /// The game's music tracks by number. The composed library makes its tracks on worker threads the

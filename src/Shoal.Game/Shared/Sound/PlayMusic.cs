@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Sound;
+namespace Shoal.Game.Shared.Sound;
 
 /// <summary>
 /// Switches and fades the music on its object's audio player. A track still being composed starts

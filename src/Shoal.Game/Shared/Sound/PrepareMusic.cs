@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Sound;
+namespace Shoal.Game.Shared.Sound;
 
 /// <summary>
 /// Starts composing every track as soon as the world can be heard, so the menu's music is ready when

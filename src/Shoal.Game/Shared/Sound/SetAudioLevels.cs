@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Sound;
+namespace Shoal.Game.Shared.Sound;
 
 /// <summary>
 /// Sets the mixer's music and effect volumes, in decibels, from the options' sliders, and keeps

@@ -2,8 +2,8 @@ using System.Collections;
 using Shoal.Engine.Audio;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Sound;
 
 namespace Vantry;
 

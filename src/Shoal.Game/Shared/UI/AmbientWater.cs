@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// Life in the water behind a screen: a few fish drift across it and bubbles rise, slowly and faintly, on a

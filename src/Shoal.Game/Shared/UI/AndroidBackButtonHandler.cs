@@ -1,7 +1,8 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
+using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// In the menu, the back key first closes an open panel; with none open it asks whether to leave the

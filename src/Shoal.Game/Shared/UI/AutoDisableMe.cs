@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>Hides its object <see cref="_time"/> seconds after each time it is shown.</summary>
 public sealed class AutoDisableMe : Component

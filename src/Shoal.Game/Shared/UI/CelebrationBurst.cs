@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>One puff of the win celebration: bright sparks thrown up and out, falling back as they fade; thrown at every enable, none with reduced motion.</summary>
 public sealed class CelebrationBurst : Component

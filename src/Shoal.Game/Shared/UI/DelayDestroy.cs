@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>Ends its object <see cref="delayTime"/> seconds after start-up: back to its pool when it came from one, else destroyed.</summary>
 public sealed class DelayDestroy : Component

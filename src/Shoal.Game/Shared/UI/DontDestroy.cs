@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>Keeps its object when another scene loads.</summary>
 public sealed class DontDestroy : Component

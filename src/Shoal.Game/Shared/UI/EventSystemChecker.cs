@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>Makes sure every loaded scene has an input dispatcher, so that its buttons work.</summary>
 public sealed class EventSystemChecker : Component

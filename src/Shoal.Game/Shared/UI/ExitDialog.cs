@@ -1,7 +1,8 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// The game's own two-button question: a title, a message and two answers. <see cref="Show"/> puts it

@@ -2,7 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.Tweening;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>How a <see cref="FadeAnimation"/> moves its element's opacity.</summary>
 public enum FadeShape

@@ -1,7 +1,7 @@
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>Fades its object's text or sprite out over the last part of its life; each start-up is a new life.</summary>
 public sealed class FadeAway : Component

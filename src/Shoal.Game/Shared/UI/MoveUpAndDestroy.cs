@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// Drifts a floating effect: up a little at start-up, then a fixed step per frame along z

@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// A button that steps through the choices of one stored option, showing the one in force. Each click

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Shared.Progress;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// The rows of the options that both games share: a caption on the left and, on the right, a button that

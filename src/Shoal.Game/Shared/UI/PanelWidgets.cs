@@ -3,7 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>The look shared by the menu and the panels: cards, titles, text and buttons in one style.</summary>
 public static class PanelWidgets

@@ -1,8 +1,9 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Sound;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Sound;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// The menu's start button: fades the screen (and the music, if asked) and loads the chosen puzzle

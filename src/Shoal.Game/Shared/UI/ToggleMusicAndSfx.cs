@@ -2,9 +2,10 @@ using Shoal.Engine.Audio;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// A switch button for the music (kind 14) or the sound effects (kind 15): flips its own idea of the

@@ -1,8 +1,8 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Sound;
 
-namespace Shoal.Game.UI;
+namespace Shoal.Game.Shared.UI;
 
 /// <summary>Binds a 0-to-1 slider to a mixer volume: it shows the mixer's level when it appears and sets it when moved.</summary>
 public sealed class VolumeSlider : Component

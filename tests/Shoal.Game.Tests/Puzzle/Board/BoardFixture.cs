@@ -3,9 +3,9 @@ using Shoal.Engine.Collision;
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
-namespace Shoal.Game.Tests.Board;
+namespace Shoal.Game.Tests.Puzzle.Board;
 
 /// <summary>A world with a board built from plain test cells: six kinds, recorded effect templates.</summary>
 internal sealed class BoardFixture
@@ -27,7 +27,7 @@ internal sealed class BoardFixture
                 World.Templates.Register("Tile0" + number, w => BuildCell(w, "Tile0" + number));
             }
         }
-        World.CreateObject("LevelManager").AddComponent<Shoal.Game.Progress.LevelManager>();
+        World.CreateObject("LevelManager").AddComponent<Shoal.Game.Puzzle.Levels.LevelManager>();
         var board = World.CreateObject("Grid");
         Grid = board.AddComponent(new Grid { isTube = isTube, isFromResource = isFromResource, cellItemPrefab = cell });
         World.Step(Frame);

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
-namespace Shoal.Game.Tests.Board;
+namespace Shoal.Game.Tests.Puzzle.Board;
 
 public class BoardLayoutTests
 {

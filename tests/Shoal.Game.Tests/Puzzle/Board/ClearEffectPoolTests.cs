@@ -1,10 +1,10 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 using Shoal.Game.Scenes;
 
-namespace Shoal.Game.Tests.Board;
+namespace Shoal.Game.Tests.Puzzle.Board;
 
 [Collection(SharedStateCollection.Name)]
 public class ClearEffectPoolTests

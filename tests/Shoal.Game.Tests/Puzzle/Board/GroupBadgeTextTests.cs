@@ -1,6 +1,6 @@
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
-namespace Shoal.Game.Tests.Board;
+namespace Shoal.Game.Tests.Puzzle.Board;
 
 public sealed class GroupBadgeTextTests
 {

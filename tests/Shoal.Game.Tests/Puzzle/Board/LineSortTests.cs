@@ -1,4 +1,4 @@
-namespace Shoal.Game.Tests.Board;
+namespace Shoal.Game.Tests.Puzzle.Board;
 
 public class LineSortTests
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
-namespace Shoal.Game.Tests.Board;
+namespace Shoal.Game.Tests.Puzzle.Board;
 
 public class TileTests
 {

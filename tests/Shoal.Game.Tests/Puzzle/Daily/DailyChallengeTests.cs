@@ -1,16 +1,17 @@
-using Shoal.Engine.Input;
 using System.Numerics;
+using Shoal.Engine.Input;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
-using Shoal.Game.Daily;
-using Shoal.Game.Flow;
-using Shoal.Game.Notifications;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Scenes;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Progress;
 using Shoal.Game.Tests.Characters;
 
-namespace Shoal.Game.Tests.Daily;
+namespace Shoal.Game.Tests.Puzzle.Daily;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class DailyChallengeTests

@@ -1,12 +1,12 @@
 using Shoal.Engine.UI;
-using Shoal.Game.Daily;
-using Shoal.Game.Flow;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Flow;
 using Shoal.Game.Tests.Levels;
-using Shoal.Game.UI;
 
-namespace Shoal.Game.Tests.Daily;
+namespace Shoal.Game.Tests.Puzzle.Daily;
 
 /// <summary>The daily's level card names the day and keeps the run's own figures, and its end is logged as the day's.</summary>
 [Collection(SharedStateCollection.Name)]

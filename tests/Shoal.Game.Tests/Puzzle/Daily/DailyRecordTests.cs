@@ -1,7 +1,7 @@
 using Shoal.Engine.Storage;
-using Shoal.Game.Daily;
+using Shoal.Game.Puzzle.Daily;
 
-namespace Shoal.Game.Tests.Daily;
+namespace Shoal.Game.Tests.Puzzle.Daily;
 
 public sealed class DailyRecordTests
 {

@@ -1,8 +1,8 @@
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Tests.Levels;
-using Zumbra = Shoal.Game.Progress.LevelManager.GameStateZumbra;
+using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
-namespace Shoal.Game.Tests.Gems;
+namespace Shoal.Game.Tests.Puzzle.Gems;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class GemBurstTests

@@ -2,7 +2,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.UI;
 using Shoal.Game.Tests.Levels;
 
-namespace Shoal.Game.Tests.Gems;
+namespace Shoal.Game.Tests.Puzzle.Gems;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class GemButtonLookTests

@@ -1,10 +1,10 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Notifications;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.Tests.Notifications;
+namespace Shoal.Game.Tests.Puzzle.Notifications;
 
 /// <summary>A world with just what the banners need: "UI" with its panel controller and queue, a camera that sounds.</summary>
 internal sealed class BannerWorld

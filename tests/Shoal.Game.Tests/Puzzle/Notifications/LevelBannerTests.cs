@@ -1,7 +1,7 @@
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Tests.Levels;
 
-namespace Shoal.Game.Tests.Notifications;
+namespace Shoal.Game.Tests.Puzzle.Notifications;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class LevelBannerTests

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Tests.Notifications;
+namespace Shoal.Game.Tests.Puzzle.Notifications;
 
 public sealed class NotificationControllerTests
 {

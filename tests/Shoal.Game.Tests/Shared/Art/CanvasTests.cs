@@ -1,8 +1,8 @@
 using System.Numerics;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Tests.Art;
+namespace Shoal.Game.Tests.Shared.Art;
 
 public class CanvasTests
 {

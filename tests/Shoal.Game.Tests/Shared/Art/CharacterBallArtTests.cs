@@ -1,9 +1,9 @@
 using System.Numerics;
-using Shoal.Game.Art.Characters;
 using Shoal.Game.Golf;
-using static Shoal.Game.Tests.Art.PictureProbe;
+using Shoal.Game.Shared.Art.Characters;
+using static Shoal.Game.Tests.Shared.Art.PictureProbe;
 
-namespace Shoal.Game.Tests.Art;
+namespace Shoal.Game.Tests.Shared.Art;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class CharacterBallArtTests

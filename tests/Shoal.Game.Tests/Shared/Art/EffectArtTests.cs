@@ -1,8 +1,8 @@
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art;
-using static Shoal.Game.Tests.Art.PictureProbe;
+using Shoal.Game.Shared.Art;
+using static Shoal.Game.Tests.Shared.Art.PictureProbe;
 
-namespace Shoal.Game.Tests.Art;
+namespace Shoal.Game.Tests.Shared.Art;
 
 public class EffectArtTests
 {

@@ -1,7 +1,7 @@
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art;
+using Shoal.Game.Golf;
 
-namespace Shoal.Game.Tests.Art;
+namespace Shoal.Game.Tests.Shared.Art;
 
 public sealed class GolfThemesTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Game.Tests.Art;
+namespace Shoal.Game.Tests.Shared.Art;
 
 /// <summary>Small measurements on generated pictures, shared by the art tests.</summary>
 internal static class PictureProbe

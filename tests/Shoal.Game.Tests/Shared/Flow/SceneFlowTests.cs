@@ -1,9 +1,9 @@
 using Shoal.Engine.Input;
-using Shoal.Game.Flow;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Tests.Flow;
+namespace Shoal.Game.Tests.Shared.Flow;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class SceneFlowTests

@@ -1,9 +1,9 @@
 using Shoal.Engine.Logging;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Storage;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 
-namespace Shoal.Game.Tests.Online;
+namespace Shoal.Game.Tests.Shared.Online;
 
 public class ScoreBoardTests
 {

@@ -1,9 +1,9 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 
-namespace Shoal.Game.Tests.Progress;
+namespace Shoal.Game.Tests.Shared.Progress;
 
 public class FinalValuesTests
 {

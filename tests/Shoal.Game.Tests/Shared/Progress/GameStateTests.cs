@@ -1,7 +1,8 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Tests.Progress;
+namespace Shoal.Game.Tests.Shared.Progress;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class GameStateTests

@@ -2,7 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Vantry;
 
-namespace Shoal.Game.Tests.Progress;
+namespace Shoal.Game.Tests.Shared.Progress;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class ScoreManagerTests : IDisposable

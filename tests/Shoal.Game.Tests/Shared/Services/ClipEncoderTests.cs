@@ -1,7 +1,7 @@
 using Shoal.Engine.Drawing;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 public sealed class ClipEncoderTests
 {

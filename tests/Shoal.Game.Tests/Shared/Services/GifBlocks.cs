@@ -1,4 +1,4 @@
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>Walks a GIF's blocks without decoding a pixel: its size, its frames and its loop count.</summary>
 internal sealed record GifBlocks(int Width, int Height, int Frames, int? Loop, IReadOnlyList<int> Delays)

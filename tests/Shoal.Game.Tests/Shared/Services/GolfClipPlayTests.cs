@@ -1,10 +1,10 @@
 using System.Numerics;
 using Shoal.Engine.Physics2D;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>The round's clip in the real golf scene: strikes through the pointer, real physics, a restart by its button.</summary>
 [Collection(SharedStateCollection.Name)]

@@ -1,10 +1,10 @@
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Shoal.Game.Tests.Golf;
 using Vantry;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class GolfServiceButtonsTests : IDisposable

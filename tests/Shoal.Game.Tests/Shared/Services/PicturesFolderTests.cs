@@ -1,6 +1,6 @@
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 public sealed class PicturesFolderTests : IDisposable
 {

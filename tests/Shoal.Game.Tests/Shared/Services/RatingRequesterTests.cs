@@ -1,7 +1,7 @@
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class RatingRequesterTests

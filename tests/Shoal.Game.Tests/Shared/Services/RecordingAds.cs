@@ -1,6 +1,6 @@
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 internal sealed class RecordingAds : IAdvertisements
 {

@@ -1,7 +1,7 @@
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Shoal.Game.Tests.Levels;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>The note at the foot of the screen says when progress is not being saved, on every screen, and when it is again.</summary>
 [Collection(SharedStateCollection.Name)]

@@ -1,11 +1,11 @@
 using Shoal.Engine.Cameras;
 using Shoal.Engine.Services;
 using Shoal.Game.Golf;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Shoal.Game.Tests.Golf;
 using Vantry;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class ScreenshotSharerTests : IDisposable

@@ -1,9 +1,10 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>
 /// A scene with the score keeper, a bare level controller and the service components a test adds, over

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Services;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>
 /// Answers each request at once with a picture of the screen's size, or of the region asked for, in one

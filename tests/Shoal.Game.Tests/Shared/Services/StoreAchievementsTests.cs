@@ -1,8 +1,8 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 public sealed class StoreAchievementsTests
 {

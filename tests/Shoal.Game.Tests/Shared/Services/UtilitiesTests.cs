@@ -3,7 +3,7 @@ using Shoal.Engine.Services;
 using Shoal.Engine.Storage;
 using Vantry;
 
-namespace Shoal.Game.Tests.Services;
+namespace Shoal.Game.Tests.Shared.Services;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class UtilitiesTests : IDisposable

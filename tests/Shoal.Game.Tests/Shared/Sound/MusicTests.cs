@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Sound;
 
-namespace Shoal.Game.Tests.Sound;
+namespace Shoal.Game.Tests.Shared.Sound;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class MusicTests

@@ -1,6 +1,6 @@
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Tests.Sound;
+namespace Shoal.Game.Tests.Shared.Sound;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class SoundSwitchTests

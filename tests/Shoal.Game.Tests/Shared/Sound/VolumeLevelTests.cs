@@ -1,6 +1,6 @@
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Sound;
 
-namespace Shoal.Game.Tests.Sound;
+namespace Shoal.Game.Tests.Shared.Sound;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class VolumeLevelTests

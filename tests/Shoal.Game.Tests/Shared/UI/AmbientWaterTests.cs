@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.UI;
 using Shoal.Game.Scenes;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Tests.UI;
+namespace Shoal.Game.Tests.Shared.UI;
 
 [Collection(SharedStateCollection.Name)]
 public sealed class AmbientWaterTests

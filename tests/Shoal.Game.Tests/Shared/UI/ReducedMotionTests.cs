@@ -2,15 +2,15 @@ using System.Globalization;
 using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.UI;
-using Shoal.Game.Board;
 using Shoal.Game.Golf;
-using Shoal.Game.Notifications;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Notifications;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Progress;
 using Shoal.Game.Tests.Golf;
 using Shoal.Game.Tests.Play;
 
-namespace Shoal.Game.Tests.UI;
+namespace Shoal.Game.Tests.Shared.UI;
 
 /// <summary>
 /// Each animation played with full and with reduced motion: both end in the same state, and only the full

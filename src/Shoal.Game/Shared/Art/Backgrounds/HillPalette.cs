@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shoal.Game.Art.Backgrounds;
+namespace Shoal.Game.Shared.Art.Backgrounds;
 
 /// <summary>The colours of one rolling-hills backdrop, far to near.</summary>
 internal sealed record HillPalette(

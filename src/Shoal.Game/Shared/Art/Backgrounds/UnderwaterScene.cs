@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Backgrounds;
+namespace Shoal.Game.Shared.Art.Backgrounds;
 
 /// <summary>
 /// Paints the deep-sea backdrop layer by layer: water gradient with light rays, far and near

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>
 /// One flat piece of a ball character's picture. A piece behind the body is drawn before it; one in

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>
 /// A character's topping seen flat from the front, bold enough to read on a ball a few dozen pixels

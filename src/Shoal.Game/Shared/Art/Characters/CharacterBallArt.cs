@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>
 /// The golf ball as a character seen from the front: its marked body, big eyes and its topping, all

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>The golf characters, in carousel order; the first is free.</summary>
 public static class CharacterLooks

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>The body colour at a point of the unit sphere (+z faces the viewer), for the mesh and the ball picture alike.</summary>
 public static class CharacterMarkings

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>How a character's body is marked.</summary>
 public enum CharacterPattern

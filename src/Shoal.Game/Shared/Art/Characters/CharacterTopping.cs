@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>What sits on or sticks out of a character's body: it gives each one its own outline.</summary>
 public enum CharacterTopping

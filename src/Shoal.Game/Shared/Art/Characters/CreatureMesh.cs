@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>
 /// A character as one coloured mesh centred on its body, facing +z: a marked round body, two eyes, two

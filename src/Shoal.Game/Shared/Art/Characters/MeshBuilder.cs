@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 
-namespace Shoal.Game.Art.Characters;
+namespace Shoal.Game.Shared.Art.Characters;
 
 /// <summary>
 /// Gathers coloured triangles of convex parts into one mesh. Each part is wound outwards from its own

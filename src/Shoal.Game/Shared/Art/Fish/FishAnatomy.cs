@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>
 /// One body plan, facing right on a 128 x 128 canvas: the shapes and landmarks a style paints.

@@ -1,5 +1,5 @@
 using System.Numerics;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 internal readonly record struct FishEye(Vector2 Centre, float Radius);

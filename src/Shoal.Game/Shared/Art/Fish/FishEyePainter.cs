@@ -1,8 +1,8 @@
 using System.Numerics;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>Draws eyes; the glints sit towards the light so every fish in a set looks lit the same way.</summary>
 internal sealed class FishEyePainter(Canvas canvas, FishSetStyle style, Vector4 outline, Vector4 accent, float lightSide)

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 internal enum FishEyeStyle
 {

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>
 /// Lights a flat painted body as if it were a soft cushion: the distance to the edge gives a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>The colours and markings of one kind within a set.</summary>
 /// <param name="Back">Body colour along the back.</param>

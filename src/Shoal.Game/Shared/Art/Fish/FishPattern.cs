@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>Markings laid on a fish's body in its accent colour; several may combine.</summary>
 [Flags]

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Painting;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Painting;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>Lays a look's markings on a body that has its base colour already.</summary>
 internal sealed class FishPatternPainter(Canvas canvas, FishAnatomy anatomy, FishLook look, BakedShape body, Vector4 outline, ArtRandom random)

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shoal.Game.Art.Painting;
+using Shoal.Game.Shared.Art.Painting;
 
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>Everything that makes one fish set look unlike the others.</summary>
 internal sealed record FishSetStyle

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Fish;
+namespace Shoal.Game.Shared.Art.Fish;
 
 /// <summary>How a set lights its bodies.</summary>
 internal enum FishShading

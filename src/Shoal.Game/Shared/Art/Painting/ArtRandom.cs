@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 /// <summary>
 /// A small seeded generator (SplitMix64). The art must come out identical on every machine and

@@ -1,9 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 /// <summary>
 /// A float RGBA surface (premultiplied while drawing) that shapes are composited onto with

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 /// <summary>Colour helpers on straight RGBA vectors (0..1).</summary>
 internal static class Colours

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 /// <summary>Colour stops along 0..1, sampled with linear blending and clamped at the ends.</summary>
 internal sealed class Gradient

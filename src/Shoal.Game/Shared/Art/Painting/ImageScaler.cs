@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Shoal.Engine.Drawing;
 
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 /// <summary>Bilinear resampling of straight RGBA pictures (for soft art drawn small and shown big).</summary>
 internal static class ImageScaler

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 internal static class Paints
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Painting;
+namespace Shoal.Game.Shared.Art.Painting;
 
 /// <summary>Smooth seeded 2D value noise in 0..1, for organic blotches and rock outlines.</summary>
 internal sealed class ValueNoise(uint seed)

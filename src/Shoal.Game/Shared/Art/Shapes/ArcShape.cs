@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A stroked circular arc with round caps, for mouths, gills and rims.</summary>
 internal sealed class ArcShape : Shape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>An axis-aligned box, used to skip pixels and shapes that cannot be touched.</summary>
 internal readonly record struct BoundingBox(Vector2 Min, Vector2 Max)

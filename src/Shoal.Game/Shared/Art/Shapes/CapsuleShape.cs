@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A segment swept by a circle whose radius changes from one end to the other (a tapered stroke).</summary>
 internal sealed class CapsuleShape : Shape

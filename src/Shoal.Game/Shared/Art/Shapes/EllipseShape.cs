@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>
 /// A rotated ellipse. The distance is the cheap first-order estimate, exact on the edge,

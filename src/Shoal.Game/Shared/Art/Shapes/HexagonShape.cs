@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A flat-topped regular hexagon (corners left and right), optionally with rounded corners.</summary>
 internal sealed class HexagonShape : Shape

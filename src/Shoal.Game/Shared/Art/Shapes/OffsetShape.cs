@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A shape grown outwards (positive) or shrunk (negative) by a number of pixels, rounding its corners.</summary>
 internal sealed class OffsetShape(Shape inner, float amount) : Shape

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A simple polygon (either winding), exact distance.</summary>
 internal sealed class PolygonShape : Shape

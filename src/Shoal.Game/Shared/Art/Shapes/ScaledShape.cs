@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A shape scaled uniformly about the origin and then moved: p' = p * scale + offset.</summary>
 internal sealed class ScaledShape : Shape

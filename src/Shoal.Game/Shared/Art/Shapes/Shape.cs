@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>
 /// A filled region given by its signed distance in pixels: negative inside, positive outside.

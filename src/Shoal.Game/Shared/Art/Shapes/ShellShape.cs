@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Shapes;
+namespace Shoal.Game.Shared.Art.Shapes;
 
 /// <summary>A band of the given thickness centred on another shape's edge: a stroke.</summary>
 internal sealed class ShellShape(Shape inner, float thickness) : Shape

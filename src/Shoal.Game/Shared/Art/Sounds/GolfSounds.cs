@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Effects;
+using Shoal.Game.Shared.Art.Sounds.Effects;
 
-namespace Shoal.Game.Art.Sounds;
+namespace Shoal.Game.Shared.Art.Sounds;
 
 /// <summary>
 /// The golf mode's sound effects, synthesised on demand: mono, 44.1 kHz, peaking near 0.8, the

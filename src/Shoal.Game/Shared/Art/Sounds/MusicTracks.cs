@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Music;
+using Shoal.Game.Shared.Art.Sounds.Music;
 
-namespace Shoal.Game.Art.Sounds;
+namespace Shoal.Game.Shared.Art.Sounds;
 
 /// <summary>
 /// The game's music, composed and played by code. Each clip is one pass of a loop: play it with

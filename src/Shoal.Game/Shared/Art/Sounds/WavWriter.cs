@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Shoal.Engine.Audio;
 
-namespace Shoal.Game.Art.Sounds;
+namespace Shoal.Game.Shared.Art.Sounds;
 
 /// <summary>Writes a clip as a 16-bit mono PCM WAV file, for listening to what the code makes.</summary>
 public static class WavWriter

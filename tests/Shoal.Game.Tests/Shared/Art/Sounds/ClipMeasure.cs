@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Shoal.Game.Tests.Art.Sounds;
+namespace Shoal.Game.Tests.Shared.Art.Sounds;
 
 /// <summary>What the sound tests measure about a clip.</summary>
 internal static class ClipMeasure

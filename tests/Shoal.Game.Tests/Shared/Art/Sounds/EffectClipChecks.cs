@@ -1,6 +1,6 @@
 using Shoal.Engine.Audio;
 
-namespace Shoal.Game.Tests.Art.Sounds;
+namespace Shoal.Game.Tests.Shared.Art.Sounds;
 
 /// <summary>What every sound effect must be, whichever game it belongs to.</summary>
 internal static class EffectClipChecks

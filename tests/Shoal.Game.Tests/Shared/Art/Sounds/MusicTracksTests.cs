@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds;
+using Shoal.Game.Shared.Art.Sounds;
 
-namespace Shoal.Game.Tests.Art.Sounds;
+namespace Shoal.Game.Tests.Shared.Art.Sounds;
 
 /// <summary>Both tracks, made once for every test here: each takes a while.</summary>
 public sealed class MusicFixture

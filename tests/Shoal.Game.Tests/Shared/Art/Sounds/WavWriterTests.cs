@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 using System.Text;
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds;
+using Shoal.Game.Shared.Art.Sounds;
 
-namespace Shoal.Game.Tests.Art.Sounds;
+namespace Shoal.Game.Tests.Shared.Art.Sounds;
 
 public class WavWriterTests
 {

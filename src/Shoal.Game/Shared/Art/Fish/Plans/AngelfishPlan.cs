@@ -1,6 +1,6 @@
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>A tall arrowhead: a disc of a body swept back into long dorsal and anal fins.</summary>
 internal static class AngelfishPlan

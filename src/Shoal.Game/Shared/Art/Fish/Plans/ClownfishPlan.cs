@@ -1,6 +1,6 @@
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>The classic reef fish: a plump oval with soft rounded fins.</summary>
 internal static class ClownfishPlan

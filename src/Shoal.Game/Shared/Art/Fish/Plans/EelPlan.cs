@@ -1,8 +1,8 @@
 using System.Numerics;
-using Shoal.Game.Art.Shapes;
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using Shoal.Game.Shared.Art.Shapes;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>A long ribbon of a fish in an S-curve, fin running along its back.</summary>
 internal static class EelPlan

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>The nine body plans, in kind order; the first ones are the most unlike each other, for levels with few kinds.</summary>
 internal static class FishBodyPlans

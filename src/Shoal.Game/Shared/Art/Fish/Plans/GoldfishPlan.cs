@@ -1,6 +1,6 @@
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>A round little body dragging a huge flowing double tail.</summary>
 internal static class GoldfishPlan

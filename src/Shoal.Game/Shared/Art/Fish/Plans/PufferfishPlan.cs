@@ -1,7 +1,7 @@
-using Shoal.Game.Art.Shapes;
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using Shoal.Game.Shared.Art.Shapes;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>A ball of a fish with a ring of spikes and a stubby tail.</summary>
 internal static class PufferfishPlan

@@ -1,6 +1,6 @@
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>A small shark: pointed snout, tall triangular dorsal fin, lopsided tail.</summary>
 internal static class SharkPlan

@@ -1,7 +1,7 @@
 using System.Numerics;
-using Shoal.Game.Art.Shapes;
+using Shoal.Game.Shared.Art.Shapes;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>Short constructors so that a body plan reads like a sketch in canvas coordinates.</summary>
 internal static class Sketch

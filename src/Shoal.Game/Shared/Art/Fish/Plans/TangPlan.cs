@@ -1,6 +1,6 @@
-using static Shoal.Game.Art.Fish.Plans.Sketch;
+using static Shoal.Game.Shared.Art.Fish.Plans.Sketch;
 
-namespace Shoal.Game.Art.Fish.Plans;
+namespace Shoal.Game.Shared.Art.Fish.Plans;
 
 /// <summary>A surgeonfish: a tall flat disc framed by high dorsal and anal fins, a pointed snout and a crescent tail.</summary>
 internal static class TangPlan

@@ -1,7 +1,7 @@
-using static Shoal.Game.Art.Fish.FishPattern;
-using static Shoal.Game.Art.Painting.Colours;
+using static Shoal.Game.Shared.Art.Fish.FishPattern;
+using static Shoal.Game.Shared.Art.Painting.Colours;
 
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>Set 4: the deep. Inky bodies rimmed and dotted with bioluminescent light, glowing eyes and a coloured aura.</summary>
 internal static class AbyssSet

@@ -1,7 +1,7 @@
-using static Shoal.Game.Art.Fish.FishPattern;
-using static Shoal.Game.Art.Painting.Colours;
+using static Shoal.Game.Shared.Art.Fish.FishPattern;
+using static Shoal.Game.Shared.Art.Painting.Colours;
 
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>Set 2: sweets. Pastel fish with polka dots, a wet glossy shine, big shiny eyes and rosy cheeks.</summary>
 internal static class CandySet

@@ -1,7 +1,7 @@
-using static Shoal.Game.Art.Fish.FishPattern;
-using static Shoal.Game.Art.Painting.Colours;
+using static Shoal.Game.Shared.Art.Fish.FishPattern;
+using static Shoal.Game.Shared.Art.Painting.Colours;
 
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>Set 7: the treasure hoard. Polished metal fish (copper, silver, gold, emerald) with mirror bands and engraved scales.</summary>
 internal static class ChromeSet

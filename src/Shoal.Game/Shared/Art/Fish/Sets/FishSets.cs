@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>The eight set styles, one per tile template, numbered from 1.</summary>
 internal static class FishSets

@@ -1,7 +1,7 @@
-using static Shoal.Game.Art.Fish.FishPattern;
-using static Shoal.Game.Art.Painting.Colours;
+using static Shoal.Game.Shared.Art.Fish.FishPattern;
+using static Shoal.Game.Shared.Art.Painting.Colours;
 
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>Set 5: the garden pond. Pearl, gold and vermilion koi blotches over fine scales, golden eyes, silky fins.</summary>
 internal static class KoiSet

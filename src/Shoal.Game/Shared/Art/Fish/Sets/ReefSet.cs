@@ -1,8 +1,8 @@
-using Shoal.Game.Art.Painting;
-using static Shoal.Game.Art.Fish.FishPattern;
-using static Shoal.Game.Art.Painting.Colours;
+using Shoal.Game.Shared.Art.Painting;
+using static Shoal.Game.Shared.Art.Fish.FishPattern;
+using static Shoal.Game.Shared.Art.Painting.Colours;
 
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>Set 1: the familiar reef in its natural colours, soft light and friendly cartoon eyes.</summary>
 internal static class ReefSet

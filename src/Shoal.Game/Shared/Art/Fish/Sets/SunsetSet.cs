@@ -1,7 +1,7 @@
-using static Shoal.Game.Art.Fish.FishPattern;
-using static Shoal.Game.Art.Painting.Colours;
+using static Shoal.Game.Shared.Art.Fish.FishPattern;
+using static Shoal.Game.Shared.Art.Painting.Colours;
 
-namespace Shoal.Game.Art.Fish.Sets;
+namespace Shoal.Game.Shared.Art.Fish.Sets;
 
 /// <summary>Set 8: tropical sunset. Every body melts from one vivid hue into another, glinting with star sparkles, with wide shiny eyes.</summary>
 internal static class SunsetSet

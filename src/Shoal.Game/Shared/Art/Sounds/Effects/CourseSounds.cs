@@ -1,8 +1,8 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Instruments;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Instruments;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Effects;
+namespace Shoal.Game.Shared.Art.Sounds.Effects;
 
 /// <summary>The golf course: the club meeting the ball, the ball dropping into the cup, the round ending.</summary>
 internal static class CourseSounds

@@ -1,8 +1,8 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Instruments;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Instruments;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Effects;
+namespace Shoal.Game.Shared.Art.Sounds.Effects;
 
 /// <summary>A fixed-length buffer that a sound effect is played into, then finished into a clip.</summary>
 internal sealed class SoundCanvas

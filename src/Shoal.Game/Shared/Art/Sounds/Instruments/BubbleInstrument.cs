@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>
 /// A bubble: a sine whose pitch shoots up as it fades, which is what a bubble leaving water

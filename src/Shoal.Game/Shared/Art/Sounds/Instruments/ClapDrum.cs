@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>
 /// A soft clap or snap: band-passed noise in three quick bursts (several hands), then a short tail.

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>Something that can play a note into a buffer: a synth voice, a mallet, a drum.</summary>
 internal interface IInstrument

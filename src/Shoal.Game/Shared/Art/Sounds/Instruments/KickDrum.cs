@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>A round, soft kick: a sine thumping down in pitch, with a small click on top.</summary>
 internal sealed class KickDrum : IInstrument

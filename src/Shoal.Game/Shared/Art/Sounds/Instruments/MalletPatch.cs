@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>Settings for <see cref="MalletInstrument"/>.</summary>
 internal sealed record MalletPatch

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>The struck sounds of the game, tuned by ear.</summary>
 internal static class Mallets

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>A shaker or soft hat: high-passed noise with a quick swell and fall.</summary>
 internal sealed class ShakerDrum : IInstrument

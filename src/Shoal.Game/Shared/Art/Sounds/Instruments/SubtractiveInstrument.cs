@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>The synth voice behind pads, basses, plucks, leads and the brass.</summary>
 internal sealed class SubtractiveInstrument : IInstrument

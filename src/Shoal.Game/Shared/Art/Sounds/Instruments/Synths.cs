@@ -1,6 +1,6 @@
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Instruments;
+namespace Shoal.Game.Shared.Art.Sounds.Instruments;
 
 /// <summary>The synth voices of the game, tuned by ear.</summary>
 internal static class Synths

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>Patterns that follow the chords, shared by both themes.</summary>
 internal static class Accompaniment

@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>
 /// A looping track being written: notes land on three loop-length buses (dry, echo, room) that

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>Beats to samples for a tempo in 4/4.</summary>
 internal sealed class BeatClock

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>A chord built in thirds on a scale degree: I is 0, IV is 3, V is 4, vi is 5.</summary>
 internal readonly record struct Chord(int Root, bool Seventh = false)

@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Instruments;
+using Shoal.Game.Shared.Art.Sounds.Instruments;
 
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>
 /// A sunny afternoon on the course: an easy-going loop in G major, a kalimba tune over a marimba

@@ -1,7 +1,7 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Instruments;
+using Shoal.Game.Shared.Art.Sounds.Instruments;
 
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>
 /// Playing a level: a light island groove in C major. Four eight-bar phrases (tune, tune with

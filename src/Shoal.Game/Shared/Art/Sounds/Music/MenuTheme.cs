@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds.Instruments;
-using Shoal.Game.Art.Sounds.Synthesis;
+using Shoal.Game.Shared.Art.Sounds.Instruments;
+using Shoal.Game.Shared.Art.Sounds.Synthesis;
 
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>
 /// The menu: slow, warm and watery, in F major. Three eight-bar phrases (a tune, a contrasting

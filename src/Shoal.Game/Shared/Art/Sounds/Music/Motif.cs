@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>
 /// A short tune in scale degrees, written as "degree:beats" tokens ("4:1.5 5:.5 4 2"; a bare

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Music;
+namespace Shoal.Game.Shared.Art.Sounds.Music;
 
 /// <summary>A key: scale degrees (0 is the tonic, 7 the octave above for a major scale) to MIDI notes.</summary>
 internal sealed class Scale

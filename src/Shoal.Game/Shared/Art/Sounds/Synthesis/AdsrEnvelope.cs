@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>
 /// Attack, decay, sustain and release, in seconds. Decay is exponential towards the sustain

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>A Schroeder all-pass: smears echoes into a wash without changing the tone.</summary>
 public sealed class AllpassFilter : ISampleProcessor

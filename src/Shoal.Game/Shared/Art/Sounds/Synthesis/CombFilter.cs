@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>A feedback comb with a low-pass in the loop, so high notes die first (the Freeverb comb).</summary>
 public sealed class CombFilter : ISampleProcessor

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>A short linear attack, then an exponential fall: the shape of anything struck or plucked.</summary>
 public sealed record DecayEnvelope(double Attack, double TimeConstant)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>A gentle 6 dB/octave high-pass: what is left after a matching low-pass is taken away.</summary>
 public sealed class OnePoleHighPass : ISampleProcessor

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>A gentle 6 dB/octave low-pass: takes the edge off without colouring the sound.</summary>
 public sealed class OnePoleLowPass : ISampleProcessor

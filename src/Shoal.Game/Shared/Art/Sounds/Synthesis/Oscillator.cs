@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>
 /// A phase-accumulating oscillator, so frequency can change every sample without a jump.

@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>A slide from one pitch to another, even in musical steps (exponential in hertz).</summary>
 public sealed record PitchGlide(double From, double To, double Duration)

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>
 /// A cheap room: four combs in parallel, then two all-passes (Freeverb's layout, fewer lines).

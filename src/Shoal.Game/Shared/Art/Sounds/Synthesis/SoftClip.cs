@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>Tanh saturation: rounds peaks off and adds warm harmonics instead of harsh clipping.</summary>
 public static class SoftClip

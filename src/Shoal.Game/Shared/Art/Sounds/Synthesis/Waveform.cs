@@ -1,4 +1,4 @@
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 public enum Waveform
 {

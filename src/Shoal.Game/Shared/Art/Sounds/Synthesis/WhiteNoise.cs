@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Shoal.Game.Art.Sounds.Synthesis;
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
 
 /// <summary>Seeded xorshift noise, -1 to 1: the same seed always gives the same sound.</summary>
 public sealed class WhiteNoise
