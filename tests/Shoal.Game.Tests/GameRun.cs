@@ -11,7 +11,6 @@ using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Shared.Analytics;
 using Shoal.Game.Shared.Sound;
-using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Tests;
 

@@ -4,6 +4,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Flow;
 using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Shared.Flow;

@@ -291,4 +291,24 @@ public sealed class PanelsBuilder
         effect.AddComponent(new DelayDestroy { delayTime = 1.4f });
         return effect;
     }
+
+    /// <summary>A round icon button carrying a sound switch.</summary>
+    private static ToggleMusicAndSfx SwitchButton(World world, GameObject parent, string name, int kind, Sprite on, Sprite off, Vector2 offset,
+        float size = 72f, Vector2? anchor = null)
+    {
+        var holder = world.CreateObject(name, parent);
+        var button = holder.AddComponent(new Button
+        {
+            Anchor = anchor ?? new Vector2(0f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = offset, Size = new Vector2(size),
+            NormalColor = Secondary, CornerRadius = size / 2f, IconSize = new Vector2(size * 0.72f),
+        });
+        var toggle = holder.AddComponent(new ToggleMusicAndSfx
+        {
+            texNor = on, texOver = off,
+            musicstoggle = kind == ToggleMusicAndSfx.MusicButton,
+            fxtoggle = kind == ToggleMusicAndSfx.SfxButton,
+        });
+        button.Clicked += () => toggle.Clicked(kind);
+        return toggle;
+    }
 }

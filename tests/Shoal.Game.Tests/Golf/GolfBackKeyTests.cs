@@ -83,7 +83,7 @@ public sealed class GolfBackKeyTests : IDisposable
         {
             // One press, one step back: its release does not also ask the menu whether to quit.
             Assert.Equal(UIManager.MainMenuScene, _run.Scene);
-            Assert.False(_run.World.FindObjectOfType<Shoal.Game.Shared.UI.ExitDialog>()?.IsShowing ?? false);
+            Assert.False(_run.World.FindObjectOfType<Shoal.Game.Puzzle.Panels.ExitDialog>()?.IsShowing ?? false);
             return;
         }
         Assert.Equal(GolfSceneBuilder.SceneName, _run.Scene);

@@ -2,9 +2,9 @@ using System.Globalization;
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Puzzle.Flow;
 using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Puzzle.Panels;
-using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Puzzle.Daily;

@@ -1,7 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.Shared.Flow;
+namespace Shoal.Game.Puzzle.Flow;
 
 /// <summary>
 /// Loads a scene without the puzzle interface kept from the scene being left: its banner queue,

@@ -1,7 +1,7 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 
-namespace Shoal.Game.Shared.Flow;
+namespace Shoal.Game.Puzzle.Flow;
 
 /// <summary>
 /// Q, W, E and R jump straight to the four puzzle scenes, from the menu or from a level. A press loads

@@ -21,10 +21,10 @@ public sealed partial class LevelManager : Component
         DEFAULT = 5,
     }
 
-    public const int FirstTarget = 6000;
-    public const float FirstTimeLimit = 100f;
-    public const int TargetStep = 200;
-    public const float TimeLimitStep = 0.025f;
+    public const int FirstTarget = LevelGrowth.FirstTarget;
+    public const float FirstTimeLimit = LevelGrowth.FirstTimeLimit;
+    public const int TargetStep = LevelGrowth.TargetStep;
+    public const float TimeLimitStep = LevelGrowth.TimeLimitStep;
 
     /// <summary>The level flow of the whole program: one value, shared by every puzzle component.</summary>
     public static GameStateZumbra _gameStateZumbra = GameStateZumbra.DEFAULT;
@@ -150,12 +150,9 @@ public sealed partial class LevelManager : Component
             Lose();
     }
 
-    /// <summary>The target of a level reached from a fresh store: 6000, then 200 more per level.</summary>
-    public static int TargetOf(int level) =>
-        (int)Math.Min(int.MaxValue, FirstTarget + (long)TargetStep * (Math.Max(1, level) - 1));
+    public static int TargetOf(int level) => LevelGrowth.TargetOf(level);
 
-    /// <summary>The time limit of a level reached from a fresh store: 100 s, then 0.025 s more per level.</summary>
-    public static float TimeLimitOf(int level) => FirstTimeLimit + TimeLimitStep * (Math.Max(1, level) - 1);
+    public static float TimeLimitOf(int level) => LevelGrowth.TimeLimitOf(level);
 
     private ProgressReader Progress => _progress ??= new ProgressReader(World.Store, World.Log);
 

@@ -1,8 +1,7 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.Shared.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// In the menu, the back key first closes an open panel; with none open it asks whether to leave the

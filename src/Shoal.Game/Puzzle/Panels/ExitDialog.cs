@@ -1,8 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Puzzle.Panels;
 
-namespace Shoal.Game.Shared.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// The game's own two-button question: a title, a message and two answers. <see cref="Show"/> puts it

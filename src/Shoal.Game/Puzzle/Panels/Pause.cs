@@ -1,6 +1,5 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Puzzle.Levels;
-using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Puzzle.Panels;
 

@@ -133,7 +133,7 @@ public sealed partial class ShowPanels
     public void MoveToMainMenu() => LeaveForMainMenu();
 
     // This object goes too: the menu builds its own interface.
-    private void LeaveForMainMenu() => Shared.Flow.FreshSceneLoader.Load(World, MainMenuScene);
+    private void LeaveForMainMenu() => Flow.FreshSceneLoader.Load(World, MainMenuScene);
 
     private void ClickAndShow(GameObject? panel)
     {

@@ -1,9 +1,9 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Shared.Sound;
+using Shoal.Game.Shared.UI;
 
-namespace Shoal.Game.Shared.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// The menu's start button: fades the screen (and the music, if asked) and loads the chosen puzzle

@@ -2,10 +2,9 @@ using Shoal.Engine.Audio;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Shared.Progress;
 
-namespace Shoal.Game.Shared.UI;
+namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// A switch button for the music (kind 14) or the sound effects (kind 15): flips its own idea of the

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Shoal.Engine.Storage;
-using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Shared.Online;
@@ -15,7 +14,7 @@ public sealed record RestoredProgress(string Score, string Level, float TimeToCr
     public static RestoredProgress ForLevel(int score, int level) => ForLevel(Text(score), level);
 
     public static RestoredProgress ForLevel(string score, int level) =>
-        new(score, Text(level), LevelManager.TimeLimitOf(level), Text(LevelManager.TargetOf(level)));
+        new(score, Text(level), LevelGrowth.TimeLimitOf(level), Text(LevelGrowth.TargetOf(level)));
 
     /// <summary>The one place a restore writes: all its keys in one group of the store, so a crash keeps the old record or the new one, never a mix.</summary>
     public void WriteTo(IKeyValueStore store)

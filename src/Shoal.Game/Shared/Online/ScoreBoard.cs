@@ -2,7 +2,7 @@ using System.Globalization;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Storage;
-using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Shared.Online;
 
@@ -16,7 +16,7 @@ public static class ScoreBoard
     public const string ReadPath = "/KorvelScores/displayDataZumbra.php?";
 
     /// <summary>The highest level whose target still fits a 32-bit integer.</summary>
-    public const int MaxLevel = (int.MaxValue - (LevelManager.FirstTarget - LevelManager.TargetStep)) / LevelManager.TargetStep;
+    public const int MaxLevel = (int.MaxValue - (LevelGrowth.FirstTarget - LevelGrowth.TargetStep)) / LevelGrowth.TargetStep;
 
     /// <summary>The post script's address on a server, or null when the address is not a usable http(s) one.</summary>
     public static string? PostAddress(string server) => Base(server) is { } b ? b + PostPath : null;

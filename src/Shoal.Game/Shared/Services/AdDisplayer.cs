@@ -3,7 +3,6 @@ using System.Globalization;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
-using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Shared.Progress;
 using Shoal.Game.Shared.Services;
 
@@ -36,13 +35,24 @@ public sealed class AdDisplayer : Component
     public float showInterstitialDelay = 2f;
     public int rewardedCoins = 50;
 
+    /// <summary>The game state whose level ends count towards an interstitial: the puzzle's, given by the scene.</summary>
+    public IGameStateSource? levelStates;
+
     private IAdvertisements? Ads => World.Services.Advertisements;
 
     protected override void Awake() => SharedInstance.Claim(ref _instance, this);
 
-    protected override void OnEnable() => LevelManager.GameStateChanged += OnGameStateChanged;
+    protected override void OnEnable()
+    {
+        if (levelStates is not null)
+            levelStates.Changed += OnGameStateChanged;
+    }
 
-    protected override void OnDisable() => LevelManager.GameStateChanged -= OnGameStateChanged;
+    protected override void OnDisable()
+    {
+        if (levelStates is not null)
+            levelStates.Changed -= OnGameStateChanged;
+    }
 
     protected override void Start()
     {

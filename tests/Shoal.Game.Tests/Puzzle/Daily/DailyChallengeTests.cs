@@ -3,11 +3,11 @@ using Shoal.Engine.Input;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
 using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Flow;
 using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Puzzle.Notifications;
 using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Scenes;
-using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Progress;
 using Shoal.Game.Tests.Characters;
 

@@ -1,9 +1,9 @@
 using Shoal.Engine.UI;
 using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Flow;
 using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Scenes;
-using Shoal.Game.Shared.Flow;
 using Shoal.Game.Tests.Levels;
 
 namespace Shoal.Game.Tests.Puzzle.Daily;

@@ -1,7 +1,7 @@
 using Shoal.Engine.Input;
 using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Shared.Flow;
-using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Tests.Shared.Flow;
 

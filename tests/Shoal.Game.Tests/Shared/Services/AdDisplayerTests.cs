@@ -1,4 +1,5 @@
 using Shoal.Engine.Services;
+using Shoal.Game.Scenes;
 using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
@@ -11,7 +12,7 @@ public sealed class AdDisplayerTests : IDisposable
     public AdDisplayerTests()
     {
         AdDisplayer.gameCount = 0;
-        _fixture = new ServiceFixture(world => world.CreateObject("AdDisplayer").AddComponent<AdDisplayer>());
+        _fixture = new ServiceFixture(world => world.CreateObject("AdDisplayer").AddComponent(new AdDisplayer { levelStates = new PuzzleGameStates() }));
         _fixture.Ads.Calls.Clear();
     }
 

@@ -1,4 +1,4 @@
-using Shoal.Game.Shared.UI;
+using Shoal.Game.Puzzle.Panels;
 
 namespace Shoal.Game.Tests.Shared.Sound;
 
