@@ -22,7 +22,7 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class MainMenuSceneBuilder
 {
-    public const string SceneName = "MainMenu";
+    public const string SceneName = SceneNames.MainMenu;
     public const string PlayDailyName = "PlayDaily";
 
     /// <summary>The puzzle scenes the menu offers, in the order of its buttons.</summary>

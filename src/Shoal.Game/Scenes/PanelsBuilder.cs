@@ -22,9 +22,9 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class PanelsBuilder
 {
-    public const string ObjectName = "UI";
+    public const string ObjectName = PanelsLayer.ObjectName;
     public const string CelebrationName = "WinCelebration";
-    public const int SortOrder = 20;
+    public const int SortOrder = PanelsLayer.SortOrder;
     public const float ColorFadeSeconds = 1f;
     public const float MenuFadeSeconds = 1f;
 

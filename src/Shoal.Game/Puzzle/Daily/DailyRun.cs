@@ -5,7 +5,9 @@ using Shoal.Engine.UI;
 using Shoal.Game.Puzzle.Flow;
 using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Puzzle.Daily;
 
@@ -61,9 +63,9 @@ public sealed class DailyRun : Component
             BackToMenu();
     }
 
-    public void PlayAgain() => FreshSceneLoader.Load(World, Scenes.DailySceneBuilder.SceneName);
+    public void PlayAgain() => FreshSceneLoader.Load(World, SceneNames.Daily);
 
-    public void BackToMenu() => FreshSceneLoader.Load(World, Scenes.MainMenuSceneBuilder.SceneName);
+    public void BackToMenu() => FreshSceneLoader.Load(World, SceneNames.MainMenu);
 
     // Raised inside the level controller's win or loss, before a loss puts the running score back to the saved one.
     // The event is shared by every world, so only this world's controller, the one just over, counts.
@@ -89,7 +91,7 @@ public sealed class DailyRun : Component
             : string.Format(CultureInfo.InvariantCulture, "The target was {0:N0}", levels._levelMinValueToCross));
         SetText(summaryLabel, DailySummary.Of(record, day));
 
-        var panels = Find(Scenes.PanelsBuilder.ObjectName)?.GetComponent<ShowPanels>();
+        var panels = Find(PanelsLayer.ObjectName)?.GetComponent<ShowPanels>();
         if (Finished)
         {
             panels?.PlayWin();
@@ -106,7 +108,7 @@ public sealed class DailyRun : Component
 
     private void ShowEndCard()
     {
-        if (Find(Scenes.PanelsBuilder.ObjectName)?.GetComponent<ShowPanels>() is { } panels)
+        if (Find(PanelsLayer.ObjectName)?.GetComponent<ShowPanels>() is { } panels)
             CancelInvoke(panels.ParticleInsta);
         if (endCard?.Transform.Parent?.GameObject is { } backdrop)
             ShowPanels.Show(backdrop);

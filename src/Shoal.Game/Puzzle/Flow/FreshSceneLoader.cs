@@ -1,5 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Puzzle.Flow;
 
@@ -14,7 +15,7 @@ public static class FreshSceneLoader
     {
         if (world.Find(ShowPanels.ControllerMainMenu) is { } controller)
             world.Destroy(controller);
-        if (world.Find(Scenes.PanelsBuilder.ObjectName) is { } ui)
+        if (world.Find(PanelsLayer.ObjectName) is { } ui)
             world.Destroy(ui);
         world.Scenes.Load(scene);
     }

@@ -1,5 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
+using Shoal.Game.Shared.Flow;
 
 namespace Shoal.Game.Shared.Services;
 
@@ -44,7 +45,7 @@ public sealed class PromotionAds : IAdvertisements
 
     private void PlaceBanner()
     {
-        if (_banner is not { } position || _world.Scenes.ActiveSceneName != Scenes.MainMenuSceneBuilder.SceneName)
+        if (_banner is not { } position || _world.Scenes.ActiveSceneName != SceneNames.MainMenu)
             return;
         PromotionBanner.Show(_world, position == BannerPosition.Top);
         Shown?.Invoke(AdKind.Banner);

@@ -20,7 +20,7 @@ public sealed class PromotionBanner : Component
             world.Destroy(previous);
         var canvas = world.CreateObject(ObjectName);
         // Part of the menu: under the panels and their tint, which at the large size reach down over it.
-        canvas.AddComponent(new Canvas { SortOrder = Scenes.PanelsBuilder.SortOrder - 1 });
+        canvas.AddComponent(new Canvas { SortOrder = PanelsLayer.SortOrder - 1 });
         var edge = atTop ? 0f : 1f;
         var strip = world.CreateObject("Strip", canvas).AddComponent(new Image
         {
