@@ -1,8 +1,8 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Analytics;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Analytics;
+using Shoal.Game.Shared.Services;
+using Shoal.Game.Shared.Sound;
 
 namespace Shoal.Game;
 
@@ -17,7 +17,7 @@ public static class ShoalGame
     /// </summary>
     public static readonly IReadOnlyList<int> KindsPerTemplate = [6, 7, 6, 7, 6, 7, 6, 6];
 
-    /// <summary>Every scene the game has, in the order <see cref="Install(World, IReadOnlyList{int}, IAnalytics?, MusicLibrary?, Online.OnlineSettings?, GameAssets?)"/> adds them.</summary>
+    /// <summary>Every scene the game has, in the order Install adds them.</summary>
     public static readonly IReadOnlyList<string> SceneNames =
     [
         SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, "Game1", "Game2", "Game3", "Game4", GolfSceneBuilder.SceneName,
@@ -29,7 +29,7 @@ public static class ShoalGame
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
     public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null) =>
         Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
-            online: Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets);
+            online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets);
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
@@ -38,17 +38,17 @@ public static class ShoalGame
     /// <paramref name="assets"/>, if given, are catalogues made for <paramref name="kindsPerTemplate"/>, perhaps already at work.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
-        Online.OnlineSettings? online = null, GameAssets? assets = null)
+        Shared.Online.OnlineSettings? online = null, GameAssets? assets = null)
     {
         GameServices.Install(world);
         SaveNotice.Install(world);
-        Progress.PlayerOptions.Apply(world);
+        Shared.Progress.PlayerOptions.Apply(world);
         var art = assets?.Art ?? new ArtCatalog(kindsPerTemplate);
         var sounds = assets?.Sounds ?? new SoundCatalog();
         var effects = new EffectTemplates(world.Templates, art);
         TileTemplates.RegisterAll(world.Templates, art, effects);
         music ??= MusicLibrary.Composed;
-        var panels = new PanelsBuilder(world.Templates, art, sounds, music) { Online = online ?? Online.OnlineSettings.InMemory() };
+        var panels = new PanelsBuilder(world.Templates, art, sounds, music) { Online = online ?? Shared.Online.OnlineSettings.InMemory() };
         var puzzle = new PuzzleSceneBuilder(art, effects) { Analytics = analytics ?? NoAnalytics.Instance, Panels = panels };
         var splash = new SplashSceneBuilder(art, music);
         var menu = new MainMenuSceneBuilder(art, panels);

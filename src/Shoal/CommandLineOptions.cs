@@ -95,7 +95,7 @@ public sealed record CommandLineOptions
     }
 
     private static string ServerAddress(string option, string text) =>
-        Shoal.Game.Online.ScoreBoard.PostAddress(text) is not null
+        Shoal.Game.Shared.Online.ScoreBoard.PostAddress(text) is not null
             ? text
             : throw new UsageException($"{option} takes an http or https address without a query, not {Quoted(text)}.");
 

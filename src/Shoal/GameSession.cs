@@ -2,7 +2,7 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
-using Shoal.Game.Daily;
+using Shoal.Game.Puzzle.Daily;
 using Shoal.Game.Scenes;
 
 namespace Shoal;

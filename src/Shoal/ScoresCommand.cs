@@ -1,7 +1,7 @@
 using Shoal.Engine.Logging;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Storage;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 
 namespace Shoal;
 

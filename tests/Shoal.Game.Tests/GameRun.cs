@@ -6,11 +6,11 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
-using Shoal.Game.Analytics;
-using Shoal.Game.Board;
-using Shoal.Game.Progress;
-using Shoal.Game.Sound;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Analytics;
+using Shoal.Game.Shared.Sound;
 
 namespace Shoal.Game.Tests;
 

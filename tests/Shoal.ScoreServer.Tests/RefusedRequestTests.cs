@@ -1,5 +1,5 @@
 using System.Net;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 
 namespace Shoal.ScoreServer.Tests;
 

@@ -2,7 +2,7 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Networking;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 using Shoal.ScoreServer.Tests.Stores;
 
 namespace Shoal.ScoreServer.Tests;

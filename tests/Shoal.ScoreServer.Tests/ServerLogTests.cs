@@ -1,6 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 
 namespace Shoal.ScoreServer.Tests;
 

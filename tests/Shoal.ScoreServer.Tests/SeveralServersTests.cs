@@ -1,5 +1,5 @@
 using System.Globalization;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 using Shoal.ScoreServer.Tests.Stores;
 
 namespace Shoal.ScoreServer.Tests;

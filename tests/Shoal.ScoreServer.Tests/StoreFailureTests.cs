@@ -1,6 +1,6 @@
 using System.Net;
 using Microsoft.Data.Sqlite;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 
 namespace Shoal.ScoreServer.Tests;
 

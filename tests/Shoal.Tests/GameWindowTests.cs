@@ -4,7 +4,7 @@ using Shoal.Engine.Hosting;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Tests;
 

@@ -3,7 +3,7 @@ using Shoal.Bench.Golf;
 using Shoal.Bench.Window;
 using Shoal.Desktop;
 using Shoal.Engine.Drawing;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
 namespace Shoal.Bench.Clip;
 

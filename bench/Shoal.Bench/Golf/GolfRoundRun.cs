@@ -2,8 +2,8 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Bench.Golf;
 

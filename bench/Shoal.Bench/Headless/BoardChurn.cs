@@ -1,5 +1,5 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Bench.Headless;
 

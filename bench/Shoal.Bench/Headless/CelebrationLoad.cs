@@ -1,7 +1,8 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Gems;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Gems;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Bench.Headless;
 

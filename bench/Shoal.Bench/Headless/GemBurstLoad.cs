@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
-using Shoal.Game.Gems;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Gems;
 
 namespace Shoal.Bench.Headless;
 

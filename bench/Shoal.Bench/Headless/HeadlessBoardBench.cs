@@ -4,7 +4,7 @@ using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Bench.Headless;
 
@@ -28,8 +28,8 @@ public static class HeadlessBoardBench
     public static World CreateCelebrationWorld(int seed = 11) =>
         CreateWorld((world, grid) => world.CreateObject("CelebrationLoad").AddComponent(new CelebrationLoad
         {
-            gems = world.Find(Shoal.Game.Gems.FetchAllFishesConversion.ObjectName)!.GetComponent<Shoal.Game.Gems.FetchAllFishesConversion>(),
-            panels = world.Find("UI")!.GetComponent<Shoal.Game.UI.ShowPanels>(),
+            gems = world.Find(Shoal.Game.Puzzle.Gems.FetchAllFishesConversion.ObjectName)!.GetComponent<Shoal.Game.Puzzle.Gems.FetchAllFishesConversion>(),
+            panels = world.Find("UI")!.GetComponent<Shoal.Game.Puzzle.Panels.ShowPanels>(),
         }), seed);
 
     /// <summary>"Game1" at rest with the pointer on a front fish, its group outlined or, without the preview, not.</summary>
@@ -39,7 +39,7 @@ public static class HeadlessBoardBench
         return CreateWorld((world, grid) =>
         {
             world.Find("GroupPreview")!.SetActive(preview);
-            if (world.Find("LevelManager")?.GetComponent<Shoal.Game.Progress.LevelManager>() is { } levels)
+            if (world.Find("LevelManager")?.GetComponent<Shoal.Game.Puzzle.Levels.LevelManager>() is { } levels)
                 levels._paused = false;
             pointer.MovePointer(VisibleTiles.ScreenPoint(world.MainCamera!, grid.lineList[0].items[2]));
         }, seed, pointer);

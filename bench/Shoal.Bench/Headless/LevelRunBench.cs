@@ -3,10 +3,11 @@ using Shoal.Engine.Hosting;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
-using Shoal.Game.Board;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
-using Zumbra = Shoal.Game.Progress.LevelManager.GameStateZumbra;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
+using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Bench.Headless;
 

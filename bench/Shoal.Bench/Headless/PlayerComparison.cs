@@ -3,8 +3,8 @@ using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
-using Shoal.Game.Board;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Levels;
 
 namespace Shoal.Bench.Headless;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Shoal.Engine.Cameras;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Bench.Headless;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 
 namespace Shoal.Bench.Robustness;
 

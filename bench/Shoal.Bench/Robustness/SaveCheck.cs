@@ -2,8 +2,9 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 using Shoal.Engine.Storage;
-using Shoal.Game.Analytics;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Analytics;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Bench.Robustness;
 

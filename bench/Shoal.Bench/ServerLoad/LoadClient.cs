@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 
 namespace Shoal.Bench.ServerLoad;
 

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Shoal.Game.Online;
+using Shoal.Game.Shared.Online;
 using Shoal.ScoreServer;
 using Shoal.Testing;
 

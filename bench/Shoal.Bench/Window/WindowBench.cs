@@ -5,7 +5,7 @@ using Shoal.Engine.Hosting;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Sound;
 
 namespace Shoal.Bench.Window;
 

@@ -3,7 +3,7 @@ using System.Numerics;
 using Shoal.Engine.Cameras;
 using Shoal.Engine.Mathematics;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Golf;
 

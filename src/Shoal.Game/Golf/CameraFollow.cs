@@ -128,7 +128,7 @@ public sealed class CameraFollow : Component
     // clock stands (the pause card is up) the pan waits with it.
     private bool SkipAsked() =>
         Time.TimeScale > 0f && !Input.IsPointerCapturedByInterface && !Input.IsNavigationCapturedByInterface
-        && !Input.GetKeyDown(Key.Escape) && Flow.SkipPress.Seen(Input);
+        && !Input.GetKeyDown(Key.Escape) && Shared.Flow.SkipPress.Seen(Input);
 
     // The press that ended the pan is not the start of a stroke, and the ball must pass the rest test
     // again, as it would have during the pan.

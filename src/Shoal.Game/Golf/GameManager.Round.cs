@@ -1,6 +1,6 @@
 using System.Collections;
 using Shoal.Engine.Routines;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Golf;

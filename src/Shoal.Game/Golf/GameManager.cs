@@ -1,6 +1,6 @@
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Golf;
 

@@ -1,8 +1,8 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
 using Vantry;
-using static Shoal.Game.Services.GolfRecordNames;
+using static Shoal.Game.Shared.Services.GolfRecordNames;
 
 namespace Shoal.Game.Golf;
 

@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Golf;
 

@@ -1,7 +1,7 @@
 using Shoal.Engine.Drawing;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Vantry;
 
 namespace Shoal.Game.Golf;

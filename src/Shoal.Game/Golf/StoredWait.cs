@@ -1,5 +1,5 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Golf;
 

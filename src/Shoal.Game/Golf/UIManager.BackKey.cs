@@ -1,8 +1,8 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
 
 namespace Shoal.Game.Golf;
 

@@ -1,4 +1,4 @@
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Vantry;
 
 namespace Shoal.Game.Golf;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Golf;

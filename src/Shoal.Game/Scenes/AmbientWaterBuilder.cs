@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Scenes;
 

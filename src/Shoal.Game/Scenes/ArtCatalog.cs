@@ -1,5 +1,5 @@
 using Shoal.Engine.Rendering;
-using Shoal.Game.Art;
+using Shoal.Game.Shared.Art;
 
 namespace Shoal.Game.Scenes;
 

@@ -1,7 +1,7 @@
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Art.Characters;
 using Shoal.Game.Golf;
+using Shoal.Game.Shared.Art.Characters;
 
 namespace Shoal.Game.Scenes;
 

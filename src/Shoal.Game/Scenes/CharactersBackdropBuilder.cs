@@ -2,7 +2,6 @@ using System.Numerics;
 using Shoal.Engine.Cameras;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Art;
 using Shoal.Game.Golf;
 
 namespace Shoal.Game.Scenes;

@@ -3,9 +3,10 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Daily;
-using Shoal.Game.Progress;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Flow;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 
@@ -16,7 +17,7 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class DailySceneBuilder
 {
-    public const string SceneName = "Daily";
+    public const string SceneName = SceneNames.Daily;
     public const int EndCardSortOrder = PanelsBuilder.SortOrder + 5;
 
     private readonly PuzzleSceneBuilder _puzzle;

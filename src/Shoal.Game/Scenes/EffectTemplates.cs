@@ -1,8 +1,8 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Scenes;
 

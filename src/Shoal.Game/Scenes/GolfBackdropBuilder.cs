@@ -2,8 +2,8 @@ using System.Numerics;
 using Shoal.Engine.Cameras;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Art;
 using Shoal.Game.Golf;
+using Shoal.Game.Shared.Art;
 
 namespace Shoal.Game.Scenes;
 

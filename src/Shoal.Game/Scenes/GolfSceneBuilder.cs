@@ -1,9 +1,9 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Physics2D;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Art.Characters;
 using Shoal.Game.Golf;
-using Shoal.Game.Sound;
+using Shoal.Game.Shared.Art.Characters;
+using Shoal.Game.Shared.Sound;
 using Vantry;
 
 namespace Shoal.Game.Scenes;

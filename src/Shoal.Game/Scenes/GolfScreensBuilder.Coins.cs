@@ -3,7 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Scenes;
 

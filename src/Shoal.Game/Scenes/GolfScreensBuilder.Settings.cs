@@ -2,8 +2,8 @@ using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using Shoal.Game.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Shared.UI;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

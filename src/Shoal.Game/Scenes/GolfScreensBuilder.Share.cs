@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

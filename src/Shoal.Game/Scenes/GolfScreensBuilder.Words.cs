@@ -3,7 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

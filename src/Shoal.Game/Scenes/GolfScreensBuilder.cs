@@ -3,8 +3,8 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using Shoal.Game.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Shared.UI;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 
@@ -33,7 +33,7 @@ public sealed partial class GolfScreensBuilder
 
     private readonly Lazy<Sprite[]> _windHeads = new(() =>
     [
-        new Sprite("golf-wind-left", Art.GolfArt.CreateArrowHead()), new Sprite("golf-wind-right", Art.GolfArt.CreateArrowHead().Mirrored()),
+        new Sprite("golf-wind-left", Shared.Art.GolfArt.CreateArrowHead()), new Sprite("golf-wind-right", Shared.Art.GolfArt.CreateArrowHead().Mirrored()),
     ]);
 
     private readonly Lazy<Sprite[]> _switchIcons = new(() =>

@@ -1,5 +1,5 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds;
+using Shoal.Game.Shared.Art.Sounds;
 using Vantry;
 
 namespace Shoal.Game.Scenes;

@@ -3,9 +3,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Board;
-using Shoal.Game.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Puzzle.Panels;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

@@ -3,10 +3,10 @@ using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Gems;
-using Shoal.Game.Notifications;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Gems;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Scenes;
 

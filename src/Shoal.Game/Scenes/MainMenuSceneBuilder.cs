@@ -3,12 +3,15 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Daily;
-using Shoal.Game.Flow;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Puzzle.Flow;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.UI;
 using Vantry;
-using static Shoal.Game.UI.PanelWidgets;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 
@@ -19,7 +22,7 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class MainMenuSceneBuilder
 {
-    public const string SceneName = "MainMenu";
+    public const string SceneName = SceneNames.MainMenu;
     public const string PlayDailyName = "PlayDaily";
 
     /// <summary>The puzzle scenes the menu offers, in the order of its buttons.</summary>

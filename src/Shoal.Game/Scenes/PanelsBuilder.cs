@@ -4,13 +4,14 @@ using Shoal.Engine.Audio;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Flow;
-using Shoal.Game.Notifications;
-using Shoal.Game.Online;
-using Shoal.Game.Progress;
-using Shoal.Game.Sound;
-using Shoal.Game.UI;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Notifications;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Online;
+using Shoal.Game.Shared.Sound;
+using Shoal.Game.Shared.UI;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 
@@ -21,9 +22,9 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public sealed class PanelsBuilder
 {
-    public const string ObjectName = "UI";
+    public const string ObjectName = PanelsLayer.ObjectName;
     public const string CelebrationName = "WinCelebration";
-    public const int SortOrder = 20;
+    public const int SortOrder = PanelsLayer.SortOrder;
     public const float ColorFadeSeconds = 1f;
     public const float MenuFadeSeconds = 1f;
 
@@ -289,5 +290,25 @@ public sealed class PanelsBuilder
         effect.AddComponent(new CelebrationBurst { sparks = sparks });
         effect.AddComponent(new DelayDestroy { delayTime = 1.4f });
         return effect;
+    }
+
+    /// <summary>A round icon button carrying a sound switch.</summary>
+    private static ToggleMusicAndSfx SwitchButton(World world, GameObject parent, string name, int kind, Sprite on, Sprite off, Vector2 offset,
+        float size = 72f, Vector2? anchor = null)
+    {
+        var holder = world.CreateObject(name, parent);
+        var button = holder.AddComponent(new Button
+        {
+            Anchor = anchor ?? new Vector2(0f, 0f), Pivot = new Vector2(0.5f, 0.5f), Offset = offset, Size = new Vector2(size),
+            NormalColor = Secondary, CornerRadius = size / 2f, IconSize = new Vector2(size * 0.72f),
+        });
+        var toggle = holder.AddComponent(new ToggleMusicAndSfx
+        {
+            texNor = on, texOver = off,
+            musicstoggle = kind == ToggleMusicAndSfx.MusicButton,
+            fxtoggle = kind == ToggleMusicAndSfx.SfxButton,
+        });
+        button.Clicked += () => toggle.Clicked(kind);
+        return toggle;
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Art;
 using Shoal.Game.Golf;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Shared.Art;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

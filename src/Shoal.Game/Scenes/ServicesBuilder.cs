@@ -9,11 +9,14 @@ namespace Shoal.Game.Scenes;
 /// </summary>
 public static class ServicesBuilder
 {
+    // Either game's builder may make the copy that stays, so both hand it the puzzle's level ends.
+    private static readonly PuzzleGameStates LevelStates = new();
+
     /// <summary>The listeners of the puzzle and the menu: links, advertisements, leaderboards, achievements, the rating prompt.</summary>
     public static void BuildPuzzleServices(World world)
     {
         world.CreateObject("AppInfo").AddComponent<AppInfo>();
-        world.CreateObject("AdDisplayer").AddComponent<AdDisplayer>();
+        world.CreateObject("AdDisplayer").AddComponent(new AdDisplayer { levelStates = LevelStates });
         world.CreateObject("ScoreReporter").AddComponent<ScoreReporter>();
         world.CreateObject("AchievementUnlocker").AddComponent(new AchievementUnlocker
         {
@@ -26,7 +29,7 @@ public static class ServicesBuilder
     public static void BuildGolfServices(World world)
     {
         world.CreateObject("AppInfo").AddComponent<AppInfo>();
-        world.CreateObject("AdDisplayer").AddComponent<AdDisplayer>();
+        world.CreateObject("AdDisplayer").AddComponent(new AdDisplayer { levelStates = LevelStates });
         world.CreateObject("PremiumFeaturesManager").AddComponent(new PremiumFeaturesManager { enablePremiumFeatures = true });
         world.CreateObject("ScreenshotSharer").AddComponent<ScreenshotSharer>();
     }

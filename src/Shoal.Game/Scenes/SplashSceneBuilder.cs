@@ -2,9 +2,9 @@ using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Flow;
-using Shoal.Game.Sound;
-using static Shoal.Game.UI.PanelWidgets;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Sound;
+using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
 

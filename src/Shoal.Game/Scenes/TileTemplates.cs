@@ -2,7 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Collision;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Scenes;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Shoal.Engine.Input;
 using Shoal.Engine.Rendering;
-using Shoal.Game.Art.Characters;
-using Shoal.Game.Golf;
-using Shoal.Game.Progress;
-using Shoal.Game.Scenes;
 using Shoal.Engine.Storage;
+using Shoal.Game.Golf;
+using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Art.Characters;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Tests.Characters;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Tests.Characters;

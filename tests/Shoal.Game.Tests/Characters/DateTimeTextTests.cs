@@ -1,5 +1,5 @@
 using System.Globalization;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Characters;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Engine.Physics2D;
 using Shoal.Engine.Rendering;
-using Shoal.Game.Art.Characters;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Art.Characters;
 
 namespace Shoal.Game.Tests.Golf;
 

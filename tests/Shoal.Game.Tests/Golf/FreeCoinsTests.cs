@@ -1,7 +1,7 @@
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Shoal.Game.Tests.Characters;
 using Vantry;
 

@@ -1,7 +1,7 @@
 using Shoal.Engine.Input;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
 namespace Shoal.Game.Tests.Golf;
 
@@ -83,7 +83,7 @@ public sealed class GolfBackKeyTests : IDisposable
         {
             // One press, one step back: its release does not also ask the menu whether to quit.
             Assert.Equal(UIManager.MainMenuScene, _run.Scene);
-            Assert.False(_run.World.FindObjectOfType<Shoal.Game.UI.ExitDialog>()?.IsShowing ?? false);
+            Assert.False(_run.World.FindObjectOfType<Shoal.Game.Puzzle.Panels.ExitDialog>()?.IsShowing ?? false);
             return;
         }
         Assert.Equal(GolfSceneBuilder.SceneName, _run.Scene);

@@ -2,7 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 
 namespace Shoal.Game.Tests.Golf;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Shoal.Engine.Input;
 using Shoal.Engine.Physics2D;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 

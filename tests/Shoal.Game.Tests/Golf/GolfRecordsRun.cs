@@ -3,8 +3,8 @@ using Shoal.Engine.Physics2D;
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
 
 namespace Shoal.Game.Tests.Golf;
 

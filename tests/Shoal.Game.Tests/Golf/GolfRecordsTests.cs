@@ -1,9 +1,9 @@
 using System.Numerics;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
+using Shoal.Game.Shared.Services;
 using Vantry;
-using static Shoal.Game.Services.GolfRecordNames;
+using static Shoal.Game.Shared.Services.GolfRecordNames;
 
 namespace Shoal.Game.Tests.Golf;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Physics2D;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Tests.Golf;

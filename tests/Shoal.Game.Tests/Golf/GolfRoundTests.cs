@@ -3,7 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Tests.Golf;

@@ -1,6 +1,6 @@
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 

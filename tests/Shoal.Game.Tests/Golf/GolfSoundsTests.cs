@@ -1,6 +1,6 @@
 using Shoal.Engine.Audio;
-using Shoal.Game.Art.Sounds;
-using Shoal.Game.Tests.Art.Sounds;
+using Shoal.Game.Shared.Art.Sounds;
+using Shoal.Game.Tests.Shared.Art.Sounds;
 
 namespace Shoal.Game.Tests.Golf;
 

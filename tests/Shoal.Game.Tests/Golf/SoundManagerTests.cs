@@ -206,7 +206,7 @@ public sealed class SoundManagerTests : IDisposable
         var (world, manager) = Started();
         manager.background.clip = null;
         var composing = new TaskCompletionSource<AudioClip>();
-        manager.library = Shoal.Game.Sound.MusicLibrary.FromComposers(() => Tune, () => Tune, () => composing.Task.GetAwaiter().GetResult());
+        manager.library = Shoal.Game.Shared.Sound.MusicLibrary.FromComposers(() => Tune, () => Tune, () => composing.Task.GetAwaiter().GetResult());
 
         manager.PlayMusic(manager.background);
         world.Step(Frame);

@@ -1,6 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 using Shoal.Game.Tests.Characters;
 
 namespace Shoal.Game.Tests.Golf;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Shoal.Engine.Logging;
-using Shoal.Game.Analytics;
+using Shoal.Game.Shared.Analytics;
 
 namespace Shoal.Game.Tests.Levels;
 

@@ -1,5 +1,6 @@
-using Shoal.Game.Progress;
-using Zumbra = Shoal.Game.Progress.LevelManager.GameStateZumbra;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
+using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Game.Tests.Levels;
 

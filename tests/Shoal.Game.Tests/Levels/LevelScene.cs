@@ -1,8 +1,8 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
-using Shoal.Game.Gems;
-using Shoal.Game.Notifications;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Gems;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Puzzle.Notifications;
 
 namespace Shoal.Game.Tests.Levels;
 

@@ -1,5 +1,5 @@
-using Shoal.Game.Progress;
-using Zumbra = Shoal.Game.Progress.LevelManager.GameStateZumbra;
+using Shoal.Game.Puzzle.Levels;
+using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Game.Tests.Levels;
 

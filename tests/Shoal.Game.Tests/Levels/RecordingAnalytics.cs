@@ -1,4 +1,4 @@
-using Shoal.Game.Analytics;
+using Shoal.Game.Shared.Analytics;
 
 namespace Shoal.Game.Tests.Levels;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Shoal.Engine.Storage;
-using Shoal.Game.Progress;
-using Zumbra = Shoal.Game.Progress.LevelManager.GameStateZumbra;
+using Shoal.Game.Puzzle.Levels;
+using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Game.Tests.Levels;
 

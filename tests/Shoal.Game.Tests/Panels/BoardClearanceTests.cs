@@ -1,6 +1,6 @@
 using System.Numerics;
 using Shoal.Engine.UI;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Panels;

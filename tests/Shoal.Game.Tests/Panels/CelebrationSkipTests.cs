@@ -1,6 +1,6 @@
 using System.Numerics;
 using Shoal.Engine.Input;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Panels;
 

@@ -1,5 +1,5 @@
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Panels;
 

@@ -2,8 +2,8 @@ using Shoal.Engine.Input;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
-using Shoal.Game.Progress;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Panels;
 

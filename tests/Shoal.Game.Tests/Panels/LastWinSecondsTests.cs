@@ -1,4 +1,4 @@
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 
 namespace Shoal.Game.Tests.Panels;
 

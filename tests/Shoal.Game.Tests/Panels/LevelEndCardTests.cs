@@ -1,7 +1,7 @@
 using Shoal.Engine.Input;
 using Shoal.Engine.UI;
-using Shoal.Game.Services;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Services;
 using Vantry;
 
 namespace Shoal.Game.Tests.Panels;

@@ -1,6 +1,6 @@
 using Shoal.Engine.Audio;
 using Shoal.Engine.Scenes;
-using Shoal.Game.UI;
+using Shoal.Game.Puzzle.Panels;
 
 namespace Shoal.Game.Tests.Panels;
 

@@ -1,5 +1,5 @@
 using Shoal.Engine.Input;
-using static Shoal.Game.Progress.LevelManager;
+using static Shoal.Game.Puzzle.Levels.LevelManager;
 
 namespace Shoal.Game.Tests.Panels;
 

@@ -1,8 +1,8 @@
 using Shoal.Engine.Storage;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Tests.Panels;
 

@@ -1,8 +1,8 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Panels;
+using Shoal.Game.Shared.Progress;
 using Shoal.Game.Tests.Levels;
-using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Panels;
 
@@ -27,7 +27,7 @@ public sealed class ReadableTextTests
     [Fact]
     public void The_win_and_lose_panels_say_what_their_seconds_are()
     {
-        var run = new GameRun(prepare: s => s.SetInt(Shoal.Game.Progress.StoreKeys.LastWinSecondsLeft, 17));
+        var run = new GameRun(prepare: s => s.SetInt(Shoal.Game.Shared.Progress.StoreKeys.LastWinSecondsLeft, 17));
         run.Play();
         run.Levels._lastTimeRegistered = 17;
 

@@ -1,9 +1,9 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
-using Shoal.Game.Services;
-using Shoal.Game.UI;
+using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Services;
+using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Tests.Panels;
 

@@ -1,5 +1,5 @@
 using Shoal.Engine.Scenes;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Panels;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Input;
 using Shoal.Engine.UI;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 

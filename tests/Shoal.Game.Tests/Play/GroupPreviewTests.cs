@@ -1,6 +1,6 @@
 using System.Numerics;
 using Shoal.Engine.UI;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 
@@ -55,7 +55,7 @@ public sealed class GroupPreviewTests
     public void While_taps_rest_after_a_clear_the_preview_is_dimmed_and_shows_the_wait_filling()
     {
         // Taps made during the rest are not kept here, so the refused tap leaves the preview as it was.
-        var play = new PuzzlePlay(prepare: s => s.SetString(Shoal.Game.Progress.StoreKeys.QuickTapOnOff, "off"));
+        var play = new PuzzlePlay(prepare: s => s.SetString(Shoal.Game.Shared.Progress.StoreKeys.QuickTapOnOff, "off"));
         play.PaintApart();
         var (preview, _) = PreviewOf(play);
         var bar = preview.restBar!;

@@ -1,6 +1,6 @@
 using Shoal.Engine.Input;
-using Shoal.Game.Board;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Play;
 
@@ -114,14 +114,14 @@ public sealed class HintTests
                 break;
             case "banners":
                 play.Levels._paused = true;
-                GameRun.State = Shoal.Game.Progress.LevelManager.GameStateZumbra.NOTIFICATION;
+                GameRun.State = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra.NOTIFICATION;
                 break;
             case "pause":
                 play.Pause.DoPause();
                 break;
             case "end panel":
                 play.Levels._paused = true;
-                GameRun.State = Shoal.Game.Progress.LevelManager.GameStateZumbra.WIN;
+                GameRun.State = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra.WIN;
                 break;
         }
         WaitOutTheIdle(play);

@@ -1,5 +1,5 @@
 using Shoal.Engine.Input;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Shoal.Engine.Input;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 

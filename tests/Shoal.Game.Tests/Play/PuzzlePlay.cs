@@ -1,5 +1,5 @@
 using System.Numerics;
-using Shoal.Game.Board;
+using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 

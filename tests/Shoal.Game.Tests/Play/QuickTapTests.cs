@@ -1,6 +1,6 @@
 using Shoal.Engine.Input;
-using Shoal.Game.Board;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Board;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Play;
 

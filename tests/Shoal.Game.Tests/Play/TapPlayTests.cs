@@ -1,7 +1,8 @@
 using System.Numerics;
 using Shoal.Engine.Input;
 using Shoal.Engine.UI;
-using Shoal.Game.Progress;
+using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Progress;
 using Vantry;
 
 namespace Shoal.Game.Tests.Play;
@@ -99,7 +100,7 @@ public sealed class TapPlayTests
     public void After_a_clear_taps_rest_for_one_second_while_the_arrow_keys_still_turn()
     {
         // With "Keep a quick tap" off a tap during the rest is lost, as it always was.
-        var play = new PuzzlePlay(prepare: s => s.SetString(Shoal.Game.Progress.StoreKeys.QuickTapOnOff, "off"));
+        var play = new PuzzlePlay(prepare: s => s.SetString(Shoal.Game.Shared.Progress.StoreKeys.QuickTapOnOff, "off"));
         play.PaintApart();
         play.Tap(play.At(0, 2));
         Assert.Equal(10, play.Score);

@@ -88,6 +88,6 @@ public sealed class TurningTests
         play.Step();
 
         Assert.Equal(scene, play.World.Scenes.ActiveSceneName);
-        Assert.Equal(scene == "Game1", play.World.Find("Grid")!.GetComponent<Shoal.Game.Board.Grid>()!.isAuto);
+        Assert.Equal(scene == "Game1", play.World.Find("Grid")!.GetComponent<Shoal.Game.Puzzle.Board.Grid>()!.isAuto);
     }
 }

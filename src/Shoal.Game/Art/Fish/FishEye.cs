@@ -1,5 +1,0 @@
-using System.Numerics;
-
-namespace Shoal.Game.Art.Fish;
-
-internal readonly record struct FishEye(Vector2 Centre, float Radius);

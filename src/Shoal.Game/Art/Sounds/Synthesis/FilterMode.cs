@@ -1,8 +1,0 @@
-namespace Shoal.Game.Art.Sounds.Synthesis;
-
-public enum FilterMode
-{
-    LowPass,
-    BandPass,
-    HighPass,
-}

@@ -1,9 +1,0 @@
-namespace Shoal.Game.Progress;
-
-/// <summary>The three interface sizes the options offer; the window's own size is scaled for separately.</summary>
-public enum InterfaceSize
-{
-    Small = 0,
-    Normal = 1,
-    Large = 2,
-}

@@ -1,8 +1,0 @@
-namespace Shoal.Game.Services;
-
-public enum AdKind
-{
-    Banner,
-    Interstitial,
-    Rewarded,
-}

@@ -1,7 +1,0 @@
-namespace Shoal.Game.Services;
-
-public enum BannerPosition
-{
-    Top,
-    Bottom,
-}

@@ -1,0 +1,8 @@
+namespace Shoal.Game.Shared.Art.Sounds.Synthesis;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

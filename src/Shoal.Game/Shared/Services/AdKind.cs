@@ -1,0 +1,8 @@
+namespace Shoal.Game.Shared.Services;
+
+public enum AdKind
+{
+    Banner,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,7 @@
+namespace Shoal.Game.Shared.Services;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

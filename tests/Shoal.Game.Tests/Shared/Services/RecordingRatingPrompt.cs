@@ -1,0 +1,13 @@
+using Shoal.Game.Shared.Services;
+
+namespace Shoal.Game.Tests.Shared.Services;
+
+internal sealed class RecordingRatingPrompt : IRatingPrompt
+{
+    public bool Allowed { get; set; } = true;
+    public int Requests { get; private set; }
+
+    public bool CanRequestRating() => Allowed;
+
+    public void RequestRating() => Requests++;
+}
