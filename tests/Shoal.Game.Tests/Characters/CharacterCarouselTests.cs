@@ -110,7 +110,6 @@ public sealed class CharacterCarouselTests
     [Fact]
     public void Escape_goes_back_to_the_golf_start_screen()
     {
-        GameManager.isRestart = false;
         var run = Open();
         run.PressKey(Key.Right);
         run.PressKey(Key.Escape);

@@ -20,7 +20,6 @@ public sealed class GolfRoundTests : IDisposable
 
     public GolfRoundTests()
     {
-        GameManager.isRestart = false;
         GameManager.GameStateChanged += OnState;
         _world.Audio.OneShotStarted += (_, clip) => _sounds.Add(clip);
         _world.Scenes.Add("Main", BuildRound);
@@ -31,7 +30,6 @@ public sealed class GolfRoundTests : IDisposable
     public void Dispose()
     {
         GameManager.GameStateChanged -= OnState;
-        GameManager.isRestart = false;
     }
 
     private GameManager Round => GameManager.Instance!;

@@ -25,7 +25,7 @@ public sealed class GolfScreensLayoutTests
     [MemberData(nameof(Cases))]
     public void Every_shown_control_lies_inside_the_window_and_clear_of_the_others(string screen, int width, int height, InterfaceSize size)
     {
-        using var golf = new GolfScreensFixture(width: width, height: height);
+        var golf = new GolfScreensFixture(width: width, height: height);
         golf.World.Interface.Zoom = PlayerOptions.ZoomOf(size);
         GolfScreensTests.GoTo(golf, screen);
         // Past the pop-in of the cards and the ribbon.

@@ -6,7 +6,7 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 [Collection(SharedStateCollection.Name)]
-public sealed class SoundManagerTests : IDisposable
+public sealed class SoundManagerTests
 {
     private const float Frame = 1f / 60f;
     private const float Level = 0.05f;
@@ -17,18 +17,6 @@ public sealed class SoundManagerTests : IDisposable
 
     private readonly MemoryStore _store = new();
     private readonly List<(string Kind, bool IsOn)> _events = new();
-
-    public SoundManagerTests()
-    {
-        SoundManager.MusicStatusChanged += OnMusic;
-        SoundManager.SoundStatusChanged += OnSound;
-    }
-
-    public void Dispose()
-    {
-        SoundManager.MusicStatusChanged -= OnMusic;
-        SoundManager.SoundStatusChanged -= OnSound;
-    }
 
     private void OnMusic(bool isOn) => _events.Add(("music", isOn));
     private void OnSound(bool isOn) => _events.Add(("sound", isOn));
@@ -55,6 +43,9 @@ public sealed class SoundManagerTests : IDisposable
     private (World World, SoundManager Manager) Started(bool withSpecial = true)
     {
         var world = new World(_store);
+        // The handlers are the world's: each run is listened to afresh.
+        SoundManager.MusicStatusChanged += OnMusic;
+        SoundManager.SoundStatusChanged += OnSound;
         var manager = Build(world, withSpecial);
         world.Step(Frame);
         return (world, manager);

@@ -10,7 +10,6 @@ public sealed class AdDisplayerTests : IDisposable
 
     public AdDisplayerTests()
     {
-        AdDisplayer.gameCount = 0;
         _fixture = new ServiceFixture(world => world.CreateObject("AdDisplayer").AddComponent<AdDisplayer>());
         _fixture.Ads.Calls.Clear();
     }

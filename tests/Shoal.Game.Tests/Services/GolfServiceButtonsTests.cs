@@ -7,7 +7,7 @@ using Vantry;
 namespace Shoal.Game.Tests.Services;
 
 [Collection(SharedStateCollection.Name)]
-public sealed class GolfServiceButtonsTests : IDisposable
+public sealed class GolfServiceButtonsTests
 {
     private readonly GolfScreensFixture _golf = new();
 
@@ -18,8 +18,6 @@ public sealed class GolfServiceButtonsTests : IDisposable
         _golf.World.CreateObject("AdDisplayer").AddComponent<AdDisplayer>();
         _golf.Step();
     }
-
-    public void Dispose() => _golf.Dispose();
 
     [Theory]
     [InlineData(GolfScreensBuilder.AchievementsButtonName, ListPanel.ObjectName)]

@@ -30,7 +30,6 @@ public sealed class ScreenshotSharerTests : IDisposable
     {
         _golf.World.Destroy(_sharer.GameObject);
         _golf.Step();
-        _golf.Dispose();
         if (Directory.Exists(_pictures))
             Directory.Delete(_pictures, recursive: true);
     }
