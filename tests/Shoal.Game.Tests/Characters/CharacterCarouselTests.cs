@@ -10,7 +10,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Characters;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CharacterCarouselTests
 {
     private static GameRun Open(int coins = 0, int selected = 0, Action<MemoryStore>? more = null) => new("Characters", store =>

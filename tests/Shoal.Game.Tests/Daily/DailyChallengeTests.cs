@@ -12,7 +12,6 @@ using Shoal.Game.Tests.Characters;
 
 namespace Shoal.Game.Tests.Daily;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DailyChallengeTests
 {
     private static readonly DateOnly ChristmasEve = new(2026, 12, 24);

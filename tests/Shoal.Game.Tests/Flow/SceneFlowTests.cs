@@ -5,7 +5,6 @@ using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Flow;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class SceneFlowTests
 {
     [Fact]

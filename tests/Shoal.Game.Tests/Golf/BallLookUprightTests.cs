@@ -6,7 +6,6 @@ using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class BallLookUprightTests
 {
     // How far from upright, 0 to 180 degrees.

@@ -3,7 +3,6 @@ using Shoal.Game.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CameraControllerTests
 {
     [Fact]

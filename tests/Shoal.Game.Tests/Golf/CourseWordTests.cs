@@ -8,7 +8,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The words over the course and in the wind box, in the real golf scene.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class CourseWordTests
 {
     private static CourseWord Word(GolfPlay play) => play.Run.World.FindObjectOfType<CourseWord>()!;

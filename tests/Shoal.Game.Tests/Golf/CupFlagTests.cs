@@ -5,7 +5,6 @@ using Shoal.Game.Golf;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The flag over the cup in play, in the real golf scene and its real camera.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class CupFlagTests
 {
     private static CupFlag Flag(GolfPlay play) => play.Run.World.FindObjectOfType<CupFlag>()!;

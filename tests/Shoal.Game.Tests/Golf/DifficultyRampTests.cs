@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DifficultyRampTests(ITestOutputHelper output)
 {
     // Hole by hole: (hole, step, slopes and wind reach this far either way).

@@ -8,7 +8,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The free-coins card on golf's start screen, clicked as a player does, with the wall clock moved by hand.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class FreeCoinsTests
 {
     private readonly MovableClock _clock = new();

@@ -6,7 +6,6 @@ using Shoal.Game.Services;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>Escape in the golf scene, pressed through the scripted keys: the panel on top goes, else the screen's own way back.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfBackKeyTests
 {
     private readonly GameRun _run;

@@ -6,7 +6,6 @@ using Shoal.Game.Services;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>What lies over what on golf's start screen: its buttons, and the panels that dim them.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfPanelLayerTests
 {
     private static readonly string[] RowButtons =

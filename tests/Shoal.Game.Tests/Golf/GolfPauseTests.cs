@@ -8,7 +8,6 @@ using Shoal.Game.Scenes;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The golf pause card in the real scene, worked through the scripted pointer and keys.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfPauseTests
 {
     private static PlayerController Ball => GameManager.Instance!.playerController!;

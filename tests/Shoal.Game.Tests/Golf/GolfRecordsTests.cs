@@ -7,7 +7,6 @@ using static Shoal.Game.Services.GolfRecordNames;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>Golf's boards and achievements, earned by rounds played in the real golf scene and shown by its own buttons.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfRecordsTests
 {
     private static string Unlocked(string achievement) => "Achievement unlocked: " + achievement;

@@ -7,7 +7,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>A whole round in the real golf scene: real physics, strikes through the pointer, the screens by their buttons.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfRoundPlayTests
 {
     private readonly GameRun _run;

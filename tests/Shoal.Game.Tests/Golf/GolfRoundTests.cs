@@ -8,7 +8,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfRoundTests : IDisposable
 {
     private static readonly AudioClip GameOverClip = new("game over", new float[4410]);

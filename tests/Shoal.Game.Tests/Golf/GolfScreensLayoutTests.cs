@@ -4,7 +4,6 @@ using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfScreensLayoutTests
 {
     public static TheoryData<string, int, int, InterfaceSize> Cases()

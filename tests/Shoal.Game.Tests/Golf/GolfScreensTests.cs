@@ -4,7 +4,6 @@ using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfScreensTests
 {
     private static readonly string[] Groups =

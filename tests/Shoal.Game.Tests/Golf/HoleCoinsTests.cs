@@ -7,7 +7,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>Coins earned by play, in the real golf scene: the ball struck through the pointer and dropped into the cup.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class HoleCoinsTests
 {
     private readonly GameRun _run;

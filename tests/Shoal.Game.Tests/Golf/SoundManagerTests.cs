@@ -5,7 +5,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class SoundManagerTests
 {
     private const float Frame = 1f / 60f;

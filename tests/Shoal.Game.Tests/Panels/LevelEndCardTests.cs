@@ -7,7 +7,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>The rating question and the "Try Golf!" card never land on a level's end before its figures are final.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelEndCardTests
 {
     public enum Due { Rating, Interstitial, Both }

@@ -3,7 +3,6 @@ using static Shoal.Game.Progress.LevelManager;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PauseAndBackKeyTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class TapPlayTests
 {
     public static TheoryData<bool, int, int, string, string?> ScoreRows()

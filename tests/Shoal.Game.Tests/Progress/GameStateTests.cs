@@ -3,7 +3,6 @@ using Shoal.Game.Progress;
 
 namespace Shoal.Game.Tests.Progress;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GameStateTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class AdDisplayerTests : IDisposable
 {
     private readonly ServiceFixture _fixture;

@@ -7,7 +7,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Services;
 
 /// <summary>The round's clip in the real golf scene: strikes through the pointer, real physics, a restart by its button.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfClipPlayTests
 {
     private readonly GameRun _run;

@@ -6,7 +6,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfServiceButtonsTests
 {
     private readonly GolfScreensFixture _golf = new();

@@ -7,7 +7,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class ScreenshotSharerTests : IDisposable
 {
     private readonly GolfScreensFixture _golf = new();

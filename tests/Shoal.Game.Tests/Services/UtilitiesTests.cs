@@ -5,7 +5,7 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Services;
 
-[Collection(SharedStateCollection.Name)]
+[Collection(ProcessWideCollection.Name)]
 public sealed class UtilitiesTests : IDisposable
 {
     private readonly World _world = new();

@@ -3,7 +3,6 @@ using Shoal.Game.Sound;
 
 namespace Shoal.Game.Tests.Sound;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class MusicTests
 {
     [Fact]

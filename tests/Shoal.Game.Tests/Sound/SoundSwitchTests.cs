@@ -2,7 +2,6 @@ using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Sound;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class SoundSwitchTests
 {
     [Fact]

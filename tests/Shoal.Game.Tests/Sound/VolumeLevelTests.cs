@@ -2,7 +2,6 @@ using Shoal.Game.Sound;
 
 namespace Shoal.Game.Tests.Sound;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class VolumeLevelTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.UI;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class AmbientWaterTests
 {
     [Fact]
