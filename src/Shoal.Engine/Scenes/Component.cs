@@ -113,7 +113,7 @@ public abstract class Component
         // An earlier component's Awake or OnEnable may have deactivated the object; the rest wait for reactivation.
         if (IsDestroyed || !GameObject.ActiveInHierarchy)
             return;
-        using var current = World.MakeCurrent();
+        using var current = World.Visit();
         if (!IsAwake)
         {
             IsAwake = true;
@@ -126,14 +126,14 @@ public abstract class Component
     /// <summary>The object stopped being active in the hierarchy.</summary>
     internal void Sleep()
     {
-        using var current = World.MakeCurrent();
+        using var current = World.Visit();
         World.Routines.StopAll(this);
         Disable();
     }
 
     internal void Destroyed()
     {
-        using var current = World.MakeCurrent();
+        using var current = World.Visit();
         Disable();
         var wasAwake = IsAwake;
         IsDestroyed = true;
@@ -145,7 +145,7 @@ public abstract class Component
 
     private void Enable()
     {
-        using var current = World.MakeCurrent();
+        using var current = World.Visit();
         IsActiveAndEnabled = true;
         World.OnComponentEnabled(this);
         OnEnable();
@@ -156,7 +156,7 @@ public abstract class Component
         if (!IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = false;
-        using var current = World.MakeCurrent();
+        using var current = World.Visit();
         OnDisable();
         World.OnComponentDisabled(this);
     }

@@ -5,12 +5,14 @@ public readonly ref struct CurrentWorldScope
 {
     private readonly World _world;
     private readonly World? _outer;
+    private readonly bool _handBack;
 
-    internal CurrentWorldScope(World world, World? outer)
+    internal CurrentWorldScope(World world, World? outer, bool handBack)
     {
         _world = world;
         _outer = outer;
+        _handBack = handBack;
     }
 
-    public void Dispose() => _world.LeaveCurrent(_outer);
+    public void Dispose() => _world.Leave(_outer, _handBack);
 }

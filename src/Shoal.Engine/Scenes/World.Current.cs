@@ -5,7 +5,8 @@ namespace Shoal.Engine.Scenes;
 /// A world is current while it steps, builds, loads a scene or runs a component's wake, enable, disable or destroy step;
 /// between those the current world is the one most recently created, stepped or built on this flow of execution
 /// (a thread, and the awaits it makes), so a test that calls a component between frames reaches that component's world.
-/// A world created or run during another's frame is current only for as long as it runs, then the outer one is again.
+/// A component's step run from outside leaves the current world as it found it, and a world created or run during
+/// another's frame is current only for as long as it runs.
 /// </summary>
 public sealed partial class World
 {
@@ -17,21 +18,26 @@ public sealed partial class World
     /// <summary>The world running on this flow of execution, or the last one to run on it; null before any has.</summary>
     public static World? Current => CurrentWorld.Value;
 
-    /// <summary>Makes this world current until the scope ends; an outer world still running is current again after it.</summary>
-    public CurrentWorldScope MakeCurrent()
+    /// <summary>Makes this world current, and after the scope it stays so, unless an outer world is still running.</summary>
+    public CurrentWorldScope MakeCurrent() => Enter(handBack: false);
+
+    /// <summary>Makes this world current for one component step; after it, the world that was current is again.</summary>
+    internal CurrentWorldScope Visit() => Enter(handBack: true);
+
+    private CurrentWorldScope Enter(bool handBack)
     {
         var outer = CurrentWorld.Value;
         // Only a change writes: the steady frame loop must not allocate.
         if (outer != this)
             CurrentWorld.Value = this;
         _runDepth++;
-        return new CurrentWorldScope(this, outer);
+        return new CurrentWorldScope(this, outer, handBack);
     }
 
-    internal void LeaveCurrent(World? outer)
+    internal void Leave(World? outer, bool handBack)
     {
         _runDepth--;
-        if (outer is { _runDepth: > 0 } && outer != this)
+        if (outer != this && outer is not null && (handBack || outer._runDepth > 0))
             CurrentWorld.Value = outer;
     }
 
