@@ -174,6 +174,23 @@ public class CommandLineTests
         Assert.True(File.Exists(System.IO.Path.Combine(data.Path, "shoal.db")));
     }
 
+    [Theory]
+    [InlineData("{ \"playerName\": \"a\", \"playerName\": \"b\" }", "the key \"playerName\" appears twice")]
+    [InlineData("{ \"playerName\": \"\\ud83d\" }", "it holds a lone surrogate escape")]
+    public void A_settings_file_the_game_cannot_read_is_one_warning_and_the_game_plays_on(string json, string fault)
+    {
+        using var data = new TempFolder();
+        var settings = System.IO.Path.Combine(data.Path, "settings.json");
+        File.WriteAllText(settings, json);
+
+        var (code, output, error) = Launch(["--headless", "--frames", "30", "--data-dir", data.Path]);
+
+        Assert.True(code == Launcher.ExitOk, error);
+        Assert.Matches(@"^30 frames in ", output);
+        Assert.StartsWith($"shoal: warning: Could not read {settings}: {fault}", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(json, File.ReadAllText(settings));
+    }
+
     [Fact]
     public void A_run_of_frames_on_a_folder_another_copy_holds_exits_two_with_one_line_and_writes_nothing()
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Shoal.Bench.Window;
 using Shoal.Desktop;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;

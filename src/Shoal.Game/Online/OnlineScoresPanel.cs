@@ -5,7 +5,8 @@ namespace Shoal.Game.Online;
 
 /// <summary>
 /// The options' "Online scores" card: the server, name and e-mail fields, Submit and Restore, and a
-/// line saying how the last one went. The fields are saved to the settings before each request.
+/// line saying how the last one went. What was typed is saved to the settings before each request,
+/// and a settings file the game could not read is left alone: both buttons then say why.
 /// </summary>
 public sealed class OnlineScoresPanel : Component
 {
@@ -32,14 +33,27 @@ public sealed class OnlineScoresPanel : Component
             return;
         var score = Or(World.Store.GetString("score"), "0");
         var level = Or(World.Store.GetString("level"), "1");
-        target.StartRoutine(target.PostScores(settings.EnsurePlayerId(), settings.PlayerEmail, settings.PlayerName, score, level, Show));
-        settings.Save(World.Log);
+        if (ScorePostCheck.Problem(settings.PlayerName, settings.PlayerEmail, score, level) is { } wrong)
+        {
+            Show(ScoreBoard.NotSent(wrong));
+            return;
+        }
+        // The id is kept before the post goes out: a record the game could not find again is never sent.
+        var playerId = settings.EnsurePlayerId();
+        if (settings.Save() is { } unsaved)
+        {
+            Show(ScoreBoard.NotSent($"the player id could not be saved in {OnlineSettings.FileName} ({unsaved})"));
+            return;
+        }
+        target.StartRoutine(target.PostScores(playerId, settings.PlayerEmail, settings.PlayerName, score, level, Show));
     }
 
     public void Restore()
     {
         if (Prepare() is not { } target)
             return;
+        if (settings.Save() is { } unsaved)
+            World.Log.Warning($"Could not save {OnlineSettings.FileName}: {unsaved}.");
         if (settings.PlayerId.Length == 0)
         {
             Show(ScoreBoardOutcome.Failed("Nothing to restore yet: submit once first."));
@@ -50,10 +64,14 @@ public sealed class OnlineScoresPanel : Component
 
     private PostEmailIds? Prepare()
     {
+        if (settings.Problem is { } problem)
+        {
+            Show(ScoreBoardOutcome.Failed($"Could not read {OnlineSettings.FileName}: {problem}. Fix it, then start the game again."));
+            return null;
+        }
         settings.ServerAddress = server?.Text.Trim() ?? settings.ServerAddress;
         settings.PlayerName = playerName?.Text ?? settings.PlayerName;
         settings.PlayerEmail = email?.Text.Trim() ?? settings.PlayerEmail;
-        settings.Save(World.Log);
         if (board is null)
             return null;
         board.Configure(settings);

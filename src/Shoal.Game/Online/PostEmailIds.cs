@@ -15,6 +15,7 @@ public sealed class PostEmailIds : Component
     private static readonly Lazy<WebHttpClient> SharedHttp = new(() => new WebHttpClient());
 
     private string secretKey = "";
+    private string _server = "";
 
     public string addScoreURL = "";
     public string highscoreURL = "";
@@ -30,6 +31,7 @@ public sealed class PostEmailIds : Component
     public void Configure(OnlineSettings settings)
     {
         secretKey = settings.Secret;
+        _server = settings.ServerAddress;
         addScoreURL = ScoreBoard.PostAddress(settings.ServerAddress) ?? "";
         highscoreURL = ScoreBoard.ReadAddress(settings.ServerAddress) ?? "";
     }
@@ -44,10 +46,15 @@ public sealed class PostEmailIds : Component
             done?.Invoke(problem);
             yield break;
         }
+        if (ScorePostCheck.Problem(name, email, score, level) is { } wrong)
+        {
+            done?.Invoke(ScoreBoard.NotSent(wrong));
+            yield break;
+        }
         var request = Http.GetAsync(ScoreBoard.PostUrl(addScoreURL, playerId, email, name, score, level, secretKey));
         while (!request.IsCompleted)
             yield return null;
-        done?.Invoke(ScoreBoard.Posted(request.Result, score, level, World.Log));
+        done?.Invoke(ScoreBoard.Posted(AnswerOf(request), score, level, World.Log));
     }
 
     public IEnumerator GetScores(string playerId, Action<ScoreBoardOutcome>? done = null)
@@ -60,7 +67,7 @@ public sealed class PostEmailIds : Component
         var request = Http.GetAsync(ScoreBoard.ReadUrl(highscoreURL, playerId));
         while (!request.IsCompleted)
             yield return null;
-        var outcome = ScoreBoard.Restore(request.Result, World.Store, World.Log);
+        var outcome = ScoreBoard.Restore(AnswerOf(request), World.Store, World.Log);
         if (outcome.Record is { } record)
             (_playerId, _email, _name) = (record.PlayerId, record.Email, record.Name);
         done?.Invoke(outcome);
@@ -68,8 +75,15 @@ public sealed class PostEmailIds : Component
 
     private IHttpClient Http => http ?? SharedHttp.Value;
 
+    // The client promises not to throw, but a fault of its own must still end here, as a failed request, not end the game.
+    private static HttpAnswer AnswerOf(Task<HttpAnswer> request) => request.IsCompletedSuccessfully
+        ? request.Result
+        : HttpAnswer.Failed("the request failed inside the game (" + AnswerExcerpt.Of(request.Exception?.GetBaseException().Message ?? "cancelled") + ")");
+
     private ScoreBoardOutcome? Unready(string url, bool needsSecret)
     {
+        if (url.Length == 0 && _server.Trim().Length > 0)
+            return ScoreBoardOutcome.Failed($"The score server '{AnswerExcerpt.Of(_server.Trim())}' is not an http or https address: give one such as http://127.0.0.1:5080.");
         if (url.Length == 0)
             return ScoreBoardOutcome.Failed("No score server is set: give an http or https address.");
         if (needsSecret && secretKey.Length == 0)

@@ -34,12 +34,15 @@ public static class ScoreBoard
 
     public static string ReadUrl(string highscoreUrl, string playerId) => highscoreUrl + "playerId=" + FormEscape.Escape(playerId);
 
+    /// <summary>A post the game refuses to send, said as the failed request would be.</summary>
+    public static ScoreBoardOutcome NotSent(string why) => ScoreBoardOutcome.Failed("Could not submit: " + why + ".");
+
     public static ScoreBoardOutcome Posted(HttpAnswer answer, string score, string level, Logger log)
     {
         if (answer.Succeeded)
             return ScoreBoardOutcome.Done($"Submitted score {score} at level {level}.");
         log.Debug("There was an error posting the high score: " + answer.Error);
-        return ScoreBoardOutcome.Failed("Could not submit: " + answer.Error);
+        return NotSent(RequestTrouble.OfPost(answer));
     }
 
     /// <summary>Brings the server's record into the store when it is ahead of the local progress.</summary>
@@ -48,12 +51,12 @@ public static class ScoreBoard
         if (!answer.Succeeded)
         {
             log.Debug("There was an error getting the high score: " + answer.Error);
-            return ScoreBoardOutcome.Failed("Could not read the score board: " + answer.Error);
+            return ScoreBoardOutcome.Failed("Could not restore: " + RequestTrouble.OfRead(answer) + ".");
         }
-        log.Debug("Score board answer: " + answer.Text);
+        log.Debug("Score board answer: " + AnswerExcerpt.Of(answer.Text));
         var fields = answer.Text.TrimEnd('\r', '\n').Split('|');
         if (fields.Length < 7)
-            return Refused(log, $"it has {fields.Length} fields, not at least 7");
+            return Refused(log, $"it has {fields.Length} field{(fields.Length == 1 ? "" : "s")}, not at least 7");
 
         ScoreRecord? record = null;
         RestoredProgress progress;
@@ -61,9 +64,9 @@ public static class ScoreBoard
         {
             // A value the level controller could not read would break the next level, so it is refused here.
             if (!TryNumber(fields[4], out var score))
-                return Refused(log, $"the score '{fields[4]}' is not a whole number");
+                return Refused(log, $"the score '{AnswerExcerpt.Of(fields[4])}' is not a whole number");
             if (!TryNumber(fields[5], out var level) || level < 1 || level > MaxLevel)
-                return Refused(log, $"the level '{fields[5]}' is not a whole number from 1 to {MaxLevel}");
+                return Refused(log, $"the level '{AnswerExcerpt.Of(fields[5])}' is not a whole number from 1 to {MaxLevel}");
             record = new ScoreRecord(fields[6], fields[1], fields[2]);
             var storedScore = Stored(store, "score", 0);
             var storedLevel = Stored(store, "level", 1);
@@ -86,10 +89,11 @@ public static class ScoreBoard
             : ScoreBoardOutcome.Done($"Restored score {progress.Score} at level {progress.Level}.", record);
     }
 
+    // One line on the card or the command line; the trace is the client's debug message, not a second report.
     private static ScoreBoardOutcome Refused(Logger log, string why)
     {
-        log.Warning("The score board's answer changes nothing: " + why + ".");
-        return ScoreBoardOutcome.Failed("The score board's answer was not understood: " + why + ".");
+        log.Debug("There was an error getting the high score: the answer was not understood: " + why);
+        return ScoreBoardOutcome.Failed("Could not restore: the score board's answer was not understood (" + why + "), so nothing changed: check the server address.");
     }
 
     // A stored value that is empty or not a number counts as the first-run value.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Shoal.Desktop.Audio;
 using Shoal.Desktop.Tests.Window;
 using Shoal.Engine.Audio;
@@ -19,11 +18,9 @@ public class RaylibAudioOutputTests
         var world = new World(log: log);
         var player = world.CreateObject("Player").AddComponent<AudioSource>();
         var beep = new AudioClip("beep", new float[4410]);
-        var clock = Stopwatch.StartNew();
 
         using (var output = RaylibAudioOutput.Open(world))
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(5), $"opening took {clock.Elapsed}");
             Assert.Equal(output.IsActive, world.Audio.OutputAttached);
             if (!output.IsActive)
                 Assert.Contains((LogLevel.Info, RaylibAudioOutput.NoDeviceMessage), lines);

@@ -67,12 +67,13 @@ public class FontLibraryTests
         }
     }
 
+    // The machines the game is built and tested on have fontconfig and DejaVu Sans: finding no file is a fault.
     [Fact]
-    public void Fontconfig_answers_with_a_file_that_exists_or_not_at_all()
+    public void Fontconfig_finds_a_bold_face_file_that_exists()
     {
         var file = FontLibrary.FindWithFontconfig("DejaVu Sans:bold");
 
-        if (file is not null)
-            Assert.True(File.Exists(file), $"fc-match named '{file}', which does not exist");
+        Assert.NotNull(file);
+        Assert.True(File.Exists(file), $"fc-match named '{file}', which does not exist");
     }
 }

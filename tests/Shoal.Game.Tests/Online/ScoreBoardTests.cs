@@ -32,7 +32,7 @@ public class ScoreBoardTests
 
     [Theory]
     [InlineData("1|a@b|Al|x|800|3", "6 fields")]
-    [InlineData("", "1 fields")]
+    [InlineData("", "1 field,")]
     [InlineData("1|a@b|Al|x|8OO|3|p1", "score '8OO'")]
     [InlineData("1|a@b|Al|x|99999999999|3|p1", "score '99999999999'")]
     [InlineData("1|a@b|Al|x|800|3.5|p1", "level '3.5'")]
@@ -41,14 +41,17 @@ public class ScoreBoardTests
     public void A_short_or_unreadable_answer_changes_nothing_and_says_why(string answer, string why)
     {
         var store = Store("500", "3");
-        var warnings = new List<string>();
-        var log = new Logger();
-        log.AddSink((_, line) => warnings.Add(line));
+        var lines = new List<(LogLevel Level, string Line)>();
+        var log = new Logger { MinimumLevel = LogLevel.Debug };
+        log.AddSink((level, line) => lines.Add((level, line)));
 
         var outcome = ScoreBoard.Restore(HttpAnswer.Ok(answer), store, log);
 
+        // One line for the player; the log has only the client's debug message, so a command line run prints one line.
         Assert.False(outcome.Succeeded);
-        Assert.Contains(why, Assert.Single(warnings));
+        Assert.Contains(why, outcome.Message);
+        Assert.DoesNotContain(lines, l => l.Level > LogLevel.Debug);
+        Assert.Contains(lines, l => l.Line.StartsWith("There was an error getting the high score: ", StringComparison.Ordinal) && l.Line.Contains(why, StringComparison.Ordinal));
         Assert.Equal(("500", "3"), (store.GetString("score"), store.GetString("level")));
         Assert.False(store.HasKey("lastscoreregistered"));
     }
@@ -69,6 +72,25 @@ public class ScoreBoardTests
 
         Assert.Equal("http://127.0.0.1/p?playerId=id+1&email=a%2Bb%40c.d&name=Tom+%26+Jerry+%3D+%231+Zo%C3%AB&score=800&level=3&hash="
             + PostEmailIds.Md5Sum("a+b@c.dTom & Jerry = #1 Zoës3cret"), url);
+    }
+
+    [Theory]
+    [InlineData("Al|ice", "a@b", "800", "3", "\"|\"")]
+    [InlineData("Al\nice", "a@b", "800", "3", "line break")]
+    [InlineData("Al", "a|b", "800", "3", "e-mail address")]
+    [InlineData("Al", "a@b", "abc", "3", "score 'abc'")]
+    [InlineData("Al", "a@b", "-5", "3", "score '-5'")]
+    [InlineData("Al", "a@b", "800", "0", "level '0'")]
+    [InlineData("Al", "a@b", "800", "x", "level 'x'")]
+    public void A_post_the_board_could_not_give_back_is_refused_before_sending(string name, string email, string score, string level, string why) =>
+        Assert.Contains(why, ScorePostCheck.Problem(name, email, score, level));
+
+    [Fact]
+    public void Names_up_to_64_characters_may_be_posted()
+    {
+        Assert.Null(ScorePostCheck.Problem(new string('é', 64), "", "0", "1"));
+        Assert.Null(ScorePostCheck.Problem(string.Concat(Enumerable.Repeat("😀", 64)), "", "0", "1"));
+        Assert.Contains("65 characters", ScorePostCheck.Problem(new string('a', 65), "", "0", "1"));
     }
 
     [Theory]

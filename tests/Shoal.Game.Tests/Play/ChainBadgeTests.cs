@@ -8,10 +8,10 @@ namespace Shoal.Game.Tests.Play;
 /// <summary>In drag mode the chain's count and points ride beside the hand that makes it.</summary>
 public sealed class ChainBadgeTests
 {
-    public static TheoryData<string, (int Line, int Slot)[], string, string> Chains => new()
+    public static TheoryData<string, (int Line, int Slot)[], string, string, int> Chains => new()
     {
-        { "Game2", [(0, 1), (0, 2), (0, 3)], "3 fish  +60", "3 more for 50 each" },
-        { "Game4", [(6, 2), (6, 3), (7, 3), (8, 3), (9, 3)], "5 fish  +100", "1 more for 50 each" },
+        { "Game2", [(0, 1), (0, 2), (0, 3)], "3 fish  +60", "3 more for 50 each", 60 },
+        { "Game4", [(6, 2), (6, 3), (7, 3), (8, 3), (9, 3)], "5 fish  +100", "1 more for 50 each", 100 },
     };
 
     private static (PuzzlePlay Play, Tile[] Path, ChainBadge Badge) Painted(string scene, (int Line, int Slot)[] path)
@@ -26,7 +26,7 @@ public sealed class ChainBadgeTests
 
     [Theory]
     [MemberData(nameof(Chains))]
-    public void Dragging_shows_the_chain_so_far_beside_the_pointer_until_it_clears(string scene, (int Line, int Slot)[] path, string worth, string nextTier)
+    public void Dragging_shows_the_chain_so_far_beside_the_pointer_until_it_clears(string scene, (int Line, int Slot)[] path, string worth, string nextTier, int points)
     {
         var (play, tiles, chain) = Painted(scene, path);
         play.PointAt(tiles[0]);
@@ -53,12 +53,12 @@ public sealed class ChainBadgeTests
         play.Input.ReleaseButton();
         play.Step();
         Assert.False(badge.GameObject.ActiveSelf);
-        Assert.Equal(GroupScore.For(tiles.Length).PointsFor(tiles.Length), play.Score);
+        Assert.Equal(points, play.Score);
     }
 
     [Theory]
     [MemberData(nameof(Chains))]
-    public void A_chain_held_on_the_keys_shows_beside_the_ring(string scene, (int Line, int Slot)[] path, string worth, string nextTier)
+    public void A_chain_held_on_the_keys_shows_beside_the_ring(string scene, (int Line, int Slot)[] path, string worth, string nextTier, int points)
     {
         var (play, _, chain) = Painted(scene, path);
         play.MoveCursorTo(path[0].Line, path[0].Slot);
@@ -76,6 +76,7 @@ public sealed class ChainBadgeTests
         play.Input.ReleaseKey(Key.Space);
         play.Step();
         Assert.False(chain.badge.GameObject.ActiveSelf);
+        Assert.Equal(points, play.Score);
     }
 
     private static void AssertBeside(UiRect badge, Vector2 hand, int height)

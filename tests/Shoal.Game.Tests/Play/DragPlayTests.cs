@@ -41,7 +41,7 @@ public sealed class DragPlayTests
         Assert.False(other.choiceRenderer!.Enabled);
         Assert.Equal(chain.ToHashSet(), play.Slots(0)[3..].ToHashSet());
         Assert.Same(other, play.Slots(0)[1]);
-        Assert.Equal(3 * 20, play.Score);
+        Assert.Equal(60, play.Score);
         Assert.Same(play.Panels.MultipleFishSound, Assert.Single(play.Sounds));
     }
 

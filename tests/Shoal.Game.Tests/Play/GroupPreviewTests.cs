@@ -78,7 +78,7 @@ public sealed class GroupPreviewTests
         Assert.Equal(1f, preview.badge.Alpha);
         Assert.False(bar.GameObject.ActiveSelf);
         play.Tap(group[0]);
-        Assert.Equal(10 + 3 * 20, play.Score);
+        Assert.Equal(70, play.Score);
     }
 
     [Theory]

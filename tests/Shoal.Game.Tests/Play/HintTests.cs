@@ -35,7 +35,8 @@ public sealed class HintTests
         var start = hint.Hinted[^1];
         play.Tap(start);
         Assert.Equal(front.ToHashSet(), play.Grid.items.Where(t => t.isMove).ToHashSet());
-        Assert.Equal(score + GroupScore.For(front.Count).PointsFor(front.Count), play.Score);
+        // Five fish at 20 points each.
+        Assert.Equal(score + 100, play.Score);
         Assert.False(hint.IsShowing);
     }
 

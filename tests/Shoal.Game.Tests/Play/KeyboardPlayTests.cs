@@ -71,21 +71,21 @@ public sealed class KeyboardPlayTests
         Assert.Equal(5, cleared.Count);
         Assert.Contains((line, slot), cleared);
         Assert.Equal(cleared, Cleared(byKeys, keySlots));
-        Assert.Equal(5 * 20, byMouse.Score);
+        Assert.Equal(100, byMouse.Score);
         Assert.Equal(byMouse.Score, byKeys.Score);
     }
 
-    public static TheoryData<string, (int Line, int Slot)[]> Chains => new()
+    public static TheoryData<string, (int Line, int Slot)[], int> Chains => new()
     {
-        { "Game2", [(0, 1), (0, 2), (0, 3)] },
-        { "Game2", [(0, 5), (0, 4), (0, 3), (0, 2), (0, 1), (0, 0)] },
-        { "Game4", [(6, 2), (6, 3), (7, 3), (8, 3)] },
+        { "Game2", [(0, 1), (0, 2), (0, 3)], 60 },
+        { "Game2", [(0, 5), (0, 4), (0, 3), (0, 2), (0, 1), (0, 0)], 300 },
+        { "Game4", [(6, 2), (6, 3), (7, 3), (8, 3)], 80 },
     };
 
     // In drag mode a held Space is the held button: the cursor's path is the pointer's.
     [Theory]
     [MemberData(nameof(Chains))]
-    public void Holding_space_while_the_cursor_moves_chains_like_a_mouse_drag_and_letting_go_ends_it(string scene, (int Line, int Slot)[] path)
+    public void Holding_space_while_the_cursor_moves_chains_like_a_mouse_drag_and_letting_go_ends_it(string scene, (int Line, int Slot)[] path, int points)
     {
         var (byMouse, mouseSlots) = Painted(scene, path, groupSize: 1);
         byMouse.Drag(path.Select(p => byMouse.At(p.Line, p.Slot)).ToList());
@@ -104,7 +104,7 @@ public sealed class KeyboardPlayTests
         Assert.Equal(path.ToHashSet(), Cleared(byMouse, mouseSlots));
         Assert.Equal(path.ToHashSet(), Cleared(byKeys, keySlots));
         Assert.Equal(byMouse.Score, byKeys.Score);
-        Assert.Equal(GroupScore.For(path.Length).PointsFor(path.Length), byKeys.Score);
+        Assert.Equal(points, byKeys.Score);
     }
 
     public static TheoryData<string, Key, string> Holds => new()
@@ -165,7 +165,7 @@ public sealed class KeyboardPlayTests
         Assert.Equal(0, play.Score);
 
         play.PressKey(Key.Space);
-        Assert.Equal(3 * 20, play.Score);
+        Assert.Equal(60, play.Score);
     }
 
     /// <summary>A board with no two neighbours alike but for a group of <paramref name="groupSize"/> (or the given cells, one kind) at the first cell.</summary>

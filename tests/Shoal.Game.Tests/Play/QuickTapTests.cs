@@ -10,13 +10,13 @@ public sealed class QuickTapTests
     // Taps (by the pointer or by Enter on the ring) at these times after the first clear; with the switch
     // on, the first is taken once as the rest ends, on the fish under the pointer at that moment.
     [Theory]
-    [InlineData("on", "pointer", new[] { 0.6f }, 1)]
-    [InlineData("on", "pointer", new[] { 0.3f, 0.7f }, 1)]
-    [InlineData("on", "keys", new[] { 0.6f }, 1)]
-    [InlineData("on", "keys", new[] { 0.2f, 0.5f, 0.8f }, 1)]
+    [InlineData("on", "pointer", new[] { 0.6f }, 40)]
+    [InlineData("on", "pointer", new[] { 0.3f, 0.7f }, 40)]
+    [InlineData("on", "keys", new[] { 0.6f }, 40)]
+    [InlineData("on", "keys", new[] { 0.2f, 0.5f, 0.8f }, 40)]
     [InlineData("off", "pointer", new[] { 0.6f }, 0)]
     [InlineData("off", "keys", new[] { 0.6f }, 0)]
-    public void A_tap_during_the_rest_is_taken_once_as_it_ends(string keep, string hand, float[] tapsAt, int taken)
+    public void A_tap_during_the_rest_is_taken_once_as_it_ends(string keep, string hand, float[] tapsAt, int points)
     {
         var play = new PuzzlePlay(prepare: s => s.SetString(StoreKeys.QuickTapOnOff, keep));
         play.PaintApart();
@@ -42,12 +42,12 @@ public sealed class QuickTapTests
             Clear(play, hand, second);
             Assert.Equal(afterFirst, play.Score);
         }
-        // Taken the instant the rest ends, on the group under the pointer then: two fish of 20 points.
+        // Taken the instant the rest ends, on the group under the pointer then: two fish of 20 points, or none when off.
         play.Run(Grid.InputRestSeconds - elapsed + 2f * GameRun.Frame);
-        Assert.Equal(afterFirst + taken * groupOfTwo.Length * 20, play.Score);
+        Assert.Equal(afterFirst + points, play.Score);
         Assert.False(play.Grid.HasQueuedTap);
         play.Run(1.5f);
-        Assert.Equal(afterFirst + taken * groupOfTwo.Length * 20, play.Score);
+        Assert.Equal(afterFirst + points, play.Score);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class QuickTapTests
 
         play.Run(0.45f);
 
-        Assert.Equal(score + group.Count * 20, play.Score);
+        Assert.Equal(score + 60, play.Score);
     }
 
     [Fact]

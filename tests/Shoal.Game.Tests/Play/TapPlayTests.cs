@@ -8,17 +8,17 @@ namespace Shoal.Game.Tests.Play;
 
 public sealed class TapPlayTests
 {
-    public static TheoryData<bool, int, int, string, string?> ScoreRows()
+    public static TheoryData<bool, int, int, int, string, string?> ScoreRows()
     {
-        var rows = new TheoryData<bool, int, int, string, string?>();
+        var rows = new TheoryData<bool, int, int, int, string, string?>();
         foreach (var drag in new[] { false, true })
         {
-            rows.Add(drag, 1, 10, "single", null);
-            rows.Add(drag, 2, 20, "several", StoreKeys.SmashedBetween2And5);
-            rows.Add(drag, 5, 20, "several", StoreKeys.SmashedBetween2And5);
-            rows.Add(drag, 6, 50, "several", StoreKeys.SmashedBetween5And10);
-            rows.Add(drag, 9, 50, "several", StoreKeys.SmashedBetween5And10);
-            rows.Add(drag, 10, 100, "nice work", StoreKeys.Smashed10OrMore);
+            rows.Add(drag, 1, 10, 10, "single", null);
+            rows.Add(drag, 2, 20, 40, "several", StoreKeys.SmashedBetween2And5);
+            rows.Add(drag, 5, 20, 100, "several", StoreKeys.SmashedBetween2And5);
+            rows.Add(drag, 6, 50, 300, "several", StoreKeys.SmashedBetween5And10);
+            rows.Add(drag, 9, 50, 450, "several", StoreKeys.SmashedBetween5And10);
+            rows.Add(drag, 10, 100, 1000, "nice work", StoreKeys.Smashed10OrMore);
         }
         return rows;
     }
@@ -26,7 +26,7 @@ public sealed class TapPlayTests
     // A dragged chain earns what a tapped group of its size does.
     [Theory]
     [MemberData(nameof(ScoreRows))]
-    public void A_cleared_group_scores_by_its_size_with_its_sound_signals_and_state(bool drag, int size, int perFish, string sound, string? counterKey)
+    public void A_cleared_group_scores_by_its_size_with_its_sound_signals_and_state(bool drag, int size, int perFish, int points, string sound, string? counterKey)
     {
         var play = new PuzzlePlay(drag ? "Game2" : "Game1");
         play.PaintApart();
@@ -50,7 +50,7 @@ public sealed class TapPlayTests
             LevelManager.GameStateChanged -= OnState;
         }
 
-        Assert.Equal(size * perFish, play.Score);
+        Assert.Equal(points, play.Score);
         Assert.Equal(perFish, play.Grid.tilesCountToGetScoreFlash);
         var expectedSound = sound switch
         {
@@ -87,7 +87,7 @@ public sealed class TapPlayTests
 
         play.Tap(play.At(0, 2));
 
-        Assert.Equal(4 * 20, play.Score);
+        Assert.Equal(80, play.Score);
         // Cleared tiles leave their slots for the top of their lines.
         Assert.Contains(group[1], play.Slots(35)[4..]);
         Assert.Contains(group[2], play.Slots(35)[4..]);
