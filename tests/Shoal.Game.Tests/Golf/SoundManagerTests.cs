@@ -203,11 +203,10 @@ public sealed class SoundManagerTests
         Assert.Equal((PlayingState.Playing, false), (manager.musicState, manager.bgmSource!.IsPlaying));
 
         composing.SetResult(Tune);
-        for (var i = 0; i < 100 && !manager.bgmSource.IsPlaying; i++)
-        {
-            Thread.Sleep(5);
+        // Waited for here, not slept on: beside other tests the worker may be slow to finish.
+        manager.library.Wait(Shoal.Game.Sound.MusicLibrary.GolfTheme);
+        for (var i = 0; i < 10 && !manager.bgmSource.IsPlaying; i++)
             world.Step(Frame);
-        }
         Assert.True(manager.bgmSource.IsPlaying);
         Assert.Same(Tune, manager.background.clip);
     }
