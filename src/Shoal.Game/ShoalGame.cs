@@ -17,6 +17,13 @@ public static class ShoalGame
     /// </summary>
     public static readonly IReadOnlyList<int> KindsPerTemplate = [6, 7, 6, 7, 6, 7, 6, 6];
 
+    /// <summary>Every scene the game has, in the order <see cref="Install(World, IReadOnlyList{int}, IAnalytics?, MusicLibrary?, Online.OnlineSettings?, GameAssets?)"/> adds them.</summary>
+    public static readonly IReadOnlyList<string> SceneNames =
+    [
+        SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, "Game1", "Game2", "Game3", "Game4", GolfSceneBuilder.SceneName,
+        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName,
+    ];
+
     public static void Install(World world) => Install(world, KindsPerTemplate);
 
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
@@ -47,10 +54,10 @@ public static class ShoalGame
         var menu = new MainMenuSceneBuilder(art, panels);
         world.Scenes.Add(SplashSceneBuilder.SceneName, splash.Build);
         world.Scenes.Add(MainMenuSceneBuilder.SceneName, menu.Build);
-        world.Scenes.Add("Game1", w => puzzle.Build(w, isTube: true, isAuto: true));
-        world.Scenes.Add("Game2", w => puzzle.Build(w, isTube: true, isAuto: false));
-        world.Scenes.Add("Game3", w => puzzle.Build(w, isTube: false, isAuto: true));
-        world.Scenes.Add("Game4", w => puzzle.Build(w, isTube: false, isAuto: false));
+        world.Scenes.Add(SceneNames[2], w => puzzle.Build(w, isTube: true, isAuto: true));
+        world.Scenes.Add(SceneNames[3], w => puzzle.Build(w, isTube: true, isAuto: false));
+        world.Scenes.Add(SceneNames[4], w => puzzle.Build(w, isTube: false, isAuto: true));
+        world.Scenes.Add(SceneNames[5], w => puzzle.Build(w, isTube: false, isAuto: false));
         var golf = new GolfSceneBuilder(music, new CharacterTemplates());
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
         world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds, golf.Backdrop).Build);

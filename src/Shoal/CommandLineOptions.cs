@@ -58,18 +58,18 @@ public sealed record CommandLineOptions
             options = arg switch
             {
                 "--help" or "-h" => options with { ShowHelp = true },
-                "--scene" => options with { Scene = Value() },
+                "--scene" => options with { Scene = SceneName(arg, Value()) },
                 "--seed" => options with { Seed = WholeNumber(arg, Value(), int.MinValue) },
                 "--daily" => options with { Daily = Day(arg, Value()) },
-                "--data-dir" => options with { DataDirectory = NonBlank(arg, Value()) },
+                "--data-dir" => options with { DataDirectory = Utf8Path(arg, NonBlank(arg, Value())) },
                 "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
-                "--screenshot" => options with { ScreenshotPath = PngPath(arg, Value()) },
+                "--screenshot" => options with { ScreenshotPath = Utf8Path(arg, PngPath(arg, Value())) },
                 "--headless" => options with { Headless = true },
                 "--verbose" => options with { Verbose = true },
                 "--scores-submit" => options with { ScoresSubmit = true },
                 "--scores-restore" => options with { ScoresRestore = true },
                 "--score-server" => options with { ScoreServer = ServerAddress(arg, Value()) },
-                _ => throw new UsageException($"Unknown option '{arg}'. Try --help."),
+                _ => throw new UsageException($"Unknown option {Quoted(arg)}. Try --help."),
             };
         }
         if (options.ScreenshotPath is not null && options.Frames is null)
@@ -97,14 +97,23 @@ public sealed record CommandLineOptions
     private static string ServerAddress(string option, string text) =>
         Shoal.Game.Online.ScoreBoard.PostAddress(text) is not null
             ? text
-            : throw new UsageException($"{option} takes an http or https address without a query, not '{text}'.");
+            : throw new UsageException($"{option} takes an http or https address without a query, not {Quoted(text)}.");
 
+    // Checked here, before anything touches the data folder.
+    private static string SceneName(string option, string text) =>
+        Shoal.Game.ShoalGame.SceneNames.Contains(text, StringComparer.Ordinal)
+            ? text
+            : throw new UsageException($"there is no scene {Quoted(text)} for {option}. Scenes: {string.Join(", ", Shoal.Game.ShoalGame.SceneNames)}.");
+
+    // Digits with a minus sign at most, in one form only: no plus sign, no spaces, no thousands separators.
     private static int WholeNumber(string option, string text, int minimum)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
+        var digits = text.StartsWith('-') ? text.AsSpan(1) : text.AsSpan();
+        if (digits.IsEmpty || digits.ContainsAnyExceptInRange('0', '9')
+            || !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) || value < minimum)
         {
             throw new UsageException(string.Create(CultureInfo.InvariantCulture,
-                $"{option} takes a whole number from {minimum} to {int.MaxValue}, not '{text}'."));
+                $"{option} takes a whole number from {minimum} to {int.MaxValue}, in plain digits, not {Quoted(text)}."));
         }
         return value;
     }
@@ -112,13 +121,24 @@ public sealed record CommandLineOptions
     private static DateOnly Day(string option, string text) =>
         DateOnly.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
             ? day
-            : throw new UsageException($"{option} takes a date as YYYY-MM-DD, such as 2026-12-24, not '{text}'.");
+            : throw new UsageException($"{option} takes a date as YYYY-MM-DD, such as 2026-12-24, not {Quoted(text)}.");
 
     // Screenshots are PNG; a wrong name is refused here rather than after every frame has run.
     private static string PngPath(string option, string text) =>
         Path.GetExtension(NonBlank(option, text)).Equals(".png", StringComparison.OrdinalIgnoreCase)
             ? text
-            : throw new UsageException($"{option} saves a PNG picture: give a file name ending in .png, not '{text}'.");
+            : throw new UsageException($"{option} saves a PNG picture: give a file name ending in .png, not {Quoted(text)}.");
+
+    // A name whose bytes are not UTF-8 reaches the program with them replaced: kept, it would name another file.
+    private static string Utf8Path(string option, string text) =>
+        text.Contains('\uFFFD')
+            ? throw new UsageException($"{option} names a path that is not valid UTF-8; rename it or choose another.")
+            : text;
+
+    /// <summary>A value as the error line shows it: in quotes, and cut short when long.</summary>
+    private static string Quoted(string text) => text.Length <= QuotedLength ? $"'{text}'" : $"'{text[..QuotedLength]}…' ({text.Length} characters)";
+
+    private const int QuotedLength = 60;
 
     private static string NonBlank(string option, string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException($"{option} needs a value.") : text;

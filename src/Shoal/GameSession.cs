@@ -54,13 +54,8 @@ internal sealed class GameSession : IDisposable
                 ShoalGame.Install(world, dataFolder, assets);
             if (options.Daily is { } day)
                 DailyChoice.Choose(world, day);
+            // The command line has checked the scene's name before the data folder was touched.
             var scene = options.Daily is not null ? DailySceneBuilder.SceneName : options.Scene ?? ShoalGame.DefaultScene;
-            if (!world.Scenes.Contains(scene))
-            {
-                error.WriteLine($"shoal: there is no scene '{scene}'. Scenes: {string.Join(", ", world.Scenes.Names)}.");
-                Close(signals, store);
-                return (null, Launcher.ExitUsage);
-            }
             world.LoadSceneNow(scene);
             return (new GameSession(store, world, signals), Launcher.ExitOk);
         }

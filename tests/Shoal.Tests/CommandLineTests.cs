@@ -46,12 +46,12 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--seed", "2147483648", "--seed takes a whole number from -2147483648 to 2147483647, not '2147483648'.")]
-    [InlineData("--seed", "-2147483649", "--seed takes a whole number from -2147483648 to 2147483647, not '-2147483649'.")]
-    [InlineData("--seed", "1.5", "--seed takes a whole number from -2147483648 to 2147483647, not '1.5'.")]
-    [InlineData("--frames", "0", "--frames takes a whole number from 1 to 2147483647, not '0'.")]
-    [InlineData("--frames", "2147483648", "--frames takes a whole number from 1 to 2147483647, not '2147483648'.")]
-    [InlineData("--frames", "ten", "--frames takes a whole number from 1 to 2147483647, not 'ten'.")]
+    [InlineData("--seed", "2147483648", "--seed takes a whole number from -2147483648 to 2147483647, in plain digits, not '2147483648'.")]
+    [InlineData("--seed", "-2147483649", "--seed takes a whole number from -2147483648 to 2147483647, in plain digits, not '-2147483649'.")]
+    [InlineData("--seed", "1.5", "--seed takes a whole number from -2147483648 to 2147483647, in plain digits, not '1.5'.")]
+    [InlineData("--frames", "0", "--frames takes a whole number from 1 to 2147483647, in plain digits, not '0'.")]
+    [InlineData("--frames", "2147483648", "--frames takes a whole number from 1 to 2147483647, in plain digits, not '2147483648'.")]
+    [InlineData("--frames", "ten", "--frames takes a whole number from 1 to 2147483647, in plain digits, not 'ten'.")]
     public void A_number_out_of_range_is_refused_with_the_range(string option, string value, string message)
     {
         var (code, _, error) = Launch([option, value]);
@@ -153,7 +153,7 @@ public class CommandLineTests
     }
 
     [Fact]
-    public void An_unknown_scene_is_refused_with_the_list_of_scenes()
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes_before_the_data_folder_is_touched()
     {
         using var data = new TempFolder();
         var (code, _, error) = Launch(["--scene", "Nowhere", "--headless", "--frames", "1", "--data-dir", data.Path]);
@@ -161,6 +161,33 @@ public class CommandLineTests
         Assert.Equal(Launcher.ExitUsage, code);
         Assert.Contains("no scene 'Nowhere'", error);
         Assert.Contains("Game1", error);
+        Assert.Empty(Directory.GetFileSystemEntries(data.Path));
+    }
+
+    // Whole numbers in one form: digits and a leading minus; a long value is cut in the line; a path must be UTF-8.
+    [Theory]
+    [InlineData(new[] { "--frames", "+5" }, "not '+5'")]
+    [InlineData(new[] { "--frames", " 5" }, "not ' 5'")]
+    [InlineData(new[] { "--frames", "5 " }, "not '5 '")]
+    [InlineData(new[] { "--seed", "1_000" }, "not '1_000'")]
+    [InlineData(new[] { "--data-dir", "caf\uFFFD" }, "--data-dir names a path that is not valid UTF-8")]
+    [InlineData(new[] { "--frames", "3", "--screenshot", "\uFFFD.png" }, "--screenshot names a path that is not valid UTF-8")]
+    public void Odd_values_are_refused_in_one_line(string[] args, string said)
+    {
+        var (code, _, error) = Launch(args);
+
+        Assert.Equal(Launcher.ExitUsage, code);
+        Assert.Contains(said, Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_long_value_is_cut_short_in_the_error_line()
+    {
+        var (code, _, error) = Launch(["--scene", new string('x', 130_000)]);
+
+        Assert.Equal(Launcher.ExitUsage, code);
+        Assert.InRange(error.Length, 1, 400);
+        Assert.Contains("(130000 characters)", error, StringComparison.Ordinal);
     }
 
     [Fact]

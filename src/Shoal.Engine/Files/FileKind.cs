@@ -18,7 +18,21 @@ internal static class FileKind
     /// True for a regular file, false for anything else, null when it cannot be told (no such file,
     /// or a system without statx: the open that follows then reports what is wrong). Links are followed.
     /// </summary>
-    public static bool? IsRegularFile(string path)
+    public static bool? IsRegularFile(string path) => TypeOf(path) is { } type ? type == RegularType : null;
+
+    /// <summary>What stands at <paramref name="path"/> when it is there and not a regular file ("a named pipe"); null otherwise.</summary>
+    public static string? OtherKind(string path) => TypeOf(path) switch
+    {
+        null or RegularType => null,
+        0x4000 => "a folder",
+        0x1000 => "a named pipe",
+        0x2000 => "a character device",
+        0x6000 => "a block device",
+        0xC000 => "a socket",
+        _ => "not a regular file",
+    };
+
+    private static int? TypeOf(string path)
     {
         if (!OperatingSystem.IsLinux())
             return null;
@@ -33,7 +47,7 @@ internal static class FileKind
         {
             return null;
         }
-        return (BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask) == RegularType;
+        return BitConverter.ToUInt16(buffer, ModeOffset) & TypeMask;
     }
 
 #pragma warning disable SYSLIB1054 // A plain import keeps the engine free of unsafe code.

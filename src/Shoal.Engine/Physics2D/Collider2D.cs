@@ -77,8 +77,6 @@ public abstract class Collider2D : Component
 
     internal IReadOnlyList<Fixture> Fixtures => _fixtures;
 
-    internal void RebuildOnBodyChange() => RebuildFixtures();
-
     internal bool IsOnLayer(int mask) => (mask & (1 << _layer)) != 0;
 
     internal void Attach()

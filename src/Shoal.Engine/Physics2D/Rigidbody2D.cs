@@ -12,33 +12,12 @@ namespace Shoal.Engine.Physics2D;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
-    private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
     private float _mass = 1f;
     private float _gravityScale = 1f;
     private float _linearDrag;
     private float _angularDrag = 0.05f;
-    private bool _isBullet = true;
-    private bool _freezeRotation;
     private Vector2 _velocity;
     private float _angularVelocity;
-
-    public RigidbodyType2D BodyType
-    {
-        get => _bodyType;
-        set
-        {
-            if (_bodyType == value)
-                return;
-            _bodyType = value;
-            if (Body is null)
-                return;
-            Body.Body.BodyType = ToLibrary(value);
-            ApplySettings();
-            // Static and moving bodies build some shapes differently (a polygon is solid only when it moves).
-            foreach (var component in GameObject.Components)
-                (component as Collider2D)?.RebuildOnBodyChange();
-        }
-    }
 
     /// <summary>The body's mass, whatever the size of its colliders.</summary>
     public float Mass
@@ -85,27 +64,6 @@ public sealed class Rigidbody2D : Component
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             _angularDrag = value;
-            ApplySettings();
-        }
-    }
-
-    /// <summary>Continuous collision against everything, moving bodies too; on by default, so a fast ball cannot pass through.</summary>
-    public bool IsBullet
-    {
-        get => _isBullet;
-        set
-        {
-            _isBullet = value;
-            ApplySettings();
-        }
-    }
-
-    public bool FreezeRotation
-    {
-        get => _freezeRotation;
-        set
-        {
-            _freezeRotation = value;
             ApplySettings();
         }
     }
@@ -161,7 +119,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>A force that acts during the next physics step only: it changes velocity by force / mass × step.</summary>
     public void AddForce(Vector2 force)
     {
-        if (Body is not null && _bodyType == RigidbodyType2D.Dynamic)
+        if (Body is not null)
         {
             Body.Body.ApplyForce(force.ToAether());
             IsForcePending = true;
@@ -175,7 +133,7 @@ public sealed class Rigidbody2D : Component
 
     protected override void OnEnable()
     {
-        Body = World.Physics2D.CreateBody(Transform, ToLibrary(_bodyType), this);
+        Body = World.Physics2D.CreateBody(Transform, BodyType.Dynamic, this);
         ApplySettings();
         Body.Body.LinearVelocity = _velocity.ToAether();
         Body.Body.AngularVelocity = _angularVelocity * (MathF.PI / 180f);
@@ -220,8 +178,6 @@ public sealed class Rigidbody2D : Component
     {
         var body = Body!.Body;
         IsForcePending = false;
-        if (_bodyType != RigidbodyType2D.Dynamic)
-            return;
         if (_gravityScale != 1f && body.Awake && _gravityScale != 0f)
             body.ApplyForce((gravity * (_gravityScale * body.Mass)).ToAether());
         Physics2D.RollingResistance.Apply(body, RollingResistance, deltaTime);
@@ -230,7 +186,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>The library sets mass from shape areas; this body keeps its own mass and scales the inertia to match.</summary>
     internal void OnShapesChanged()
     {
-        if (Body is null || _bodyType != RigidbodyType2D.Dynamic)
+        if (Body is null)
             return;
         var body = Body.Body;
         body.ResetMassData();
@@ -249,14 +205,7 @@ public sealed class Rigidbody2D : Component
         body.IgnoreGravity = _gravityScale != 1f;
         body.LinearDamping = _linearDrag;
         body.AngularDamping = _angularDrag;
-        body.IsBullet = _isBullet;
-        body.FixedRotation = _freezeRotation;
+        // Continuous collision against moving bodies too, so a fast ball cannot pass through.
+        body.IsBullet = true;
     }
-
-    private static BodyType ToLibrary(RigidbodyType2D type) => type switch
-    {
-        RigidbodyType2D.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
-        RigidbodyType2D.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
-        _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
-    };
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Shoal.Engine.Pooling;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Engine.Routines;
@@ -13,10 +14,9 @@ internal enum RoutineWait
 }
 
 /// <summary>One routine's state between steps. Pooled by <see cref="RoutineScheduler"/>.</summary>
-internal sealed class RoutineRecord
+internal sealed class RoutineRecord : PooledEntry
 {
     public int Generation;
-    public bool IsLive;
     public Component? Owner;
     public IEnumerator? Steps;
     public RoutineWait Wait;
@@ -24,7 +24,7 @@ internal sealed class RoutineRecord
     public long ResumeFrame;
     public Routine WaitingFor;
 
-    public void Reset()
+    public override void Reset()
     {
         Generation++;
         IsLive = false;

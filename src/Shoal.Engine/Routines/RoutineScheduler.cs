@@ -1,4 +1,5 @@
 using System.Collections;
+using Shoal.Engine.Pooling;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Timing;
 
@@ -14,22 +15,11 @@ namespace Shoal.Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly GameTime _time;
-    private readonly List<RoutineRecord> _live = new();
-    private readonly Stack<RoutineRecord> _pool = new();
-    private bool _anyEnded;
+    private readonly RecyclingList<RoutineRecord> _live = new();
 
     internal RoutineScheduler(GameTime time) => _time = time;
 
-    public int RunningCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var record in _live)
-                count += record.IsLive ? 1 : 0;
-            return count;
-        }
-    }
+    public int RunningCount => _live.LiveCount;
 
     /// <summary>Starts a routine and runs its first step at once, as the caller expects.</summary>
     public Routine Start(Component owner, IEnumerator steps)
@@ -41,11 +31,9 @@ public sealed class RoutineScheduler
             owner.World.Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive or destroyed.");
             return default;
         }
-        var record = _pool.Count > 0 ? _pool.Pop() : new RoutineRecord();
-        record.IsLive = true;
+        var record = _live.Add();
         record.Owner = owner;
         record.Steps = steps;
-        _live.Add(record);
         var handle = new Routine(record);
         Advance(record);
         return handle;
@@ -72,8 +60,7 @@ public sealed class RoutineScheduler
     internal void RunEndOfFrameSteps()
     {
         Run(endOfFrame: true);
-        if (_anyEnded)
-            Recycle();
+        _live.Sweep();
     }
 
     private void Run(bool endOfFrame)
@@ -146,27 +133,5 @@ public sealed class RoutineScheduler
         }
     }
 
-    private void End(RoutineRecord record)
-    {
-        record.IsLive = false;
-        _anyEnded = true;
-    }
-
-    private void Recycle()
-    {
-        _anyEnded = false;
-        var write = 0;
-        for (var read = 0; read < _live.Count; read++)
-        {
-            var record = _live[read];
-            if (record.IsLive)
-            {
-                _live[write++] = record;
-                continue;
-            }
-            record.Reset();
-            _pool.Push(record);
-        }
-        _live.RemoveRange(write, _live.Count - write);
-    }
+    private void End(RoutineRecord record) => _live.End(record);
 }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Shoal.Engine.Files;
 
 namespace Shoal.Engine.Storage;
 
@@ -45,7 +46,7 @@ internal static class SaveFileOpener
     // The other copy keeps the save; this one plays on from it as it stands and never writes to it.
     private static SqliteStore BesideAnotherCopy(string path, string folder, Action<string> report)
     {
-        var values = RegularFile.OtherKind(path) is null ? SaveSnapshot.TryRead(path, out _) : null;
+        var values = FileKind.OtherKind(path) is null ? SaveSnapshot.TryRead(path, out _) : null;
         report(values is null
             ? $"Save folder '{folder}' is in use by another running copy of Shoal; this copy starts afresh and will not save to it."
             : $"Save folder '{folder}' is in use by another running copy of Shoal; this copy plays from the save as it stands and will not save to it.");
@@ -65,7 +66,7 @@ internal static class SaveFileOpener
     private static SqliteStore OpenFile(string path, Action<string> report, int busyTimeoutSeconds)
     {
         // A device or a pipe at the save's name would be read without end, or block start-up.
-        if (RegularFile.OtherKind(path) is { } kind)
+        if (FileKind.OtherKind(path) is { } kind)
         {
             report($"Save data '{path}' is {kind}, not a save file; it is left as it is and progress will not be saved this session.");
             return SqliteStore.InMemory(report, SaveProblem.Unusable);

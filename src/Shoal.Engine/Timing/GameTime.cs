@@ -38,8 +38,6 @@ public sealed class GameTime
     /// </summary>
     public double FixedTimeAsDouble { get; private set; }
 
-    public float FixedTime => (float)FixedTimeAsDouble;
-
     /// <summary>True while the components' fixed steps and the fixed-step systems run.</summary>
     public bool IsInFixedStep { get; private set; }
 

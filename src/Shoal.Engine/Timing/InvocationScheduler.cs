@@ -1,3 +1,4 @@
+using Shoal.Engine.Pooling;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Engine.Timing;
@@ -10,22 +11,11 @@ namespace Shoal.Engine.Timing;
 public sealed class InvocationScheduler
 {
     private readonly GameTime _time;
-    private readonly List<ScheduledCall> _calls = new();
-    private readonly Stack<ScheduledCall> _pool = new();
-    private bool _anyEnded;
+    private readonly RecyclingList<ScheduledCall> _calls = new();
 
     internal InvocationScheduler(GameTime time) => _time = time;
 
-    public int PendingCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var call in _calls)
-                count += call.IsLive ? 1 : 0;
-            return count;
-        }
-    }
+    public int PendingCount => _calls.LiveCount;
 
     internal void Schedule(Component owner, Action method, float delaySeconds, float rateSeconds)
     {
@@ -33,13 +23,11 @@ public sealed class InvocationScheduler
         // Its calls were cancelled when it was destroyed; one asked for afterwards (from OnDestroy) must not outlive it.
         if (owner.IsDestroyed)
             return;
-        var call = _pool.Count > 0 ? _pool.Pop() : new ScheduledCall();
+        var call = _calls.Add();
         call.Owner = owner;
         call.Method = method;
         call.DueAt = _time.TimeAsDouble + Math.Max(0f, delaySeconds);
         call.Rate = rateSeconds;
-        call.IsLive = true;
-        _calls.Add(call);
     }
 
     internal void Cancel(Component owner, Action method)
@@ -89,32 +77,8 @@ public sealed class InvocationScheduler
                 End(call);
             call.Method!();
         }
-        if (_anyEnded)
-            Recycle();
+        _calls.Sweep();
     }
 
-    private void End(ScheduledCall call)
-    {
-        call.IsLive = false;
-        _anyEnded = true;
-    }
-
-    private void Recycle()
-    {
-        _anyEnded = false;
-        var write = 0;
-        for (var read = 0; read < _calls.Count; read++)
-        {
-            var call = _calls[read];
-            if (call.IsLive)
-            {
-                _calls[write++] = call;
-                continue;
-            }
-            call.Owner = null;
-            call.Method = null;
-            _pool.Push(call);
-        }
-        _calls.RemoveRange(write, _calls.Count - write);
-    }
+    private void End(ScheduledCall call) => _calls.End(call);
 }

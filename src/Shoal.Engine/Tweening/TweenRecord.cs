@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoal.Engine.Pooling;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Engine.Tweening;
@@ -11,10 +12,9 @@ internal enum TweenTarget
 }
 
 /// <summary>One running tween. Pooled by <see cref="TweenRunner"/>.</summary>
-internal sealed class TweenRecord
+internal sealed class TweenRecord : PooledEntry
 {
     public int Generation;
-    public bool IsLive;
     public TweenTarget Target;
     public Transform? Transform;
     public Vector3 From;
@@ -25,7 +25,7 @@ internal sealed class TweenRecord
     public float Duration;
     public float Elapsed;
 
-    public void Reset()
+    public override void Reset()
     {
         Generation++;
         IsLive = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoal.Engine.Pooling;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Timing;
 
@@ -11,8 +12,7 @@ namespace Shoal.Engine.Tweening;
 public sealed class TweenRunner
 {
     private readonly GameTime _time;
-    private readonly List<TweenRecord> _live = new();
-    private readonly Stack<TweenRecord> _pool = new();
+    private readonly RecyclingList<TweenRecord> _live = new();
 
     internal TweenRunner(GameTime time) => _time = time;
 
@@ -24,7 +24,7 @@ public sealed class TweenRunner
         record.Transform = transform;
         record.From = transform.LocalPosition;
         record.To = to;
-        return Begin(record);
+        return new Tween(record);
     }
 
     public Tween ScaleLocal(Transform transform, Vector3 to, float duration, Func<float, float>? ease = null, Action? completed = null)
@@ -33,7 +33,7 @@ public sealed class TweenRunner
         record.Transform = transform;
         record.From = transform.LocalScale;
         record.To = to;
-        return Begin(record);
+        return new Tween(record);
     }
 
     /// <summary>Calls <paramref name="apply"/> with the eased progress 0..1 every frame; bound to <paramref name="owner"/>'s life.</summary>
@@ -42,13 +42,13 @@ public sealed class TweenRunner
         var record = Take(TweenTarget.Value, duration, ease, completed);
         record.Transform = owner;
         record.Apply = apply;
-        return Begin(record);
+        return new Tween(record);
     }
 
     public void Kill(Tween tween)
     {
         if (tween.IsRunning)
-            tween.Record!.IsLive = false;
+            _live.End(tween.Record!);
     }
 
     /// <summary>Ends, without their completion calls, the tweens that move <paramref name="transform"/>.</summary>
@@ -57,7 +57,7 @@ public sealed class TweenRunner
         foreach (var record in _live)
         {
             if (record.Transform == transform)
-                record.IsLive = false;
+                _live.End(record);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class TweenRunner
             var target = record.Transform!;
             if (target.GameObject.IsDestroyed || target.GameObject.IsDestroyRequested)
             {
-                record.IsLive = false;
+                _live.End(record);
                 continue;
             }
             record.Elapsed += delta;
@@ -81,11 +81,11 @@ public sealed class TweenRunner
             Apply(record, record.Ease(progress));
             if (progress >= 1f)
             {
-                record.IsLive = false;
+                _live.End(record);
                 record.Completed?.Invoke();
             }
         }
-        Recycle();
+        _live.Sweep();
     }
 
     private static void Apply(TweenRecord record, float eased)
@@ -106,36 +106,12 @@ public sealed class TweenRunner
 
     private TweenRecord Take(TweenTarget target, float duration, Func<float, float>? ease, Action? completed)
     {
-        var record = _pool.Count > 0 ? _pool.Pop() : new TweenRecord();
+        var record = _live.Add();
         record.Target = target;
         record.Duration = duration;
         record.Elapsed = 0f;
         record.Ease = ease ?? Ease.Linear;
         record.Completed = completed;
-        record.IsLive = true;
         return record;
-    }
-
-    private Tween Begin(TweenRecord record)
-    {
-        _live.Add(record);
-        return new Tween(record);
-    }
-
-    private void Recycle()
-    {
-        var write = 0;
-        for (var read = 0; read < _live.Count; read++)
-        {
-            var record = _live[read];
-            if (record.IsLive)
-            {
-                _live[write++] = record;
-                continue;
-            }
-            record.Reset();
-            _pool.Push(record);
-        }
-        _live.RemoveRange(write, _live.Count - write);
     }
 }

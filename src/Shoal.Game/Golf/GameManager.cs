@@ -94,14 +94,7 @@ public sealed partial class GameManager : Component
     public GameState GameState
     {
         get => _gameState;
-        set
-        {
-            if (value == _gameState)
-                return;
-            var old = _gameState;
-            _gameState = value;
-            GameStateChangedHandlers.In(World)?.Invoke(value, old);
-        }
+        set => ChangingValue.Set(ref _gameState, value, GameStateChangedHandlers.In(World));
     }
 
     protected override void Awake()

@@ -1,5 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Progress;
+using Shoal.Game.Services;
 using Vantry;
 using static Shoal.Game.Services.GolfRecordNames;
 
@@ -74,8 +75,8 @@ public sealed class GolfRecords : Component
     private void Report(int score, string board)
     {
         if (score > 0)
-            World.Services.Leaderboards?.ReportScore(score, board);
+            GameServiceSet.Of(World).Leaderboards?.ReportScore(score, board);
     }
 
-    private void Unlock(string achievement) => World.Services.Achievements?.Unlock(achievement);
+    private void Unlock(string achievement) => GameServiceSet.Of(World).Achievements?.Unlock(achievement);
 }

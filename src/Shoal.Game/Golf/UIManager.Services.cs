@@ -6,9 +6,9 @@ namespace Shoal.Game.Golf;
 public sealed partial class UIManager
 {
     // The desktop's services are ready from the start, so there is no initialisation to wait for.
-    public void ShowLeaderboardUI() => World.Services.Leaderboards?.ShowLeaderboards(GolfRecordNames.LeaderboardsTitle, GolfRecordNames.Leaderboards);
+    public void ShowLeaderboardUI() => GameServiceSet.Of(World).Leaderboards?.ShowLeaderboards(GolfRecordNames.LeaderboardsTitle, GolfRecordNames.Leaderboards);
 
-    public void ShowAchievementsUI() => World.Services.Achievements?.ShowAchievements(GolfRecordNames.AchievementsTitle, GolfRecordNames.Achievements);
+    public void ShowAchievementsUI() => GameServiceSet.Of(World).Achievements?.ShowAchievements(GolfRecordNames.AchievementsTitle, GolfRecordNames.Achievements);
 
     public void RateApp() => Utilities.RateApp();
 

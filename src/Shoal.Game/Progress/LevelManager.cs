@@ -77,14 +77,7 @@ public sealed partial class LevelManager : Component
     public GameState GameState
     {
         get => _gameState;
-        private set
-        {
-            if (value == _gameState)
-                return;
-            var old = _gameState;
-            _gameState = value;
-            GameStateChangedHandlers.In(World)?.Invoke(value, old);
-        }
+        private set => ChangingValue.Set(ref _gameState, value, GameStateChangedHandlers.In(World));
     }
 
     public void SetGameState(GameState state) => GameState = state;

@@ -1,4 +1,5 @@
 using Shoal.Engine.Scenes;
+using Shoal.Game.Services;
 
 namespace Vantry;
 
@@ -44,7 +45,7 @@ public sealed class AchievementUnlocker : Component
         }
         World.Log.Debug($" acmName {name}");
         if (name is not null)
-            World.Services.Achievements?.Unlock(name);
+            GameServiceSet.Of(World).Achievements?.Unlock(name);
     }
 
     // A loop, not Array.Find with a lambda: the lambda would capture the score, a closure on every clear.

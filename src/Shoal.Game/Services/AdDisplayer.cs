@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Shoal.Engine.Routines;
 using Shoal.Engine.Scenes;
-using Shoal.Engine.Services;
 using Shoal.Game.Progress;
 using Shoal.Game.Services;
 
@@ -47,7 +46,7 @@ public sealed class AdDisplayer : Component
     public float showInterstitialDelay = 2f;
     public int rewardedCoins = 50;
 
-    private IAdvertisements? Ads => World.Services.Advertisements;
+    private IAdvertisements? Ads => GameServiceSet.Of(World).Advertisements;
 
     protected override void Awake() => Shared.Claim(this);
 

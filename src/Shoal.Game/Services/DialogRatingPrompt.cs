@@ -1,5 +1,4 @@
 using Shoal.Engine.Scenes;
-using Shoal.Engine.Services;
 
 namespace Shoal.Game.Services;
 

@@ -10,7 +10,7 @@ public static class GameServices
 
     public static void Install(World world)
     {
-        var services = world.Services;
+        var services = GameServiceSet.Of(world);
         services.Leaderboards = new StoreLeaderboards(world, Leaderboards);
         services.Achievements = new StoreAchievements(world, AchievementNames.All, GolfRecordNames.Achievements);
         services.Sharing = new ClipboardSharing(world);

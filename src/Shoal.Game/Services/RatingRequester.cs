@@ -57,7 +57,7 @@ public sealed class RatingRequester : Component
     /// <summary>Whether the platform allows a request now and enough games or days have passed.</summary>
     public bool CanRequestNow()
     {
-        if (World.Services.RatingPrompt is not { } prompt || !prompt.CanRequestRating())
+        if (GameServiceSet.Of(World).RatingPrompt is not { } prompt || !prompt.CanRequestRating())
             return false;
         var store = World.Store;
         switch (requestMode)
@@ -101,7 +101,7 @@ public sealed class RatingRequester : Component
         yield return new WaitForSeconds(RequestDelay);
         while (ServiceCardTurn.MustWait(World))
             yield return null;
-        World.Services.RatingPrompt?.RequestRating();
+        GameServiceSet.Of(World).RatingPrompt?.RequestRating();
         if (requestMode == RequestMode.GameBased)
             World.Store.SetInt(LastRequestGamesPlayedKey, World.Store.GetInt(GamesPlayedKey));
         else if (requestMode == RequestMode.TimeBased)

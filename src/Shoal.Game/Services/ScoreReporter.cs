@@ -1,7 +1,7 @@
 using System.Globalization;
 using Shoal.Engine.Scenes;
-using Shoal.Engine.Services;
 using Shoal.Game.Progress;
+using Shoal.Game.Services;
 
 namespace Vantry;
 
@@ -34,7 +34,7 @@ public sealed class ScoreReporter : Component
 
     protected override void OnEnable()
     {
-        _subscribed = World.Services.Leaderboards;
+        _subscribed = GameServiceSet.Of(World).Leaderboards;
         if (_subscribed is not null)
             _subscribed.PlayerSignedIn += OnPlayerSignedIn;
         LevelManager.GameStateChanged += OnGameStateChanged;
@@ -68,12 +68,12 @@ public sealed class ScoreReporter : Component
     {
         var value = ReadNumber(key);
         World.Log.Debug($"Inside REPORT SCORE {value} {board}");
-        World.Services.Leaderboards?.ReportScore(value, board);
+        GameServiceSet.Of(World).Leaderboards?.ReportScore(value, board);
     }
 
     private void OnPlayerSignedIn()
     {
-        if (disable || World.Services.Leaderboards is not { } boards)
+        if (disable || GameServiceSet.Of(World).Leaderboards is not { } boards)
             return;
         boards.LoadLocalPlayerScore(leaderboardName, (_, score) => Restore(StoreKeys.Score, score));
         boards.LoadLocalPlayerScore(leaderboardName2, (_, score) => Restore(StoreKeys.Level, score));

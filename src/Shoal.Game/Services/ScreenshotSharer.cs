@@ -102,7 +102,7 @@ public sealed partial class ScreenshotSharer : Component
     }
 
     /// <summary>Hands a saved file to the sharing service with the share message.</summary>
-    public void Share(string path) => World.Services.Sharing?.ShareImage(path, ShareText());
+    public void Share(string path) => GameServiceSet.Of(World).Sharing?.ShareImage(path, ShareText());
 
     private void OnGameStateChanged(GameState newState, GameState oldState)
     {

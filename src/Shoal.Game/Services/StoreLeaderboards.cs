@@ -1,6 +1,5 @@
 using System.Globalization;
 using Shoal.Engine.Scenes;
-using Shoal.Engine.Services;
 
 namespace Shoal.Game.Services;
 

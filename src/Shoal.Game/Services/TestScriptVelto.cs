@@ -1,4 +1,5 @@
 using Shoal.Engine.Scenes;
+using Shoal.Game.Services;
 
 namespace Vantry;
 
@@ -15,20 +16,20 @@ public sealed class TestScriptVelto : Component
     /// <summary>The game's page on a social network; empty until it has one.</summary>
     public string socialPageURL = "";
 
-    public void ShowLeaderaBoard() => World.Services.Leaderboards?.ShowLeaderboards();
+    public void ShowLeaderaBoard() => GameServiceSet.Of(World).Leaderboards?.ShowLeaderboards();
 
-    public void ShowAchievement() => World.Services.Achievements?.ShowAchievements();
+    public void ShowAchievement() => GameServiceSet.Of(World).Achievements?.ShowAchievements();
 
     public void MoreGames() => Utilities.ShowMoreGames();
 
     public void RateMe() => Utilities.RateApp();
 
-    public void ShareText() => World.Services.Sharing?.ShareText(sampleText, ShareSubject);
+    public void ShareText() => GameServiceSet.Of(World).Sharing?.ShareText(sampleText, ShareSubject);
 
     public void ShareURL()
     {
         if (sampleURL.Length > 0)
-            World.Services.Sharing?.ShareUrl(sampleURL, ShareSubject);
+            GameServiceSet.Of(World).Sharing?.ShareUrl(sampleURL, ShareSubject);
     }
 
     public void OpenFbURL()

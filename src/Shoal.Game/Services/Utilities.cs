@@ -1,5 +1,6 @@
 using Shoal.Engine.Storage;
 using Shoal.Game.Progress;
+using Shoal.Game.Services;
 
 namespace Vantry;
 
@@ -23,7 +24,7 @@ public static class Utilities
                 Open(app, app.APPSTORE_LINK);
                 break;
             default:
-                app.World.Services.RatingPrompt?.RequestRating();
+                GameServiceSet.Of(app.World).RatingPrompt?.RequestRating();
                 break;
         }
     }

@@ -84,6 +84,6 @@ public sealed class GolfRecordsTests
                 Assert.Equal(Unlocked(ShortRound), golf.ToastsRead()[^1]);
         }
         Assert.Equal([Unlocked(FirstHole), Unlocked(ManyInAll), Unlocked(ShortRound), Unlocked(LongRound)], golf.ToastsRead());
-        Assert.Equal(LongRoundHoles, golf.Run.World.Services.Leaderboards is StoreLeaderboards boards ? boards.Best(BestRound) : null);
+        Assert.Equal(LongRoundHoles, GameServiceSet.Of(golf.Run.World).Leaderboards is StoreLeaderboards boards ? boards.Best(BestRound) : null);
     }
 }

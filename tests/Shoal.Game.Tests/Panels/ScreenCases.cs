@@ -2,6 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Progress;
 using Shoal.Game.Scenes;
+using Shoal.Game.Services;
 using Shoal.Game.UI;
 
 namespace Shoal.Game.Tests.Panels;
@@ -23,8 +24,8 @@ internal static class ScreenCases
         ("pause", "Game1", static r => Show(r.Panels.pausePanel)),
         ("win", "Game1", static r => Show(r.Panels.winPanel)),
         ("lose", "Game3", static r => Show(r.Panels.losePanel)),
-        ("rating question", "Game1", static r => r.World.Services.RatingPrompt!.RequestRating()),
-        ("golf card", "Game1", static r => r.World.Services.Advertisements!.ShowInterstitial()),
+        ("rating question", "Game1", static r => GameServiceSet.Of(r.World).RatingPrompt!.RequestRating()),
+        ("golf card", "Game1", static r => GameServiceSet.Of(r.World).Advertisements!.ShowInterstitial()),
         ("golf start", GolfSceneBuilder.SceneName, static _ => { }),
         ("golf settings", GolfSceneBuilder.SceneName, static r => r.Click(GolfScreensBuilder.SettingsButtonName)),
     ];

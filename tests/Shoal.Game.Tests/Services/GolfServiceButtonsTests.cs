@@ -60,7 +60,7 @@ public sealed class GolfServiceButtonsTests
     [Fact]
     public void Golfs_screens_list_golfs_records_and_the_puzzles_screens_keep_the_puzzles()
     {
-        var services = _golf.World.Services;
+        var services = GameServiceSet.Of(_golf.World);
         services.Leaderboards!.ReportScore(12, GolfRecordNames.BestRound);
         services.Leaderboards.ReportScore(1500, "High Score");
         services.Achievements!.Unlock(GolfRecordNames.FirstHole);

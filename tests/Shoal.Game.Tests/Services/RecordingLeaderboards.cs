@@ -1,4 +1,4 @@
-using Shoal.Engine.Services;
+using Shoal.Game.Services;
 
 namespace Shoal.Game.Tests.Services;
 

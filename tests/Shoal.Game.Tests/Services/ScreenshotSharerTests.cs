@@ -18,7 +18,7 @@ public sealed class ScreenshotSharerTests : IDisposable
     {
         var world = _golf.World;
         world.Services.FrameCapture = _capture;
-        world.Services.Sharing = new ClipboardSharing(world);
+        GameServiceSet.Of(world).Sharing = new ClipboardSharing(world);
         world.CreateObject("Main Camera").AddComponent<Camera>();
         world.CreateObject("PremiumFeaturesManager").AddComponent(new PremiumFeaturesManager { enablePremiumFeatures = true });
         _sharer = world.CreateObject("ScreenshotSharer").AddComponent(new ScreenshotSharer { picturesFolder = _pictures });

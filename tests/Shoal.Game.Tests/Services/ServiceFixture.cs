@@ -1,6 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game.Progress;
+using Shoal.Game.Services;
 using Vantry;
 
 namespace Shoal.Game.Tests.Services;
@@ -18,10 +19,10 @@ internal sealed class ServiceFixture : IDisposable
     {
         prepare?.Invoke(Store);
         World = new World(Store, seed: 1);
-        World.Services.Advertisements = Ads;
-        World.Services.Leaderboards = Leaderboards;
-        World.Services.Achievements = Achievements;
-        World.Services.RatingPrompt = Rating;
+        GameServiceSet.Of(World).Advertisements = Ads;
+        GameServiceSet.Of(World).Leaderboards = Leaderboards;
+        GameServiceSet.Of(World).Achievements = Achievements;
+        GameServiceSet.Of(World).RatingPrompt = Rating;
         World.Scenes.Add("Services", world =>
         {
             world.CreateObject("ScoreManager").AddComponent<ScoreManager>();

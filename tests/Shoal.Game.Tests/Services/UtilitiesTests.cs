@@ -1,6 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Services;
 using Shoal.Engine.Storage;
+using Shoal.Game.Services;
 using Vantry;
 
 namespace Shoal.Game.Tests.Services;
@@ -15,7 +16,7 @@ public sealed class UtilitiesTests : IDisposable
     public UtilitiesTests()
     {
         _world.Services.LinkOpener = _links;
-        _world.Services.RatingPrompt = _rating;
+        GameServiceSet.Of(_world).RatingPrompt = _rating;
     }
 
     public void Dispose() => Utilities.Platform = DevicePlatform.Other;

@@ -1,4 +1,4 @@
-namespace Shoal.Engine.Services;
+namespace Shoal.Game.Services;
 
 /// <summary>Hands a text, a link or a saved picture to the player to pass on.</summary>
 public interface ISharing

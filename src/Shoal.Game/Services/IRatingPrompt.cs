@@ -1,4 +1,4 @@
-namespace Shoal.Engine.Services;
+namespace Shoal.Game.Services;
 
 /// <summary>The prompt asking the player to rate the game.</summary>
 public interface IRatingPrompt

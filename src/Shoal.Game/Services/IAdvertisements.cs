@@ -1,4 +1,4 @@
-namespace Shoal.Engine.Services;
+namespace Shoal.Game.Services;
 
 /// <summary>Banner, interstitial and rewarded advertisements. Events are raised on the frame loop's thread.</summary>
 public interface IAdvertisements

@@ -1,4 +1,4 @@
-namespace Shoal.Engine.Services;
+namespace Shoal.Game.Services;
 
 /// <summary>Achievements unlocked by name.</summary>
 public interface IAchievements

@@ -1,4 +1,4 @@
-namespace Shoal.Engine.Services;
+namespace Shoal.Game.Services;
 
 /// <summary>Named leaderboards of the signed-in player. Everything is called and answered on the frame loop's thread.</summary>
 public interface ILeaderboards

@@ -1,0 +1,27 @@
+using System.Runtime.CompilerServices;
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Game.Services;
+
+/// <summary>
+/// The store-like services of one world: boards, achievements, sharing, the rating prompt and the
+/// advertisements. <see cref="GameServices.Install"/> fills them in; one left empty makes the actions
+/// that need it do nothing. Each world has its own set, which lives as long as the world.
+/// </summary>
+public sealed class GameServiceSet
+{
+    private static readonly ConditionalWeakTable<World, GameServiceSet> Sets = new();
+
+    public ILeaderboards? Leaderboards { get; set; }
+    public IAchievements? Achievements { get; set; }
+    public ISharing? Sharing { get; set; }
+    public IRatingPrompt? RatingPrompt { get; set; }
+    public IAdvertisements? Advertisements { get; set; }
+
+    /// <summary>The set of <paramref name="world"/>, empty until something fills it.</summary>
+    public static GameServiceSet Of(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        return Sets.GetValue(world, static _ => new GameServiceSet());
+    }
+}
