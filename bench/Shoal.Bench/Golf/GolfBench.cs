@@ -27,7 +27,6 @@ public static class GolfBench
     /// <summary>"Main" in play, the striker added.</summary>
     public static World CreateWorld(int seed = 11)
     {
-        GameManager.isRestart = false;
         var world = new World(new MemoryStore(), seed: seed);
         ShoalGame.Install(world);
         world.LoadSceneNow(GolfSceneBuilder.SceneName);

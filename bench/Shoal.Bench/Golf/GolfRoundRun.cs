@@ -30,7 +30,6 @@ public static class GolfRoundRun
     /// <param name="ramp">Off, every hole is played on the scene's own settings, as before the ramp.</param>
     public static Result Play(int seed, bool ramp = true)
     {
-        GameManager.isRestart = false;
         var world = new World(new MemoryStore(), seed: seed);
         ShoalGame.Install(world);
         world.Interface.ReducedMotion = true;

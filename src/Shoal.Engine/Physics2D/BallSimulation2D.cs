@@ -110,6 +110,7 @@ public sealed class BallSimulation2D
             _outline.Restitution = _groundSurface.Bounciness;
         }
         RollingResistance.Apply(_ball, _rollingResistance, deltaTime);
-        _world.Step(deltaTime);
+        lock (PhysicsLibraryGate.Gate)
+            _world.Step(deltaTime);
     }
 }

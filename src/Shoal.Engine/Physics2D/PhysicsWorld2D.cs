@@ -59,7 +59,8 @@ public sealed class PhysicsWorld2D
         }
         for (var i = 0; i < _colliders.Count; i++)
             _colliders[i].RefreshMaterial();
-        _world.Step(deltaTime);
+        lock (PhysicsLibraryGate.Gate)
+            _world.Step(deltaTime);
         for (var i = 0; i < _bodies.Count; i++)
             _bodies[i].WriteTransform();
     }
@@ -74,7 +75,8 @@ public sealed class PhysicsWorld2D
         _queryMask = layerMask;
         _castFrom = from.ToAether();
         _castTo = to.ToAether();
-        _world.RayCast(_reportRayHit, _castFrom, _castTo);
+        lock (PhysicsLibraryGate.Gate)
+            _world.RayCast(_reportRayHit, _castFrom, _castTo);
         return _nearestHit;
     }
 
@@ -87,7 +89,8 @@ public sealed class PhysicsWorld2D
         _probe.Radius = radius;
         _probePlace = new AetherTransform(centre.ToAether(), 0f);
         var box = new AABB(new AetherVector2(centre.X - radius, centre.Y - radius), new AetherVector2(centre.X + radius, centre.Y + radius));
-        _world.QueryAABB(_reportOverlap, ref box);
+        lock (PhysicsLibraryGate.Gate)
+            _world.QueryAABB(_reportOverlap, ref box);
         return _overlapFound ?? EnclosingOutline(_probePlace.p);
     }
 

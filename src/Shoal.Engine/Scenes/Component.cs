@@ -18,7 +18,7 @@ namespace Shoal.Engine.Scenes;
 /// An object reused through <see cref="ObjectPool"/> is disabled when parked; when spawned again its components
 /// run <see cref="OnEnable"/> at once and <see cref="Start"/> at the next frame, as a new copy's would, but not
 /// <see cref="Awake"/>: per-use state is set up in those two.
-/// All of it runs on the frame loop's one thread.
+/// All of it runs on the frame loop's one thread, with the component's world current (see <see cref="World.Current"/>).
 /// </summary>
 public abstract class Component
 {
@@ -113,6 +113,7 @@ public abstract class Component
         // An earlier component's Awake or OnEnable may have deactivated the object; the rest wait for reactivation.
         if (IsDestroyed || !GameObject.ActiveInHierarchy)
             return;
+        using var current = World.Visit();
         if (!IsAwake)
         {
             IsAwake = true;
@@ -125,12 +126,14 @@ public abstract class Component
     /// <summary>The object stopped being active in the hierarchy.</summary>
     internal void Sleep()
     {
+        using var current = World.Visit();
         World.Routines.StopAll(this);
         Disable();
     }
 
     internal void Destroyed()
     {
+        using var current = World.Visit();
         Disable();
         var wasAwake = IsAwake;
         IsDestroyed = true;
@@ -142,6 +145,7 @@ public abstract class Component
 
     private void Enable()
     {
+        using var current = World.Visit();
         IsActiveAndEnabled = true;
         World.OnComponentEnabled(this);
         OnEnable();
@@ -152,6 +156,7 @@ public abstract class Component
         if (!IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = false;
+        using var current = World.Visit();
         OnDisable();
         World.OnComponentDisabled(this);
     }

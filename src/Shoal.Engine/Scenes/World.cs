@@ -23,7 +23,7 @@ namespace Shoal.Engine.Scenes;
 /// the <see cref="FixedStepSystems"/> (physics); frame steps (objects in creation order), routines,
 /// delayed calls, tweens, end-of-frame routines, then the pool's due releases, the deferred destroys and scene load.
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     private readonly List<GameObject> _objects = new();
     private readonly List<Component> _awaitingStart = new();
@@ -58,6 +58,7 @@ public sealed class World
         Physics2D = new PhysicsWorld2D();
         Pool = new ObjectPool(this);
         FixedStepSystems.Add(Physics2D.Step);
+        BecomeCurrentUnlessOneRuns();
     }
 
     public GameTime Time { get; } = new();
@@ -157,6 +158,7 @@ public sealed class World
     {
         ArgumentNullException.ThrowIfNull(template);
         GameObject root;
+        using var current = MakeCurrent();
         BeginBuild();
         try
         {
@@ -178,6 +180,7 @@ public sealed class World
     /// <summary>Runs <paramref name="build"/> with wake-up held back until it returns, as a scene load does.</summary>
     public void Build(Action build)
     {
+        using var current = MakeCurrent();
         BeginBuild();
         try
         {
@@ -280,6 +283,7 @@ public sealed class World
     /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
     public void Step(float realSeconds)
     {
+        using var current = MakeCurrent();
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Interface.Route(Input, Time.UnscaledDeltaTime);
@@ -298,6 +302,7 @@ public sealed class World
     /// <summary>Loads a scene at once, outside any frame: for start-up, before the first frame is run.</summary>
     public bool LoadSceneNow(string name)
     {
+        using var current = MakeCurrent();
         if (!Scenes.Load(name))
             return false;
         CommitSceneLoad();

@@ -6,7 +6,9 @@ namespace Shoal.Game.Golf;
 /// <summary>The golf characters and the selected one. One lives across scene loads; a later copy removes itself.</summary>
 public sealed class CharacterManager : Component
 {
-    public static CharacterManager? Instance { get; private set; }
+    private static readonly SharedInstance<CharacterManager> Shared = new();
+
+    public static CharacterManager? Instance => Shared.Current;
 
     public Template[] characters = [];
 
@@ -26,15 +28,12 @@ public sealed class CharacterManager : Component
 
     protected override void Awake()
     {
-        var instance = Instance;
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!Shared.Claim(this))
             return;
-        Instance = instance;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Shared.Release(this);
     }
 }

@@ -6,10 +6,18 @@ namespace Shoal.Game.Golf;
 /// <summary>The golf coin balance, kept in the store. One lives across scene loads; a later copy removes itself.</summary>
 public sealed class CoinManager : Component
 {
-    public static CoinManager? Instance { get; private set; }
+    private static readonly SharedInstance<CoinManager> Shared = new();
+
+    public static CoinManager? Instance => Shared.Current;
 
     /// <summary>Raised with the new balance after every change.</summary>
-    public static event Action<int> CoinsUpdated = delegate { };
+    public static event Action<int> CoinsUpdated
+    {
+        add => CoinsUpdatedHandlers.Add(value);
+        remove => CoinsUpdatedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<int>> CoinsUpdatedHandlers = new();
 
     public int initialCoins;
 
@@ -17,10 +25,8 @@ public sealed class CoinManager : Component
 
     protected override void Awake()
     {
-        var instance = Instance;
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!Shared.Claim(this))
             return;
-        Instance = instance;
         // Read here as well as at start-up, so screens built in the same load see the balance in their first frame.
         Reset();
     }
@@ -33,8 +39,7 @@ public sealed class CoinManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Shared.Release(this);
     }
 
     public void Reset() => Coins = World.Store.GetInt(GolfStoreKeys.Coins, initialCoins);
@@ -48,6 +53,6 @@ public sealed class CoinManager : Component
     {
         Coins += amount;
         World.Store.SetInt(GolfStoreKeys.Coins, Coins);
-        CoinsUpdated(Coins);
+        CoinsUpdatedHandlers.In(World)?.Invoke(Coins);
     }
 }

@@ -10,7 +10,9 @@ namespace Shoal.Game.Golf;
 /// </summary>
 public sealed class DailyRewardController : Component
 {
-    public static DailyRewardController? Instance { get; private set; }
+    private static readonly SharedInstance<DailyRewardController> Shared = new();
+
+    public static DailyRewardController? Instance => Shared.Current;
 
     public int rewardIntervalHours = 6;
     public int rewardIntervalMinutes;
@@ -22,16 +24,13 @@ public sealed class DailyRewardController : Component
 
     protected override void Awake()
     {
-        var instance = Instance;
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!Shared.Claim(this))
             return;
-        Instance = instance;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Shared.Release(this);
     }
 
     // Made on each use, so the interval follows its fields.

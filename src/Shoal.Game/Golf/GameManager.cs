@@ -59,12 +59,27 @@ public sealed partial class GameManager : Component
     public ParticleSystem? fallingEffect;
 
     /// <summary>Survives the reload of a restart, so the next round skips the start screen.</summary>
-    public static bool isRestart;
+    public static bool isRestart
+    {
+        get => Restarting.Value;
+        set => Restarting.Value = value;
+    }
 
-    /// <summary>Raised with (new state, old state); starts with a handler that does nothing, so raising never fails.</summary>
-    public static event Action<GameState, GameState> GameStateChanged = static delegate { };
+    private static readonly WorldSlot<bool> Restarting = new(false);
 
-    public static GameManager? Instance { get; private set; }
+    /// <summary>Raised with (new state, old state), to the handlers of this controller's world.</summary>
+    public static event Action<GameState, GameState> GameStateChanged
+    {
+        add => GameStateChangedHandlers.Add(value);
+        remove => GameStateChangedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<GameState, GameState>> GameStateChangedHandlers = new();
+
+    private static readonly Vantry.SharedInstance<GameManager> Shared = new();
+
+    /// <summary>The newest controller of the current world: a reloaded round's replaces the last one's.</summary>
+    public static GameManager? Instance => Shared.Current;
 
     /// <summary>The reach check of the grounds, with its figures.</summary>
     public ReachCheck Reach { get; } = new();
@@ -79,14 +94,12 @@ public sealed partial class GameManager : Component
     public GameState GameState
     {
         get => _gameState;
-        set => ChangingValue.Set(ref _gameState, value, GameStateChanged);
+        set => ChangingValue.Set(ref _gameState, value, GameStateChangedHandlers.In(World));
     }
 
     protected override void Awake()
     {
-        if (Instance is { IsDestroyed: false } older && older != this)
-            Destroy(older.GameObject);
-        Instance = this;
+        Shared.Replace(this);
         velocity = fallingEffect;
     }
 
@@ -96,8 +109,7 @@ public sealed partial class GameManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Shared.Release(this);
     }
 
     protected override void Start()

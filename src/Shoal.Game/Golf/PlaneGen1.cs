@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.Golf;
 
@@ -9,9 +10,15 @@ namespace Shoal.Game.Golf;
 public sealed class PlaneGen1 : GroundGenerator
 {
     /// <summary>The ball was put back on a tee.</summary>
-    public static event Action? ResetPositionPlayer;
+    public static event Action ResetPositionPlayer
+    {
+        add => ResetPositionPlayerHandlers.Add(value);
+        remove => ResetPositionPlayerHandlers.Remove(value);
+    }
 
-    internal static void RaiseResetPositionPlayer() => ResetPositionPlayer?.Invoke();
+    private static readonly WorldEvent<Action> ResetPositionPlayerHandlers = new();
+
+    internal static void RaiseResetPositionPlayer() => ResetPositionPlayerHandlers.Current?.Invoke();
 
     public override int Number => 1;
 

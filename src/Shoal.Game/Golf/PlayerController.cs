@@ -22,9 +22,15 @@ public sealed partial class PlayerController : Component
     public int hitcount;
 
     /// <summary>No strokes left and the ball has come to rest: the round is over.</summary>
-    public static event Action? PlayerDied;
+    public static event Action PlayerDied
+    {
+        add => PlayerDiedHandlers.Add(value);
+        remove => PlayerDiedHandlers.Remove(value);
+    }
 
-    internal static void RaisePlayerDied() => PlayerDied?.Invoke();
+    private static readonly WorldEvent<Action> PlayerDiedHandlers = new();
+
+    internal static void RaisePlayerDied() => PlayerDiedHandlers.Current?.Invoke();
 
     public Vector3 lastPosition;
     public Vector3 newPosition;

@@ -14,9 +14,9 @@ namespace Vantry;
 /// </summary>
 public sealed partial class ScreenshotSharer : Component
 {
-    private static ScreenshotSharer? _instance;
+    private static readonly SharedInstance<ScreenshotSharer> Shared = new();
 
-    public static ScreenshotSharer? Instance => _instance;
+    public static ScreenshotSharer? Instance => Shared.Current;
 
     public bool disableSharing;
     public SharedImageType sharedImageFormat = SharedImageType.Both;
@@ -51,7 +51,7 @@ public sealed partial class ScreenshotSharer : Component
 
     private bool IsOn => !disableSharing && PremiumFeaturesManager.IsEnabled(World);
 
-    protected override void Awake() => SharedInstance.Claim(ref _instance, this);
+    protected override void Awake() => Shared.Claim(this);
 
     protected override void OnEnable()
     {
@@ -70,8 +70,7 @@ public sealed partial class ScreenshotSharer : Component
     protected override void OnDestroy()
     {
         RecordedClip?.Release();
-        if (_instance == this)
-            _instance = null;
+        Shared.Release(this);
     }
 
     /// <summary>The share message with the round's score and the game's name filled in.</summary>

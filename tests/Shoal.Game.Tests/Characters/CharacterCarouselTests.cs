@@ -10,7 +10,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Characters;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CharacterCarouselTests
 {
     private static GameRun Open(int coins = 0, int selected = 0, Action<MemoryStore>? more = null) => new("Characters", store =>
@@ -110,7 +109,6 @@ public sealed class CharacterCarouselTests
     [Fact]
     public void Escape_goes_back_to_the_golf_start_screen()
     {
-        GameManager.isRestart = false;
         var run = Open();
         run.PressKey(Key.Right);
         run.PressKey(Key.Escape);

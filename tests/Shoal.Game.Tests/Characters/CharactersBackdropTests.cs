@@ -6,7 +6,6 @@ using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Characters;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CharactersBackdropTests
 {
     // The hill's surface height at x, from its outline (the surface points come first, left to right).

@@ -7,7 +7,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Characters;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DailyRewardTests
 {
     private readonly GameRun _run = new("Main");

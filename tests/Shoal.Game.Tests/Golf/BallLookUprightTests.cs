@@ -1,19 +1,13 @@
 using System.Numerics;
 using Shoal.Engine.Physics2D;
 using Shoal.Engine.Rendering;
-using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Art.Characters;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
-public sealed class BallLookUprightTests : IDisposable
+public sealed class BallLookUprightTests
 {
-    public BallLookUprightTests() => GameManager.isRestart = false;
-
-    public void Dispose() => GameManager.isRestart = false;
-
     // How far from upright, 0 to 180 degrees.
     private static float Tilt(Quaternion q)
     {

@@ -5,7 +5,6 @@ using Shoal.Game.Scenes;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The rest decision as the player sees it, with the scene's rolling resistance and spin drag.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class BallRestTests
 {
     // The rig's view is 10 units high: a pixel at 720 pixels high.

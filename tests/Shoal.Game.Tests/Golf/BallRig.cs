@@ -23,7 +23,6 @@ internal sealed class BallRig
     /// <param name="floor">The ground's outline; a flat floor with its top at y = -1 when null.</param>
     public BallRig(Vector2? ballAt = null, bool ground = true, Vector2[]? floor = null)
     {
-        GameManager.isRestart = false;
         World = new World(new MemoryStore(), Input, seed: 3);
         var camera = World.CreateObject("Main Camera");
         camera.AddComponent(new Camera { Orthographic = true, OrthographicSize = 5f });

@@ -3,7 +3,6 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CameraControllerTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CameraFollowTests
 {
     [Fact]

@@ -8,11 +8,8 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The words over the course and in the wind box, in the real golf scene.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class CourseWordTests : IDisposable
+public sealed class CourseWordTests
 {
-    public void Dispose() => GameManager.isRestart = false;
-
     private static CourseWord Word(GolfPlay play) => play.Run.World.FindObjectOfType<CourseWord>()!;
 
     public static TheoryData<int, bool, string> Holes => new()

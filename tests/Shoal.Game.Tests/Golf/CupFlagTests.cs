@@ -5,11 +5,8 @@ using Shoal.Game.Golf;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The flag over the cup in play, in the real golf scene and its real camera.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class CupFlagTests : IDisposable
+public sealed class CupFlagTests
 {
-    public void Dispose() => GameManager.isRestart = false;
-
     private static CupFlag Flag(GolfPlay play) => play.Run.World.FindObjectOfType<CupFlag>()!;
 
     public static TheoryData<int, int> Windows => new()

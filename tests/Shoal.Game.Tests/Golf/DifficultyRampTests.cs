@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DifficultyRampTests(ITestOutputHelper output)
 {
     // Hole by hole: (hole, step, slopes and wind reach this far either way).
@@ -54,31 +53,23 @@ public sealed class DifficultyRampTests(ITestOutputHelper output)
     [Fact]
     public void A_restart_plays_the_first_holes_on_the_scenes_settings_again()
     {
-        GameManager.isRestart = false;
-        try
-        {
-            var run = new GameRun("Main");
-            var first = GameManager.Instance!;
-            var scene = (first.minSlope, first.maxSlope, first.minWindForce, first.maxWindForce);
-            for (var i = 0; i < 8; i++)
-                first.Tally.CountHole();
-            Assert.True(first.maxSlope > scene.maxSlope && first.maxWindForce > scene.maxWindForce);
+        var run = new GameRun("Main");
+        var first = GameManager.Instance!;
+        var scene = (first.minSlope, first.maxSlope, first.minWindForce, first.maxWindForce);
+        for (var i = 0; i < 8; i++)
+            first.Tally.CountHole();
+        Assert.True(first.maxSlope > scene.maxSlope && first.maxWindForce > scene.maxWindForce);
 
-            first.RestartGame();
-            for (var i = 0; i < 10 && GameManager.Instance == first; i++)
-                run.Step();
-            var next = GameManager.Instance!;
-            Assert.NotSame(first, next);
-            for (var i = 0; i < 2; i++)
-                next.Tally.CountHole();
+        first.RestartGame();
+        for (var i = 0; i < 10 && GameManager.Instance == first; i++)
+            run.Step();
+        var next = GameManager.Instance!;
+        Assert.NotSame(first, next);
+        for (var i = 0; i < 2; i++)
+            next.Tally.CountHole();
 
-            Assert.Equal(scene, (next.minSlope, next.maxSlope, next.minWindForce, next.maxWindForce));
-            Assert.Equal(0, next.ramp!.Step);
-        }
-        finally
-        {
-            GameManager.isRestart = false;
-        }
+        Assert.Equal(scene, (next.minSlope, next.maxSlope, next.minWindForce, next.maxWindForce));
+        Assert.Equal(0, next.ramp!.Step);
     }
 
     [Fact]

@@ -8,19 +8,15 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The free-coins card on golf's start screen, clicked as a player does, with the wall clock moved by hand.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class FreeCoinsTests : IDisposable
+public sealed class FreeCoinsTests
 {
     private readonly MovableClock _clock = new();
     private readonly GameRun _run;
 
     public FreeCoinsTests()
     {
-        GameManager.isRestart = false;
         _run = Open();
     }
-
-    public void Dispose() => GameManager.isRestart = false;
 
     private GameRun Open(GameRun? sameStoreAs = null)
     {

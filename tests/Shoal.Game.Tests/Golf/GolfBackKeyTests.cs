@@ -6,18 +6,14 @@ using Shoal.Game.Shared.Services;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>Escape in the golf scene, pressed through the scripted keys: the panel on top goes, else the screen's own way back.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfBackKeyTests : IDisposable
+public sealed class GolfBackKeyTests
 {
     private readonly GameRun _run;
 
     public GolfBackKeyTests()
     {
-        GameManager.isRestart = false;
         _run = new GameRun("Main");
     }
-
-    public void Dispose() => GameManager.isRestart = false;
 
     private UIManager UI => _run.World.Find(GolfScreensBuilder.CanvasName)!.GetComponent<UIManager>()!;
 

@@ -1,14 +1,12 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
-using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Services;
 
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>What lies over what on golf's start screen: its buttons, and the panels that dim them.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfPanelLayerTests : IDisposable
+public sealed class GolfPanelLayerTests
 {
     private static readonly string[] RowButtons =
     [
@@ -26,11 +24,8 @@ public sealed class GolfPanelLayerTests : IDisposable
 
     public GolfPanelLayerTests()
     {
-        GameManager.isRestart = false;
         _run = new GameRun("Main");
     }
-
-    public void Dispose() => GameManager.isRestart = false;
 
     private Button ButtonNamed(string name) => _run.World.Find(name)!.GetComponent<Button>()!;
 

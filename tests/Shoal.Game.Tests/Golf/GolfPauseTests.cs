@@ -8,13 +8,8 @@ using Shoal.Game.Shared.Progress;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The golf pause card in the real scene, worked through the scripted pointer and keys.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfPauseTests : IDisposable
+public sealed class GolfPauseTests
 {
-    public GolfPauseTests() => GameManager.isRestart = false;
-
-    public void Dispose() => GameManager.isRestart = false;
-
     private static PlayerController Ball => GameManager.Instance!.playerController!;
 
     private static Rigidbody2D Body => Ball.GameObject.GetComponent<Rigidbody2D>()!;

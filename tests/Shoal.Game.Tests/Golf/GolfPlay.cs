@@ -13,7 +13,6 @@ internal sealed class GolfPlay
     /// <summary>A fresh golf scene with its round begun by the play button and the ball at rest on the first tee.</summary>
     public static GolfPlay InRound(bool reducedMotion = false)
     {
-        GameManager.isRestart = false;
         var play = new GolfPlay(new GameRun("Main"));
         play.Run.World.Interface.ReducedMotion = reducedMotion;
         play.Run.Click("PlayButton");

@@ -18,7 +18,6 @@ internal sealed class GolfRecordsRun
 
     public GolfRecordsRun(Action<MemoryStore>? prepare = null)
     {
-        GameManager.isRestart = false;
         Run = new GameRun("Main", prepare);
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Services;
 using Vantry;
@@ -8,11 +7,8 @@ using static Shoal.Game.Shared.Services.GolfRecordNames;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>Golf's boards and achievements, earned by rounds played in the real golf scene and shown by its own buttons.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfRecordsTests : IDisposable
+public sealed class GolfRecordsTests
 {
-    public void Dispose() => GameManager.isRestart = false;
-
     private static string Unlocked(string achievement) => "Achievement unlocked: " + achievement;
 
     [Fact]

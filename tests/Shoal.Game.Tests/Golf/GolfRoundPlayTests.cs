@@ -7,18 +7,14 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>A whole round in the real golf scene: real physics, strikes through the pointer, the screens by their buttons.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfRoundPlayTests : IDisposable
+public sealed class GolfRoundPlayTests
 {
     private readonly GameRun _run;
 
     public GolfRoundPlayTests()
     {
-        GameManager.isRestart = false;
         _run = new GameRun("Main");
     }
-
-    public void Dispose() => GameManager.isRestart = false;
 
     private GameManager Round => GameManager.Instance!;
     private PlayerController Ball => Round.playerController!;

@@ -8,7 +8,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfRoundTests : IDisposable
 {
     private static readonly AudioClip GameOverClip = new("game over", new float[4410]);
@@ -20,7 +19,6 @@ public sealed class GolfRoundTests : IDisposable
 
     public GolfRoundTests()
     {
-        GameManager.isRestart = false;
         GameManager.GameStateChanged += OnState;
         _world.Audio.OneShotStarted += (_, clip) => _sounds.Add(clip);
         _world.Scenes.Add("Main", BuildRound);
@@ -31,7 +29,6 @@ public sealed class GolfRoundTests : IDisposable
     public void Dispose()
     {
         GameManager.GameStateChanged -= OnState;
-        GameManager.isRestart = false;
     }
 
     private GameManager Round => GameManager.Instance!;

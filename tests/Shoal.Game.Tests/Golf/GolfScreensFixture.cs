@@ -14,7 +14,7 @@ namespace Shoal.Game.Tests.Golf;
 /// A golf scene with only the round controller, the ball's stroke counter, the score keeper, the sound
 /// manager and the screens; the pointer goes through the same route as in the window.
 /// </summary>
-internal sealed class GolfScreensFixture : IDisposable
+internal sealed class GolfScreensFixture
 {
     public const float Frame = 1f / 60f;
 
@@ -24,7 +24,6 @@ internal sealed class GolfScreensFixture : IDisposable
 
     public GolfScreensFixture(Action<MemoryStore>? prepare = null, int width = 1280, int height = 720)
     {
-        GameManager.isRestart = false;
         prepare?.Invoke(Store);
         World = new World(Store, Input, seed: 3);
         World.Screen.Width = width;
@@ -46,8 +45,6 @@ internal sealed class GolfScreensFixture : IDisposable
     public SoundManager SoundManager => SoundManager.Instance!;
     public ScoreManager Scores => ScoreManager.Instance!;
     public UIManager UI => World.Find(GolfScreensBuilder.CanvasName)!.GetComponent<UIManager>()!;
-
-    public void Dispose() => GameManager.isRestart = false;
 
     public void Step(int frames = 1)
     {

@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfScreensLayoutTests
 {
     public static TheoryData<string, int, int, InterfaceSize> Cases()
@@ -25,7 +24,7 @@ public sealed class GolfScreensLayoutTests
     [MemberData(nameof(Cases))]
     public void Every_shown_control_lies_inside_the_window_and_clear_of_the_others(string screen, int width, int height, InterfaceSize size)
     {
-        using var golf = new GolfScreensFixture(width: width, height: height);
+        var golf = new GolfScreensFixture(width: width, height: height);
         golf.World.Interface.Zoom = PlayerOptions.ZoomOf(size);
         GolfScreensTests.GoTo(golf, screen);
         // Past the pop-in of the cards and the ribbon.

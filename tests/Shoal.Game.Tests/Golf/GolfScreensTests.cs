@@ -4,15 +4,12 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfScreensTests : IDisposable
+public sealed class GolfScreensTests
 {
     private static readonly string[] Groups =
         ["Header", "GolfTitle", "ScoreText", "NewBestScore", "PlayButton", "GameOverCard", "MenuButtons", "StrokeBox", "WindBox", GolfScreensBuilder.PauseButtonName, GolfScreensBuilder.LeaderboardButtonName];
 
     private readonly GolfScreensFixture _golf = new();
-
-    public void Dispose() => _golf.Dispose();
 
     public static TheoryData<string, string[]> Screens => new()
     {
@@ -146,7 +143,7 @@ public sealed class GolfScreensTests : IDisposable
     [Fact]
     public void Stored_preferences_pick_the_icons_at_start_up()
     {
-        using var golf = new GolfScreensFixture(store =>
+        var golf = new GolfScreensFixture(store =>
         {
             store.SetInt(Vantry.SoundManager.SOUND_PREF_KEY, 0);
             store.SetInt(Vantry.SoundManager.MUSIC_PREF_KEY, 0);

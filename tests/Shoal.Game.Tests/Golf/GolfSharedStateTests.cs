@@ -4,7 +4,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GolfSharedStateTests
 {
     [Fact]
@@ -24,6 +23,7 @@ public sealed class GolfSharedStateTests
     [MemberData(nameof(Events))]
     public void Each_event_calls_its_handlers_in_the_order_they_came_and_not_once_removed(string name)
     {
+        _ = new World(new MemoryStore());
         var (subscribe, unsubscribe, raise) = Hooks(name);
         var calls = new List<string>();
         Action first = () => calls.Add("first");

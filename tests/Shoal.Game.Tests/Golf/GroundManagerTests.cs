@@ -3,7 +3,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GroundManagerTests
 {
     public static TheoryData<float[], float, float> Surfaces => new()

@@ -7,20 +7,16 @@ using Vantry;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>Coins earned by play, in the real golf scene: the ball struck through the pointer and dropped into the cup.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class HoleCoinsTests : IDisposable
+public sealed class HoleCoinsTests
 {
     private readonly GameRun _run;
     private readonly GolfPlay _play;
 
     public HoleCoinsTests()
     {
-        GameManager.isRestart = false;
         _run = new GameRun("Main");
         _play = new GolfPlay(_run);
     }
-
-    public void Dispose() => GameManager.isRestart = false;
 
     private Label CoinText => _run.World.Find(GolfScreensBuilder.CoinTextName)!.GetComponent<Label>()!;
     private CoinGainPop Pop => _run.World.FindObjectOfType<HoleCoins>()!.pop!;

@@ -3,7 +3,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class HoleTests
 {
     private const float Tolerance = 1e-3f;

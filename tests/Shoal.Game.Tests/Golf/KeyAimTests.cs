@@ -5,7 +5,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class KeyAimTests
 {
     public static TheoryData<(Key Key, int Frames)[]> Steerings => new()

@@ -4,7 +4,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PanSkipTests
 {
     public enum Skip { None, Key, Click, HeldClick }

@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PlayerControllerTests
 {
     private readonly BallRig _rig = new();

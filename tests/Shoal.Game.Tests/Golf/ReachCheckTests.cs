@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace Shoal.Game.Tests.Golf;
 
 /// <summary>The reach check on the scene's ball (radius 0.5, mass 3.5), view (20 high) and wind (up to 4).</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ReachCheckTests(ITestOutputHelper output)
 {
     private const int GroundLayer = 9;

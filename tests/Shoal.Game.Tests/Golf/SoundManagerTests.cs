@@ -5,8 +5,7 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
-public sealed class SoundManagerTests : IDisposable
+public sealed class SoundManagerTests
 {
     private const float Frame = 1f / 60f;
     private const float Level = 0.05f;
@@ -17,18 +16,6 @@ public sealed class SoundManagerTests : IDisposable
 
     private readonly MemoryStore _store = new();
     private readonly List<(string Kind, bool IsOn)> _events = new();
-
-    public SoundManagerTests()
-    {
-        SoundManager.MusicStatusChanged += OnMusic;
-        SoundManager.SoundStatusChanged += OnSound;
-    }
-
-    public void Dispose()
-    {
-        SoundManager.MusicStatusChanged -= OnMusic;
-        SoundManager.SoundStatusChanged -= OnSound;
-    }
 
     private void OnMusic(bool isOn) => _events.Add(("music", isOn));
     private void OnSound(bool isOn) => _events.Add(("sound", isOn));
@@ -55,6 +42,9 @@ public sealed class SoundManagerTests : IDisposable
     private (World World, SoundManager Manager) Started(bool withSpecial = true)
     {
         var world = new World(_store);
+        // The handlers are the world's: each run is listened to afresh.
+        SoundManager.MusicStatusChanged += OnMusic;
+        SoundManager.SoundStatusChanged += OnSound;
         var manager = Build(world, withSpecial);
         world.Step(Frame);
         return (world, manager);
@@ -213,11 +203,10 @@ public sealed class SoundManagerTests : IDisposable
         Assert.Equal((PlayingState.Playing, false), (manager.musicState, manager.bgmSource!.IsPlaying));
 
         composing.SetResult(Tune);
-        for (var i = 0; i < 100 && !manager.bgmSource.IsPlaying; i++)
-        {
-            Thread.Sleep(5);
+        // Waited for here, not slept on: beside other tests the worker may be slow to finish.
+        manager.library.Wait(Shoal.Game.Shared.Sound.MusicLibrary.GolfTheme);
+        for (var i = 0; i < 10 && !manager.bgmSource.IsPlaying; i++)
             world.Step(Frame);
-        }
         Assert.True(manager.bgmSource.IsPlaying);
         Assert.Same(Tune, manager.background.clip);
     }

@@ -3,13 +3,11 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class StartScreenBreezeTests
 {
     [Fact]
     public void The_start_screen_s_particles_sway_in_a_breeze_and_drift_with_the_wind_alone_once_play_starts()
     {
-        GameManager.isRestart = false;
         var run = new GameRun("Main");
         var particles = run.World.Find("FallingEffect")!.GetComponent<ParticleSystem>()!;
         var breeze = particles.GameObject.GetComponent<StartScreenBreeze>()!;
@@ -31,6 +29,5 @@ public sealed class StartScreenBreezeTests
         run.Click("PlayButton");
         run.Run(0.5f);
         Assert.Equal(WindDrift(), particles.VelocityOverLifetime.X);
-        GameManager.isRestart = false;
     }
 }

@@ -4,7 +4,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class TerrainShapeTests
 {
     private const float Tolerance = 1e-3f;

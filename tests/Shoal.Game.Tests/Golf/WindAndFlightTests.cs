@@ -4,7 +4,6 @@ using Shoal.Game.Golf;
 
 namespace Shoal.Game.Tests.Golf;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class WindAndFlightTests
 {
     public static TheoryData<float> FrameTimes => new() { 1f / 60f, 1f / 30f };

@@ -4,7 +4,6 @@ using Shoal.Engine.Storage;
 namespace Shoal.Game.Tests.Levels;
 
 /// <summary>A level end against the real save file, while something keeps the file from taking it.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelEndOnDiskTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "shoal-level-end-" + Guid.NewGuid().ToString("N"));

@@ -1,6 +1,5 @@
 namespace Shoal.Game.Tests.Levels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelEndSavingTests
 {
     private static readonly string[] ProgressKeys = ["score", "level", "levelMinValueToCross", "levelTimeToCross", "lastscoreregistered"];

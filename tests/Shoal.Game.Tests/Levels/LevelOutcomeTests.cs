@@ -4,7 +4,6 @@ using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Game.Tests.Levels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelOutcomeTests
 {
     private static LevelScene AtLevel(int level, int score) => new(store =>

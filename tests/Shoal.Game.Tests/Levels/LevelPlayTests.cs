@@ -6,7 +6,6 @@ using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 namespace Shoal.Game.Tests.Levels;
 
 /// <summary>Whole levels played through the pointer: the camera's ray finds the tapped fish as in the window.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelPlayTests
 {
     [Fact]

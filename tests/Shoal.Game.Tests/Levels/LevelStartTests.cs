@@ -3,7 +3,6 @@ using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Game.Tests.Levels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelStartTests
 {
     [Fact]

@@ -9,7 +9,6 @@ namespace Shoal.Game.Tests.Levels;
 /// Saved progress of another kind, with stray spaces, or out of range: what the level reads, what the
 /// store holds afterwards, and the one warning and kept copy when the value had to be replaced.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class StoredProgressReadingTests
 {
     // key, kind stored ("text", "int", "float"), stored value, what the game reads, what the store then holds, replaced

@@ -5,7 +5,6 @@ using Shoal.Game.Puzzle.Panels;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>Escape, pressed and released as a player does, takes down the panel on top before anything else.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class BackKeyClosesPanelsTests
 {
     [Theory]

@@ -6,7 +6,6 @@ using Shoal.Game.Scenes;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>The level screen's cards and buttons leave the fish the player plays on in view, in every window at every size.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class BoardClearanceTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CelebrationSkipTests
 {
     public enum Skip { None, Key, Click }

@@ -2,7 +2,6 @@ using Shoal.Engine.UI;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class HowToPlayScoringTests
 {
     [Fact]

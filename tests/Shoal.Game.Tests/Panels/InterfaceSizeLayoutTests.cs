@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>At every interface size, in small and large windows of both shapes, each screen and card stays whole inside the window.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class InterfaceSizeLayoutTests
 {
     public static TheoryData<string> Screens() => ScreenCases.Names();

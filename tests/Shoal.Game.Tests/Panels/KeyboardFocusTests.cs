@@ -11,13 +11,8 @@ namespace Shoal.Game.Tests.Panels;
 /// Every screen of buttons played from the keyboard alone, through the scripted keys: Tab reaches each
 /// control of the screen and nothing under it, Enter presses, Escape closes, and the play screens keep their keys.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class KeyboardFocusTests : IDisposable
+public sealed class KeyboardFocusTests
 {
-    public KeyboardFocusTests() => GameManager.isRestart = false;
-
-    public void Dispose() => GameManager.isRestart = false;
-
     private static FocusNavigator Focus(GameRun run) => run.World.Interface.Focus;
 
     private static string? Focused(GameRun run) => Focus(run).Focused?.GameObject.Name;

@@ -3,7 +3,6 @@ using Shoal.Game.Puzzle.Levels;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>The lose panel's "seconds left at your last win": the last win's, or a dash before any.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class LastWinSecondsTests
 {
     [Theory]

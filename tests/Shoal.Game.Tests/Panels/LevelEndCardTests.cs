@@ -7,7 +7,6 @@ using Vantry;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>The rating question and the "Try Golf!" card never land on a level's end before its figures are final.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelEndCardTests
 {
     public enum Due { Rating, Interstitial, Both }
@@ -87,11 +86,11 @@ public sealed class LevelEndCardTests
         Assert.InRange(cameAt - Math.Max(closedAt, endedAt + dueAfter), -Slack, 3 * GameRun.Frame);
     }
 
-    // The level ends since the last card outlive every world, so each test sets them.
     private static GameRun Start(Due due, float? adDelay)
     {
-        AdDisplayer.gameCount = due == Due.Rating ? 0 : 2;
         var run = new GameRun(prepare: s => s.SetInt(RatingRequester.GamesPlayedKey, due == Due.Interstitial ? 0 : 11));
+        // The level ends since the last card are the world's count: two more make the third.
+        AdDisplayer.gameCount = due == Due.Rating ? 0 : 2;
         Assert.Equal(3, AdDisplayer.Instance!.gamesPerInterstitial);
         if (adDelay is { } delay)
             AdDisplayer.Instance.showInterstitialDelay = delay;

@@ -4,7 +4,6 @@ using Shoal.Game.Puzzle.Panels;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PanelOperationTests
 {
     public static TheoryData<string, string, string> Operations => new()

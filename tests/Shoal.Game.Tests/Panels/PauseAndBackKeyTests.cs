@@ -3,7 +3,6 @@ using static Shoal.Game.Puzzle.Levels.LevelManager;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PauseAndBackKeyTests
 {
     [Fact]

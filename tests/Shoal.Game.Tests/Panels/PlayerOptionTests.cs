@@ -6,7 +6,6 @@ using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class PlayerOptionTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "shoal-options-" + Guid.NewGuid().ToString("N"));

@@ -7,7 +7,6 @@ using Shoal.Game.Tests.Levels;
 namespace Shoal.Game.Tests.Panels;
 
 /// <summary>What the player reads: each number under a caption that says what it is, said once.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ReadableTextTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Panels;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class WinAndLoseTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Shoal.Game.Puzzle.Board;
 namespace Shoal.Game.Tests.Play;
 
 /// <summary>In drag mode the chain's count and points ride beside the hand that makes it.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ChainBadgeTests
 {
     public static TheoryData<string, (int Line, int Slot)[], string, string, int> Chains => new()

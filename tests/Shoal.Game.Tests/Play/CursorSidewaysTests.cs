@@ -3,7 +3,6 @@ using Shoal.Engine.Input;
 namespace Shoal.Game.Tests.Play;
 
 /// <summary>Left and Right move the keyboard's ring to the line beside it on screen, whichever way the tube stands.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class CursorSidewaysTests
 {
     public static TheoryData<string, int, Key> Cases()

@@ -3,7 +3,6 @@ using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DragPlayTests
 {
     private static PuzzlePlay DragScene()

@@ -1,6 +1,5 @@
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class EffectSwitchTests
 {
     [Theory]

@@ -4,7 +4,6 @@ using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GroupPreviewTests
 {
     private static (GroupPreview Preview, Label Label) PreviewOf(PuzzlePlay play)

@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class HintTests
 {
     private static HintPulse HintOf(PuzzlePlay play) => play.World.Find("HintPulse")!.GetComponent<HintPulse>()!;

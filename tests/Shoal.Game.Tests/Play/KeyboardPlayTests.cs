@@ -4,7 +4,6 @@ using Shoal.Game.Puzzle.Board;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class KeyboardPlayTests
 {
     public static TheoryData<string, int> Boards => new() { { "Game1", 3 }, { "Game3", 3 }, { "Game1", 11 }, { "Game3", 11 } };

@@ -5,7 +5,6 @@ using Shoal.Game.Shared.Progress;
 namespace Shoal.Game.Tests.Play;
 
 /// <summary>A tap during the rest after a clear is kept and taken, on what is under it then, the instant the rest ends.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class QuickTapTests
 {
     // Taps (by the pointer or by Enter on the ring) at these times after the first clear; with the switch

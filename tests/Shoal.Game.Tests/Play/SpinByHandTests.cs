@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 namespace Shoal.Game.Tests.Play;
 
 /// <summary>The tube turned by the mouse wheel and by a grab on the water beside it, through the scripted pointer.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SpinByHandTests
 {
     // Beside the tube, below the level cards and above the turn arrows: no fish, no control.

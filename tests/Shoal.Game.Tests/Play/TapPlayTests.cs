@@ -7,7 +7,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class TapPlayTests
 {
     public static TheoryData<bool, int, int, int, string, string?> ScoreRows()

@@ -3,7 +3,6 @@ using Shoal.Engine.Input;
 
 namespace Shoal.Game.Tests.Play;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class TurningTests
 {
     [Theory]

@@ -26,11 +26,23 @@ public sealed partial class LevelManager : Component
     public const int TargetStep = LevelGrowth.TargetStep;
     public const float TimeLimitStep = LevelGrowth.TimeLimitStep;
 
-    /// <summary>The level flow of the whole program: one value, shared by every puzzle component.</summary>
-    public static GameStateZumbra _gameStateZumbra = GameStateZumbra.DEFAULT;
+    /// <summary>The level flow of the running world: one value, shared by every puzzle component in it.</summary>
+    public static GameStateZumbra _gameStateZumbra
+    {
+        get => LevelFlow.Value;
+        set => LevelFlow.Value = value;
+    }
 
-    /// <summary>Raised with (new state, old state); starts with a handler that does nothing, so raising never fails.</summary>
-    public static event Action<GameState, GameState> GameStateChanged = static delegate { };
+    private static readonly WorldSlot<GameStateZumbra> LevelFlow = new(GameStateZumbra.DEFAULT);
+
+    /// <summary>Raised with (new state, old state), to the handlers of this manager's world.</summary>
+    public static event Action<GameState, GameState> GameStateChanged
+    {
+        add => GameStateChangedHandlers.Add(value);
+        remove => GameStateChangedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<GameState, GameState>> GameStateChangedHandlers = new();
 
     public GameState _gameState = GameState.Prepare;
     public int _levelMinValueToCross;
@@ -66,7 +78,7 @@ public sealed partial class LevelManager : Component
     public GameState GameState
     {
         get => _gameState;
-        private set => ChangingValue.Set(ref _gameState, value, GameStateChanged);
+        private set => ChangingValue.Set(ref _gameState, value, GameStateChangedHandlers.In(World));
     }
 
     public void SetGameState(GameState state) => GameState = state;

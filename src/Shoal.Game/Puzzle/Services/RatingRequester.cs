@@ -22,9 +22,9 @@ public sealed class RatingRequester : Component
 
     public static readonly DateTime DefaultTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
-    private static RatingRequester? _instance;
+    private static readonly SharedInstance<RatingRequester> Shared = new();
 
-    public static RatingRequester? Instance => _instance;
+    public static RatingRequester? Instance => Shared.Current;
 
     public RequestMode requestMode = RequestMode.GameBased;
     public int gamesPlayedAfterInstall = 2;
@@ -38,7 +38,7 @@ public sealed class RatingRequester : Component
     // The puzzle never moves to Playing, so its level ends count the games; a round that did pass through Playing is counted once.
     private bool _countedThisGame;
 
-    protected override void Awake() => SharedInstance.Claim(ref _instance, this);
+    protected override void Awake() => Shared.Claim(this);
 
     protected override void Start()
     {
@@ -52,8 +52,7 @@ public sealed class RatingRequester : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        Shared.Release(this);
     }
 
     /// <summary>Whether the platform allows a request now and enough games or days have passed.</summary>

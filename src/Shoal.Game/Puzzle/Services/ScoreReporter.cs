@@ -12,9 +12,9 @@ namespace Vantry;
 /// </summary>
 public sealed class ScoreReporter : Component
 {
-    private static ScoreReporter? _instance;
+    private static readonly SharedInstance<ScoreReporter> Shared = new();
 
-    public static ScoreReporter? Instance => _instance;
+    public static ScoreReporter? Instance => Shared.Current;
 
     public bool disable;
     public string leaderboardName = "High Score";
@@ -25,7 +25,7 @@ public sealed class ScoreReporter : Component
 
     protected override void Awake()
     {
-        if (!SharedInstance.Claim(ref _instance, this))
+        if (!Shared.Claim(this))
             return;
         if (World.Store.GetString(StoreKeys.Score).Length == 0)
             World.Store.SetString(StoreKeys.Score, "0");
@@ -51,8 +51,7 @@ public sealed class ScoreReporter : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        Shared.Release(this);
     }
 
     private void OnGameStateChanged(GameState newState, GameState oldState)

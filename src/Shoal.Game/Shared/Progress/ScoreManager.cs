@@ -18,11 +18,31 @@ public sealed class ScoreManager : Component
     /// <summary>The keyless form's best round.</summary>
     public const string KeylessBestKey = "GolfBestRound";
 
-    public static ScoreManager? Instance { get; private set; }
+    private static readonly SharedInstance<ScoreManager> Shared = new();
 
-    public static event Action<int, string> ScoreUpdated = static delegate { };
-    public static event Action<int> ScoreUpdatedOld = static delegate { };
-    public static event Action<int> HighscoreUpdated = static delegate { };
+    public static ScoreManager? Instance => Shared.Current;
+
+    public static event Action<int, string> ScoreUpdated
+    {
+        add => ScoreUpdatedHandlers.Add(value);
+        remove => ScoreUpdatedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<int, string>> ScoreUpdatedHandlers = new();
+    public static event Action<int> ScoreUpdatedOld
+    {
+        add => ScoreUpdatedOldHandlers.Add(value);
+        remove => ScoreUpdatedOldHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<int>> ScoreUpdatedOldHandlers = new();
+    public static event Action<int> HighscoreUpdated
+    {
+        add => HighscoreUpdatedHandlers.Add(value);
+        remove => HighscoreUpdatedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<int>> HighscoreUpdatedHandlers = new();
 
     public int Score { get; private set; }
     public int HighScore { get; private set; }
@@ -33,18 +53,15 @@ public sealed class ScoreManager : Component
 
     protected override void Awake()
     {
-        var instance = Instance;
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!Shared.Claim(this))
             return;
-        Instance = instance;
     }
 
     protected override void Start() => Reset();
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Shared.Release(this);
     }
 
     /// <summary>A new round: its score starts at 0 against the best round so far.</summary>
@@ -64,7 +81,7 @@ public sealed class ScoreManager : Component
         World.Log.Debug($"Score Inside AddScore {Score} {amount} {HighScore}");
         Score += amount;
         WriteCounter(key, Score);
-        ScoreUpdated(Score, key);
+        ScoreUpdatedHandlers.In(World)?.Invoke(Score, key);
         if (Score > HighScore)
         {
             UpdateHighScore(Score, key);
@@ -83,7 +100,7 @@ public sealed class ScoreManager : Component
         World.Log.Debug($"Score Inside AddScore {Score} {amount} {HighScore}");
         Score += amount;
         WriteCounter(KeylessKey, Total + amount);
-        ScoreUpdatedOld(Score);
+        ScoreUpdatedOldHandlers.In(World)?.Invoke(Score);
         if (Score > HighScore)
         {
             UpdateHighScoreOld(Score);
@@ -103,7 +120,7 @@ public sealed class ScoreManager : Component
         HighScore = newHighScore;
         World.Log.Debug($"Score Inside UpdateHighScore {Score} {newHighScore} {HighScore}");
         WriteCounter(key, HighScore);
-        HighscoreUpdated(HighScore);
+        HighscoreUpdatedHandlers.In(World)?.Invoke(HighScore);
     }
 
     public void UpdateHighScoreOld(int newHighScore) => UpdateHighScore(newHighScore, KeylessBestKey);

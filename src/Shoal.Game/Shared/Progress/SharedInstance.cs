@@ -2,27 +2,49 @@ using Shoal.Engine.Scenes;
 
 namespace Vantry;
 
-/// <summary>The rule of the components that keep one shared instance: the first live one of a world stays across scene loads, later copies remove themselves.</summary>
-internal static class SharedInstance
+/// <summary>
+/// The one shared instance of a component kind, kept per world: the first live one of a world stays across scene
+/// loads and later copies in that world remove themselves. Another world, run beside it, has its own.
+/// </summary>
+internal sealed class SharedInstance<T> where T : Component
 {
-    /// <summary>True when <paramref name="candidate"/> becomes the instance; otherwise its object is already on its way out.</summary>
-    public static bool Claim<T>(ref T? instance, T candidate) where T : Component
+    private readonly WorldSlot<T?> _slot = new(null);
+
+    /// <summary>The current world's instance (see <see cref="World.Current"/>).</summary>
+    public T? Current => _slot.Value;
+
+    public T? In(World world) => _slot.Get(world);
+
+    /// <summary>From Awake: true when <paramref name="candidate"/> becomes the instance; otherwise its object is already on its way out.</summary>
+    public bool Claim(T candidate)
     {
-        if (instance is { IsDestroyed: false } live && live != candidate)
+        var world = candidate.World;
+        if (_slot.Get(world) is { IsDestroyed: false } live && live != candidate)
         {
-            if (live.World == candidate.World)
-            {
-                // Off at once: the object goes only at the end of the frame, and must not listen until then.
-                candidate.Enabled = false;
-                candidate.World.Destroy(candidate.GameObject);
-                return false;
-            }
-            // One world is one run of the program: an instance of another world (a finished test run)
-            // stops listening to the shared static events rather than answer for the new run.
-            live.Enabled = false;
+            // Off at once: the object goes only at the end of the frame, and must not listen until then.
+            candidate.Enabled = false;
+            world.Destroy(candidate.GameObject);
+            return false;
         }
-        instance = candidate;
-        candidate.World.DontDestroyOnLoad(candidate.GameObject);
+        _slot.Set(world, candidate);
+        world.DontDestroyOnLoad(candidate.GameObject);
         return true;
+    }
+
+    /// <summary>From Awake, where the newest copy wins: the older one of this world is destroyed.</summary>
+    public void Replace(T candidate)
+    {
+        var world = candidate.World;
+        if (_slot.Get(world) is { IsDestroyed: false } older && older != candidate)
+            world.Destroy(older.GameObject);
+        _slot.Set(world, candidate);
+    }
+
+    /// <summary>From OnDestroy: the world forgets its instance if it was this one.</summary>
+    public void Release(T leaving)
+    {
+        var world = leaving.World;
+        if (_slot.Get(world) == leaving)
+            _slot.Set(world, null);
     }
 }

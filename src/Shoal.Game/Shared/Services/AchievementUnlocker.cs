@@ -6,16 +6,16 @@ namespace Vantry;
 /// <summary>Unlocks the achievement of the highest threshold a score update has reached, named from the threshold and the key.</summary>
 public sealed class AchievementUnlocker : Component
 {
-    private static AchievementUnlocker? _instance;
+    private static readonly SharedInstance<AchievementUnlocker> Shared = new();
 
-    public static AchievementUnlocker? Instance => _instance;
+    public static AchievementUnlocker? Instance => Shared.Current;
 
     public bool disable;
 
     /// <summary>Listed ascending by the scene; during play they run from the highest threshold down.</summary>
     public ScoreAchievement[] achievements = [];
 
-    protected override void Awake() => SharedInstance.Claim(ref _instance, this);
+    protected override void Awake() => Shared.Claim(this);
 
     protected override void OnEnable()
     {
@@ -29,8 +29,7 @@ public sealed class AchievementUnlocker : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        Shared.Release(this);
     }
 
     private void OnScoreUpdated(int value, string key)

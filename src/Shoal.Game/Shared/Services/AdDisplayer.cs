@@ -17,15 +17,27 @@ public sealed class AdDisplayer : Component
     public const string MoveUpCountKey = "moveUpCount";
     public const int MoveUpsPerReward = 5;
 
-    private static AdDisplayer? _instance;
+    private static readonly SharedInstance<AdDisplayer> Shared = new();
 
-    public static AdDisplayer? Instance => _instance;
+    public static AdDisplayer? Instance => Shared.Current;
 
-    /// <summary>Level ends seen since the last interstitial; lives as long as the program.</summary>
-    public static int gameCount;
+    /// <summary>Level ends seen since the last interstitial; lives as long as the program's world.</summary>
+    public static int gameCount
+    {
+        get => GameCount.Value;
+        set => GameCount.Value = value;
+    }
+
+    private static readonly WorldSlot<int> GameCount = new(0);
 
     /// <summary>Raised when a rewarded advertisement was seen to its end, for the screen that pays the coins.</summary>
-    public static event Action CompleteRewardedAdToEarnCoins = static delegate { };
+    public static event Action CompleteRewardedAdToEarnCoins
+    {
+        add => CompleteRewardedAdToEarnCoinsHandlers.Add(value);
+        remove => CompleteRewardedAdToEarnCoinsHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action> CompleteRewardedAdToEarnCoinsHandlers = new();
 
     public bool showBannerAd = true;
     public BannerAdPos bannerAdPosition = BannerAdPos.Bottom;
@@ -39,7 +51,7 @@ public sealed class AdDisplayer : Component
 
     private IAdvertisements? Ads => GameServiceSet.Of(World).Advertisements;
 
-    protected override void Awake() => SharedInstance.Claim(ref _instance, this);
+    protected override void Awake() => Shared.Claim(this);
 
     protected override void OnEnable()
     {
@@ -61,9 +73,9 @@ public sealed class AdDisplayer : Component
 
     protected override void OnDestroy()
     {
-        if (_instance != this)
+        if (Shared.In(World) != this)
             return;
-        _instance = null;
+        Shared.Release(this);
         if (Ads is { } ads)
             ads.Completed -= OnAdCompleted;
     }
@@ -114,6 +126,6 @@ public sealed class AdDisplayer : Component
         var stored = World.Store.GetString(MoveUpCountKey);
         var count = int.TryParse(stored, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value) ? value : 0;
         World.Store.SetString(MoveUpCountKey, (count + MoveUpsPerReward).ToString(CultureInfo.InvariantCulture));
-        CompleteRewardedAdToEarnCoins();
+        CompleteRewardedAdToEarnCoinsHandlers.In(World)?.Invoke();
     }
 }

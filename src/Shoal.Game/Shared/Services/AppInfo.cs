@@ -8,9 +8,9 @@ namespace Vantry;
 /// </summary>
 public sealed class AppInfo : Component
 {
-    private static AppInfo? _instance;
+    private static readonly SharedInstance<AppInfo> Shared = new();
 
-    public static AppInfo? Instance => _instance;
+    public static AppInfo? Instance => Shared.Current;
 
     public string APP_NAME = "Shoal";
     public string APPSTORE_ID = "";
@@ -29,7 +29,7 @@ public sealed class AppInfo : Component
 
     protected override void Awake()
     {
-        if (!SharedInstance.Claim(ref _instance, this))
+        if (!Shared.Claim(this))
             return;
         APPSTORE_LINK = Complete(APPSTORE_LINK, APPSTORE_ID);
         PLAYSTORE_LINK = Complete(PLAYSTORE_LINK, BUNDLE_ID);
@@ -41,8 +41,7 @@ public sealed class AppInfo : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        Shared.Release(this);
     }
 
     /// <summary>The prefix with the id appended; empty while the id is not set.</summary>

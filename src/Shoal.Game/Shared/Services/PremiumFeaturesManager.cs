@@ -5,20 +5,19 @@ namespace Vantry;
 /// <summary>The scene's switch for the premium features: the golf leaderboard button, screenshots and clips.</summary>
 public sealed class PremiumFeaturesManager : Component
 {
-    private static PremiumFeaturesManager? _instance;
+    private static readonly SharedInstance<PremiumFeaturesManager> Shared = new();
 
-    public static PremiumFeaturesManager? Instance => _instance;
+    public static PremiumFeaturesManager? Instance => Shared.Current;
 
     public bool enablePremiumFeatures;
 
-    protected override void Awake() => SharedInstance.Claim(ref _instance, this);
+    protected override void Awake() => Shared.Claim(this);
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        Shared.Release(this);
     }
 
     /// <summary>True when the world's live switch holder has the features on.</summary>
-    public static bool IsEnabled(World world) => _instance is { IsDestroyed: false, enablePremiumFeatures: true } live && live.World == world;
+    public static bool IsEnabled(World world) => Shared.In(world) is { IsDestroyed: false, enablePremiumFeatures: true };
 }

@@ -26,6 +26,7 @@ public sealed class SaveNotice : Component
     private string? _shownProblem;
     private float _savingAgainUntil = -1f;
     private bool _bannerHidden;
+    private GameObject? _banner;
 
     /// <summary>The text on show, or null when the note is away.</summary>
     public string? Shown => strip is { GameObject.ActiveSelf: true } ? label?.Text : null;
@@ -73,8 +74,10 @@ public sealed class SaveNotice : Component
         var up = strip is { GameObject.ActiveSelf: true };
         if (!up && !_bannerHidden)
             return;
-        if (World.Find(PromotionBanner.ObjectName)?.Transform.Find("Strip") is { } banner)
-            banner.GameObject.SetActive(!up);
+        // Looked up again only once the strip it found is gone: a new banner replaces the old one.
+        if (_banner is not { IsDestroyRequested: false })
+            _banner = World.Find(PromotionBanner.ObjectName)?.Transform.Find("Strip")?.GameObject;
+        _banner?.SetActive(!up);
         _bannerHidden = up;
     }
 

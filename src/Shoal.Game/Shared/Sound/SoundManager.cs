@@ -52,19 +52,31 @@ public sealed class SoundManager : Component
     private Sound? _music;
     private bool _musicLoop;
 
-    public static SoundManager? Instance { get; private set; }
+    private static readonly SharedInstance<SoundManager> Shared = new();
 
-    public static event Action<bool>? MusicStatusChanged;
-    public static event Action<bool>? SoundStatusChanged;
+    public static SoundManager? Instance => Shared.Current;
+
+    public static event Action<bool> MusicStatusChanged
+    {
+        add => MusicStatusChangedHandlers.Add(value);
+        remove => MusicStatusChangedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<bool>> MusicStatusChangedHandlers = new();
+    public static event Action<bool> SoundStatusChanged
+    {
+        add => SoundStatusChangedHandlers.Add(value);
+        remove => SoundStatusChangedHandlers.Remove(value);
+    }
+
+    private static readonly WorldEvent<Action<bool>> SoundStatusChangedHandlers = new();
 
     public PlayingState musicState { get; private set; } = PlayingState.Stopped;
 
     protected override void Awake()
     {
-        var instance = Instance;
-        if (!SharedInstance.Claim(ref instance, this))
+        if (!Shared.Claim(this))
             return;
-        Instance = instance;
     }
 
     protected override void Start()
@@ -86,8 +98,7 @@ public sealed class SoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        Shared.Release(this);
     }
 
     public void PlaySound(Sound sound, bool isSpecialSound = false, bool autoScaleVolume = true, float maxVolumeScale = 1f)
@@ -143,7 +154,7 @@ public sealed class SoundManager : Component
         if (bgmSource is not null)
             bgmSource.Mute = !isOn;
         if (previous != value)
-            MusicStatusChanged?.Invoke(isOn);
+            MusicStatusChangedHandlers.In(World)?.Invoke(isOn);
     }
 
     public void SetSoundOn(bool isOn)
@@ -156,7 +167,7 @@ public sealed class SoundManager : Component
         if (specialSfxSource is not null)
             specialSfxSource.Mute = !isOn;
         if (previous != value)
-            SoundStatusChanged?.Invoke(isOn);
+            SoundStatusChangedHandlers.In(World)?.Invoke(isOn);
     }
 
     public void ToggleMusic()

@@ -6,7 +6,6 @@ using Shoal.Game.Scenes;
 
 namespace Shoal.Game.Tests.Puzzle.Board;
 
-[Collection(SharedStateCollection.Name)]
 public class ClearEffectPoolTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Shoal.Game.Tests.Characters;
 
 namespace Shoal.Game.Tests.Puzzle.Daily;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class DailyChallengeTests
 {
     private static readonly DateOnly ChristmasEve = new(2026, 12, 24);

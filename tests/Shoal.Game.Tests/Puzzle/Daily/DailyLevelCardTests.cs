@@ -9,7 +9,6 @@ using Shoal.Game.Tests.Levels;
 namespace Shoal.Game.Tests.Puzzle.Daily;
 
 /// <summary>The daily's level card names the day and keeps the run's own figures, and its end is logged as the day's.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class DailyLevelCardTests
 {
     private static readonly DateOnly ChristmasEve = new(2026, 12, 24);

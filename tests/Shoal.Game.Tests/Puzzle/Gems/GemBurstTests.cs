@@ -4,7 +4,6 @@ using Zumbra = Shoal.Game.Puzzle.Levels.LevelManager.GameStateZumbra;
 
 namespace Shoal.Game.Tests.Puzzle.Gems;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GemBurstTests
 {
     private static LevelScene WithGems(int rubies, int diamonds) => new(store =>

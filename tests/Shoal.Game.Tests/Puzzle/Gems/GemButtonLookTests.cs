@@ -4,7 +4,6 @@ using Shoal.Game.Tests.Levels;
 
 namespace Shoal.Game.Tests.Puzzle.Gems;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GemButtonLookTests
 {
     [Fact]

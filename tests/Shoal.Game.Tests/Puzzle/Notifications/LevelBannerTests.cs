@@ -3,7 +3,6 @@ using Shoal.Game.Tests.Levels;
 
 namespace Shoal.Game.Tests.Puzzle.Notifications;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class LevelBannerTests
 {
     [Fact]

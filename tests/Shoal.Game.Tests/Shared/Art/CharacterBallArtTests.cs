@@ -5,7 +5,6 @@ using static Shoal.Game.Tests.Shared.Art.PictureProbe;
 
 namespace Shoal.Game.Tests.Shared.Art;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class CharacterBallArtTests
 {
     private const int ScreenHeight = 720;

@@ -5,7 +5,6 @@ using Shoal.Game.Shared.Flow;
 
 namespace Shoal.Game.Tests.Shared.Flow;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class SceneFlowTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Tests.Shared.Progress;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class GameStateTests
 {
     [Fact]

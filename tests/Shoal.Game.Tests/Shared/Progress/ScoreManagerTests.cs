@@ -4,7 +4,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Progress;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class ScoreManagerTests : IDisposable
 {
     private readonly MemoryStore _store = new();

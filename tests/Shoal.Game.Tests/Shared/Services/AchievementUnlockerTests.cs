@@ -3,7 +3,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class AchievementUnlockerTests
 {
     public static TheoryData<int[], int, string, string?> Lookups => new()

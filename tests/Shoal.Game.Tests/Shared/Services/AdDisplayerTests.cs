@@ -4,14 +4,12 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class AdDisplayerTests : IDisposable
 {
     private readonly ServiceFixture _fixture;
 
     public AdDisplayerTests()
     {
-        AdDisplayer.gameCount = 0;
         _fixture = new ServiceFixture(world => world.CreateObject("AdDisplayer").AddComponent(new AdDisplayer { levelStates = new PuzzleGameStates() }));
         _fixture.Ads.Calls.Clear();
     }

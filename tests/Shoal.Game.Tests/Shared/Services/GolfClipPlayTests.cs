@@ -7,20 +7,16 @@ using Vantry;
 namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>The round's clip in the real golf scene: strikes through the pointer, real physics, a restart by its button.</summary>
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfClipPlayTests : IDisposable
+public sealed class GolfClipPlayTests
 {
     private readonly GameRun _run;
     private readonly SteadyFrameCapture _capture = new(1280, 720);
 
     public GolfClipPlayTests()
     {
-        GameManager.isRestart = false;
         _run = new GameRun("Main");
         _run.World.Services.FrameCapture = _capture;
     }
-
-    public void Dispose() => GameManager.isRestart = false;
 
     private static GameManager Round => GameManager.Instance!;
     private static PlayerController Ball => Round.playerController!;

@@ -6,8 +6,7 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
 
-[Collection(SharedStateCollection.Name)]
-public sealed class GolfServiceButtonsTests : IDisposable
+public sealed class GolfServiceButtonsTests
 {
     private readonly GolfScreensFixture _golf = new();
 
@@ -18,8 +17,6 @@ public sealed class GolfServiceButtonsTests : IDisposable
         _golf.World.CreateObject("AdDisplayer").AddComponent<AdDisplayer>();
         _golf.Step();
     }
-
-    public void Dispose() => _golf.Dispose();
 
     [Theory]
     [InlineData(GolfScreensBuilder.AchievementsButtonName, ListPanel.ObjectName)]

@@ -3,7 +3,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class RatingRequesterTests
 {
     private static readonly DateTime Today = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Local);

@@ -4,7 +4,6 @@ using Shoal.Game.Tests.Levels;
 namespace Shoal.Game.Tests.Shared.Services;
 
 /// <summary>The note at the foot of the screen says when progress is not being saved, on every screen, and when it is again.</summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class SaveNoticeTests
 {
     [Fact]

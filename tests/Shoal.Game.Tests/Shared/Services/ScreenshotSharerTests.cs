@@ -7,7 +7,6 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class ScreenshotSharerTests : IDisposable
 {
     private readonly GolfScreensFixture _golf = new();
@@ -30,7 +29,6 @@ public sealed class ScreenshotSharerTests : IDisposable
     {
         _golf.World.Destroy(_sharer.GameObject);
         _golf.Step();
-        _golf.Dispose();
         if (Directory.Exists(_pictures))
             Directory.Delete(_pictures, recursive: true);
     }

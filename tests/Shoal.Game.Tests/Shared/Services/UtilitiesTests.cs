@@ -6,7 +6,7 @@ using Vantry;
 
 namespace Shoal.Game.Tests.Shared.Services;
 
-[Collection(SharedStateCollection.Name)]
+[Collection(ProcessWideCollection.Name)]
 public sealed class UtilitiesTests : IDisposable
 {
     private readonly World _world = new();

@@ -3,7 +3,6 @@ using Shoal.Game.Shared.Sound;
 
 namespace Shoal.Game.Tests.Shared.Sound;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class MusicTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Shoal.Game.Puzzle.Panels;
 
 namespace Shoal.Game.Tests.Shared.Sound;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class SoundSwitchTests
 {
     [Fact]

@@ -2,7 +2,6 @@ using Shoal.Game.Shared.Sound;
 
 namespace Shoal.Game.Tests.Shared.Sound;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class VolumeLevelTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Tests.Shared.UI;
 
-[Collection(SharedStateCollection.Name)]
 public sealed class AmbientWaterTests
 {
     [Fact]

@@ -16,7 +16,6 @@ namespace Shoal.Game.Tests.Shared.UI;
 /// Each animation played with full and with reduced motion: both end in the same state, and only the full
 /// one bounces, shakes, grows or throws particles on the way.
 /// </summary>
-[Collection(SharedStateCollection.Name)]
 public sealed class ReducedMotionTests
 {
     /// <summary>How an animation ended, and whether it moved in a way reduced motion leaves out.</summary>
