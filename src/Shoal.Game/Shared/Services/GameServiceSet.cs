@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Game.Shared.Services;
@@ -10,7 +9,7 @@ namespace Shoal.Game.Shared.Services;
 /// </summary>
 public sealed class GameServiceSet
 {
-    private static readonly ConditionalWeakTable<World, GameServiceSet> Sets = new();
+    private static readonly WorldSlot<GameServiceSet?> Sets = new(null);
 
     public ILeaderboards? Leaderboards { get; set; }
     public IAchievements? Achievements { get; set; }
@@ -22,6 +21,10 @@ public sealed class GameServiceSet
     public static GameServiceSet Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        return Sets.GetValue(world, static _ => new GameServiceSet());
+        if (Sets.Get(world) is { } set)
+            return set;
+        set = new GameServiceSet();
+        Sets.Set(world, set);
+        return set;
     }
 }
