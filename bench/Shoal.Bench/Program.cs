@@ -2,6 +2,7 @@ using System.Globalization;
 using Shoal.Bench.Clip;
 using Shoal.Bench.Golf;
 using Shoal.Bench.Headless;
+using Shoal.Bench.Power;
 using Shoal.Bench.Robustness;
 using Shoal.Bench.ServerLoad;
 using Shoal.Bench.Startup;
@@ -14,6 +15,7 @@ using Shoal.Bench.Window;
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 // How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
 // The score server under load instead: server-load [requests] [clients]
+// Processor time left on each screen, under a window manager: power [seconds] [--scenario TEXT]
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
     return 0;
@@ -24,6 +26,8 @@ if (RobustnessCommands.TryRun(args, out var exitCode))
 if (GolfRoundsReport.TryRun(args))
     return 0;
 if (ServerLoadCommand.TryRun(args, out exitCode))
+    return exitCode;
+if (PowerRun.TryRun(args, out exitCode))
     return exitCode;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;

@@ -56,7 +56,8 @@ public sealed class DesktopHost
         fonts.Prepare(FontStyle.Bold);
 
         // Hidden until the world is ready, so a run that cannot start closes without showing an empty window.
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
+        // Always running: minimised, the loop goes on slowly by itself (see FramePacer) rather than Raylib stopping it, so the music plays on.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | (Options.Multisampling ? ConfigFlags.Msaa4xHint : 0);
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Options.Width, Options.Height, Options.Title);
         display?.Dispose();
@@ -118,6 +119,8 @@ public sealed class DesktopHost
         var frames = 0;
         var targetFrameRate = int.MinValue;
         var closedByWindow = false;
+        var pacer = new FramePacer();
+        var previousStart = Stopwatch.GetTimestamp();
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -132,22 +135,35 @@ public sealed class DesktopHost
                 Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
             }
             KeepScreenSize(world);
+            world.Window.Report(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.IsWindowHidden());
+            // Once frames may go undrawn or be rested between, the window's own frame time no longer spans one step.
+            var frameTime = world.Window.IsWatched ? (float)Stopwatch.GetElapsedTime(previousStart, started).TotalSeconds : Raylib.GetFrameTime();
+            previousStart = started;
             // What the first frame needs is made on workers while the first step runs; what the step adds
             // is made side by side, rather than one after another as the frame reaches each.
             if (frames == 0)
                 renderer.PrepareAhead(world);
-            world.Step(Raylib.GetFrameTime());
+            world.Step(frameTime);
             if (frames == 0)
                 renderer.PrepareAhead(world);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
-            Raylib.BeginDrawing();
-            renderer.Draw(world);
-            Options.FrameDrawn?.Invoke(world);
-            capture.AnswerRequests();
-            if (last && Options.ScreenshotPath is { } path)
-                ScreenshotWriter.Save(path);
-            Raylib.EndDrawing();
+            var drew = pacer.ShouldDraw(world, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, last);
+            if (drew)
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(world);
+                Options.FrameDrawn?.Invoke(world);
+                capture.AnswerRequests();
+                if (last && Options.ScreenshotPath is { } path)
+                    ScreenshotWriter.Save(path);
+                Raylib.EndDrawing();
+            }
+            else
+            {
+                // What the end of drawing would have done: the next step still sees this frame's input.
+                Raylib.PollInputEvents();
+            }
 
             frames++;
             if (frames == 1)
@@ -161,6 +177,7 @@ public sealed class DesktopHost
             frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)
                 break;
+            Rest(world, FramePacer.RestAfter(world, drew, Stopwatch.GetElapsedTime(started).TotalSeconds), audio);
         }
         if (closedByWindow && frames > 0 && Options.ScreenshotPath is { } closingPath)
         {
@@ -171,6 +188,33 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
         return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    /// <summary>Slept at a time while resting, short enough for the sound card's buffer and a prompt wake.</summary>
+    private static readonly TimeSpan RestSlice = TimeSpan.FromMilliseconds(10);
+
+    // Away, the rest watches the window, so its return, a resize or a close is met at once.
+    private static void Rest(World world, double seconds, RaylibAudioOutput? audio)
+    {
+        if (seconds <= 0)
+            return;
+        var until = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        var watch = world.Window.IsAway;
+        while (true)
+        {
+            var left = until - Stopwatch.GetTimestamp();
+            if (left <= 0)
+                return;
+            var nap = TimeSpan.FromSeconds(left / (double)Stopwatch.Frequency);
+            Thread.Sleep(nap < RestSlice ? nap : RestSlice);
+            audio?.Pump();
+            if (!watch)
+                continue;
+            Raylib.PollInputEvents();
+            if (Raylib.WindowShouldClose() || Raylib.IsWindowResized() || Raylib.IsWindowFocused() != world.Window.Focused
+                || Raylib.IsWindowMinimized() != world.Window.Minimized || Raylib.IsWindowHidden() != world.Window.Hidden)
+                return;
+        }
     }
 
     // Sized and placed while still hidden, so it never shows at a size the screen cannot hold.

@@ -65,15 +65,27 @@ public sealed class InputState
     public bool GetButtonDown(string name) => Named(name, _frame.ButtonPressed, _frame.KeyPressed);
     public bool GetButtonUp(string name) => Named(name, _frame.ButtonReleased, _frame.KeyReleased);
 
+    /// <summary>
+    /// Nothing was touched this frame: the pointer stayed put, nothing scrolled or was typed, and no button or key
+    /// is held or changed.
+    /// </summary>
+    public bool IsQuiet { get; private set; }
+
     internal void BeginFrame()
     {
+        var pointerBefore = _frame.PointerPosition;
         _frame.ClearEdges();
         IsPointerCapturedByInterface = false;
         IsNavigationCapturedByInterface = false;
         _source.Poll(_frame);
         TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
         IsKeyboardCaptured = KeyboardFocus is not null;
+        IsQuiet = _frame.PointerPosition == pointerBefore && _frame.ScrollDelta == Vector2.Zero && _frame.TypedText.Length == 0
+            && NoneSet(_frame.ButtonHeld) && NoneSet(_frame.ButtonPressed) && NoneSet(_frame.ButtonReleased)
+            && NoneSet(_frame.KeyHeld) && NoneSet(_frame.KeyPressed) && NoneSet(_frame.KeyReleased);
     }
+
+    private static bool NoneSet(bool[] flags) => Array.IndexOf(flags, true) < 0;
 
     private static bool Named(string name, bool[] pointer, bool[] key) => name switch
     {

@@ -77,6 +77,12 @@ public sealed partial class World
     /// </summary>
     public void UseScratchStore(Func<string, bool> keeps) => _scratchStore = new ScratchStore(_savedStore, keeps);
     public ScreenSize Screen { get; } = new();
+
+    /// <summary>The window's focus and visibility, as the host last saw them.</summary>
+    public WindowState Window { get; } = new();
+
+    /// <summary>Whether the frame just stepped may be left undrawn.</summary>
+    public FramePacing Pacing { get; } = new();
     public Services.PlatformServices Services { get; } = new();
     public TemplateRegistry Templates { get; } = new();
     public SceneManager Scenes { get; } = new();
@@ -284,6 +290,7 @@ public sealed partial class World
     public void Step(float realSeconds)
     {
         using var current = MakeCurrent();
+        Pacing.Still = false;
         Time.BeginFrame(realSeconds);
         Input.BeginFrame();
         Interface.Route(Input, Time.UnscaledDeltaTime);

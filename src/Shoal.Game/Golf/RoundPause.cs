@@ -1,5 +1,6 @@
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
+using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Golf;
@@ -20,6 +21,13 @@ public sealed class RoundPause : Component
     private float _scaleBefore = 1f;
 
     public bool IsPaused { get; private set; }
+
+    // A round left running in a window no one looks at pauses as its button would.
+    protected override void Update()
+    {
+        if (!IsPaused && AwayPause.IsDue(World))
+            Pause();
+    }
 
     public void Pause()
     {

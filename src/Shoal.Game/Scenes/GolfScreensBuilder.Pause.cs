@@ -2,6 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
+using Shoal.Game.Shared.UI;
 using static Shoal.Game.Shared.UI.PanelWidgets;
 
 namespace Shoal.Game.Scenes;
@@ -36,6 +37,7 @@ public sealed partial class GolfScreensBuilder
     private static void BuildPauseCard(World world, GameObject canvas, UIManager ui)
     {
         var pause = canvas.AddComponent(new RoundPause { ui = ui });
+        canvas.AddComponent<StillScreen>();
         ui.roundPause = pause;
         var shade = Backdrop(world, canvas, PausePanelName);
         shade.AddComponent(new Canvas { SortOrder = SortOrder });

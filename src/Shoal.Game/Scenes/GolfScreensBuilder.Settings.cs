@@ -26,11 +26,12 @@ public sealed partial class GolfScreensBuilder
         shade.AddComponent(new Canvas { SortOrder = PanelSortOrder });
         shade.SetActive(false);
         ui.settingsUI = shade;
-        var card = Card(world, shade, "SettingsCard", new Vector2(660f, 330f));
+        var card = Card(world, shade, "SettingsCard", new Vector2(660f, 392f));
         card.SetActive(true);
         Title(world, card, "Settings", fontSize: 44f);
         OptionRows.ReducedMotion(world, card, 130f);
         OptionRows.InterfaceSize(world, card, 192f);
+        OptionRows.PauseWhenAway(world, card, 254f);
         Button(world, card, "BackButton", "Back", new Vector2(0f, -56f), new Vector2(240f, 68f), Primary,
             Clicking(ui, () => shade.GetComponent<UiTransition>()!.Close()));
     }

@@ -87,6 +87,7 @@ public sealed class PanelsBuilder
             musicToChangeTo = MusicLibrary.LevelTheme,
         });
         var pause = ui.AddComponent<Pause>();
+        ui.AddComponent<StillScreen>();
         var levels = ui.AddComponent<SetAudioLevels>();
         ui.AddComponent<QuitApplication>();
         ui.AddComponent<NotificationController>();
@@ -138,12 +139,14 @@ public sealed class PanelsBuilder
         var card = Card(world, ui, "OptionsPanel", OptionsCardSize);
         Title(world, card, "Options");
         var icons = _switchIcons.Value;
-        OptionRow(world, card, "Music", 132f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
-        OptionRow(world, card, "Effects", 214f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
-        OptionRows.Hints(world, card, 288f);
-        OptionRows.QuickTap(world, card, 346f);
-        OptionRows.ReducedMotion(world, card, 404f);
-        OptionRows.InterfaceSize(world, card, 462f);
+        OptionRow(world, card, "Music", 124f, ToggleMusicAndSfx.MusicButton, icons[0], icons[1], SetAudioLevels.MusicParameter, levels.SetMusicLevel);
+        OptionRow(world, card, "Effects", 196f, ToggleMusicAndSfx.SfxButton, icons[2], icons[3], SetAudioLevels.SfxParameter, levels.SetSfxLevel);
+        // Five rows of choices between the sliders and the buttons, in a card that must stay under 600 units.
+        OptionRows.Hints(world, card, 262f);
+        OptionRows.QuickTap(world, card, 314f);
+        OptionRows.ReducedMotion(world, card, 366f);
+        OptionRows.InterfaceSize(world, card, 418f);
+        OptionRows.PauseWhenAway(world, card, 470f);
         Button(world, card, "BackButton", "Back", new Vector2(-140f, -56f), new Vector2(240f, 68f), Primary, panels.HideOptionsPanel);
         GameObject? online = null;
         Button(world, card, "OnlineScoresButton", "Online Scores", new Vector2(140f, -56f), new Vector2(260f, 68f), Secondary,

@@ -13,6 +13,31 @@ public class ScriptedInputTests
 
     private InputState Input => _world.Input;
 
+    // Each touch is quiet again only once a frame passes without it; a held key keeps it loud.
+    [Theory]
+    [InlineData("move")]
+    [InlineData("tap")]
+    [InlineData("scroll")]
+    [InlineData("type")]
+    [InlineData("hold")]
+    public void Quiet_is_a_frame_with_nothing_touched(string touch)
+    {
+        _world.Step(1f / 60f);
+        Assert.True(Input.IsQuiet);
+        switch (touch)
+        {
+            case "move": _script.MovePointer(5f, 5f); break;
+            case "tap": _script.Tap(Vector2.Zero); break;
+            case "scroll": _script.Scroll(Vector2.UnitY); break;
+            case "type": _script.Type("a"); break;
+            case "hold": _script.PressKey(Key.Space); break;
+        }
+        _world.Step(1f / 60f);
+        Assert.False(Input.IsQuiet);
+        _world.Step(1f / 60f);
+        Assert.Equal(touch != "hold", Input.IsQuiet);
+    }
+
     [Fact]
     public void Tap_between_frames_shows_both_edges_in_the_next_frame_only()
     {

@@ -45,6 +45,31 @@ public static class HonestBareLoop
         return new Result(times, recording.PixelsCounted ? scenePixels : [], recording.PixelsCounted ? interfacePixels : []);
     }
 
+    /// <summary>The recorded frames drawn in turn at <paramref name="framesPerSecond"/>, until <paramref name="done"/>, asked after each frame, says so.</summary>
+    public static void Paced(FrameRecording recording, int framesPerSecond, Func<bool> done)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(recording.Width, recording.Height, "honest baseline");
+        Raylib.SetTargetFPS(framesPerSecond);
+        var atlas = PictureSheet.Of(recording.Images);
+        var background = recording.Background is { } picture ? Backdrop.Of(picture, recording.Width, recording.Height) : null;
+        for (var f = 0; !Raylib.WindowShouldClose(); f++)
+        {
+            var frame = recording.Frames[f % recording.Frames.Count];
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Straight(frame.ClearColor));
+            DrawScene(frame, atlas, background);
+            DrawInterface(frame, recording.Width);
+            Raylib.EndDrawing();
+            if (done())
+                break;
+        }
+        background?.Dispose();
+        atlas.Dispose();
+        Raylib.CloseWindow();
+    }
+
     private static double[] Timed(FrameRecording recording, int frames, PictureSheet atlas, Backdrop? background)
     {
         var times = new double[frames];

@@ -1,12 +1,13 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Puzzle.Levels;
+using Shoal.Game.Shared.Flow;
 
 namespace Shoal.Game.Puzzle.Panels;
 
 /// <summary>
 /// Stops and restarts the game's clock with the pause panel. The back key first closes a panel open over
 /// the level or over the pause panel, then pauses a running level or resumes a paused one; in the menu
-/// it is left to the exit question.
+/// it is left to the exit question. A running level also pauses when the window is left (see <see cref="AwayPause"/>).
 /// </summary>
 public sealed class Pause : Component
 {
@@ -23,6 +24,12 @@ public sealed class Pause : Component
 
     protected override void Update()
     {
+        if (!isPaused && AwayPause.IsDue(World) && !(startScript?.inMainMenu ?? false)
+            && LevelManager._gameStateZumbra == LevelManager.GameStateZumbra.INGAME && Find("LevelManager") is not null)
+        {
+            DoPause();
+            return;
+        }
         if (!Input.GetButtonDown("Cancel") || (startScript?.inMainMenu ?? false))
             return;
         if (showPanels?.HideTopPanel() ?? false)

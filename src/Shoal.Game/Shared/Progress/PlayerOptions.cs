@@ -6,8 +6,8 @@ namespace Shoal.Game.Shared.Progress;
 
 /// <summary>
 /// The options kept in the store beside the sound switches: hints, a quick tap kept through the rest,
-/// reduced motion and the interface size. Absent or unreadable values fall back to the defaults: hints on,
-/// quick taps kept, full motion, the normal size.
+/// reduced motion, the interface size and pausing when the window is left. Absent or unreadable values fall back to the
+/// defaults: hints on, quick taps kept, full motion, the normal size, pausing on.
 /// </summary>
 public static class PlayerOptions
 {
@@ -25,6 +25,8 @@ public static class PlayerOptions
     public static bool HintsOn(IKeyValueStore store) => store.GetString(StoreKeys.HintsOnOff) != StoreKeys.Off;
 
     public static bool KeepQuickTap(IKeyValueStore store) => store.GetString(StoreKeys.QuickTapOnOff) != StoreKeys.Off;
+
+    public static bool PauseWhenAway(IKeyValueStore store) => store.GetString(StoreKeys.PauseWhenAwayOnOff) != StoreKeys.Off;
 
     public static bool ReducedMotion(IKeyValueStore store) => store.GetString(StoreKeys.ReducedMotionOnOff) == StoreKeys.On;
 

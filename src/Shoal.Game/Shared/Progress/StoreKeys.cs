@@ -21,6 +21,7 @@ public static class StoreKeys
     public const string QuickTapOnOff = "QUICKTAPONOFF";
     public const string ReducedMotionOnOff = "REDUCEDMOTIONONOFF";
     public const string InterfaceSize = "INTERFACESIZE";
+    public const string PauseWhenAwayOnOff = "PAUSEWHENAWAYONOFF";
     public const string SmashedBetween2And5 = "SmashedBetween2and5Fishes";
     public const string SmashedBetween5And10 = "SmashedBetween5and10Fishes";
     public const string Smashed10OrMore = "Smashed10orMoreThan10Fishes";

@@ -16,6 +16,7 @@ public static class OptionRows
     public const string QuickTapName = "QuickTap";
     public const string ReducedMotionName = "ReducedMotion";
     public const string InterfaceSizeName = "InterfaceSize";
+    public const string PauseWhenAwayName = "PauseWhenAway";
 
     public static readonly Vector2 ButtonSize = new(300f, 50f);
 
@@ -31,6 +32,9 @@ public static class OptionRows
     public static OptionChoice ReducedMotion(World world, GameObject card, float y) =>
         Row(world, card, ReducedMotionName, "Reduced motion", y, StoreKeys.ReducedMotionOnOff, [StoreKeys.Off, StoreKeys.On], ["Off", "On"],
             StoreKeys.Off, () => PlayerOptions.Apply(world));
+
+    public static OptionChoice PauseWhenAway(World world, GameObject card, float y) =>
+        Row(world, card, PauseWhenAwayName, "Pause when away", y, StoreKeys.PauseWhenAwayOnOff, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
 
     public static OptionChoice InterfaceSize(World world, GameObject card, float y)
     {

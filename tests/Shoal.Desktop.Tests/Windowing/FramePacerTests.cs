@@ -1,0 +1,66 @@
+using Shoal.Desktop.Windowing;
+using Shoal.Engine.Scenes;
+
+namespace Shoal.Desktop.Tests.Windowing;
+
+public sealed class FramePacerTests
+{
+    private readonly World _world = new();
+    private readonly FramePacer _pacer = new();
+
+    private bool Draws(double now, bool still = true, bool repeated = true, bool last = false)
+    {
+        _world.Pacing.Still = still;
+        return _pacer.ShouldDraw(_world, repeated, now, last);
+    }
+
+    [Fact]
+    public void A_window_that_never_had_focus_draws_every_frame_and_never_rests()
+    {
+        _world.Window.Report(false, false, false);
+        Assert.True(Draws(0));
+        Assert.True(Draws(0.01));
+        Assert.Equal(0, FramePacer.RestAfter(_world, drew: true, 0.001));
+    }
+
+    [Fact]
+    public void A_still_screen_is_left_undrawn_until_the_hold_runs_out_or_anything_stirs()
+    {
+        _world.Window.Report(true, false, false);
+        Assert.True(Draws(0));
+        _world.Window.Report(true, false, false);
+        Assert.False(Draws(0.1));
+        Assert.True(Draws(0.1, still: false));
+        Assert.True(Draws(0.11, repeated: false));
+        Assert.True(Draws(0.12, last: true));
+        Assert.False(Draws(0.2));
+        Assert.True(Draws(0.12 + FramePacer.LongestHoldSeconds));
+        _world.Screen.Width += 10;
+        Assert.True(Draws(0.4));
+        _world.Window.Report(false, false, false);
+        Assert.True(Draws(0.41));
+    }
+
+    [Fact]
+    public void Away_frames_come_at_most_five_a_second_and_minimised_ones_are_not_drawn()
+    {
+        _world.Window.Report(true, false, false);
+        _world.Window.Report(false, false, false);
+        Assert.Equal(FramePacer.AwayPeriodSeconds - 0.05, FramePacer.RestAfter(_world, drew: true, 0.05), 6);
+        Assert.True(Draws(0, still: false));
+
+        _world.Window.Report(false, true, false);
+        Assert.True(Draws(0.2, still: false));
+        _world.Window.Report(false, true, false);
+        Assert.False(Draws(0.4, still: false, repeated: false));
+        Assert.True(Draws(0.6, still: false, last: true));
+    }
+
+    [Fact]
+    public void An_undrawn_frame_rests_out_the_rest_of_its_frame()
+    {
+        _world.Window.Report(true, false, false);
+        Assert.Equal(1.0 / 60 - 0.004, FramePacer.RestAfter(_world, drew: false, 0.004), 6);
+        Assert.Equal(0, FramePacer.RestAfter(_world, drew: true, 0.004));
+    }
+}
