@@ -148,7 +148,8 @@ public sealed class DesktopHost
                 renderer.PrepareAhead(world);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
-            var drew = pacer.ShouldDraw(world, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency, last);
+            var drew = pacer.ShouldDraw(world, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
+                last || capture.HasRequests);
             if (drew)
             {
                 Raylib.BeginDrawing();

@@ -20,6 +20,9 @@ public sealed class RaylibFrameCapture : IFrameCapture
     }
 
     /// <summary>Call after drawing and before showing the frame. Each receiver gets a picture of its own.</summary>
+    /// <summary>Some capture waits for the next drawn frame.</summary>
+    public bool HasRequests => _pending.Count > 0;
+
     public void AnswerRequests()
     {
         if (_pending.Count == 0)

@@ -23,20 +23,21 @@ internal sealed class FramePacer
     private int _height;
 
     /// <summary>
-    /// Whether the frame just stepped at <paramref name="now"/> (seconds) is drawn. It is left undrawn only when the
-    /// game says nothing moves, the last drawn interface repeated the one before it, the window neither changed
-    /// state nor size, and the last drawing is recent; or when the window is minimised or hidden, where nothing shows.
+    /// Whether the frame just stepped at <paramref name="now"/> (seconds) is drawn; <paramref name="mustDraw"/> when it is the
+    /// last or a capture waits on it. It is left undrawn only when the game says nothing moves, the last drawn interface
+    /// repeated the one before it, the window neither changed state nor size, and the last drawing is recent; or when
+    /// the window is minimised or hidden, where nothing shows.
     /// </summary>
-    public bool ShouldDraw(World world, bool interfaceRepeated, double now, bool last)
+    public bool ShouldDraw(World world, bool interfaceRepeated, double now, bool mustDraw)
     {
         var resized = world.Screen.Width != _width || world.Screen.Height != _height;
         _width = world.Screen.Width;
         _height = world.Screen.Height;
         var window = world.Window;
         if (window.Minimized || window.Hidden)
-            return Drawn(now, last || window.Changed);
+            return Drawn(now, mustDraw || window.Changed);
         var hold = window.IsAway ? AwayLongestHoldSeconds : LongestHoldSeconds;
-        return Drawn(now, last || !window.IsWatched || resized || window.Changed || !world.Pacing.Still || !interfaceRepeated
+        return Drawn(now, mustDraw || !window.IsWatched || resized || window.Changed || !world.Pacing.Still || !interfaceRepeated
             || now - _lastDrawnAt >= hold);
     }
 

@@ -8,10 +8,10 @@ public sealed class FramePacerTests
     private readonly World _world = new();
     private readonly FramePacer _pacer = new();
 
-    private bool Draws(double now, bool still = true, bool repeated = true, bool last = false)
+    private bool Draws(double now, bool still = true, bool repeated = true, bool mustDraw = false)
     {
         _world.Pacing.Still = still;
-        return _pacer.ShouldDraw(_world, repeated, now, last);
+        return _pacer.ShouldDraw(_world, repeated, now, mustDraw);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public sealed class FramePacerTests
         Assert.False(Draws(0.1));
         Assert.True(Draws(0.1, still: false));
         Assert.True(Draws(0.11, repeated: false));
-        Assert.True(Draws(0.12, last: true));
+        Assert.True(Draws(0.12, mustDraw: true));
         Assert.False(Draws(0.2));
         Assert.True(Draws(0.12 + FramePacer.LongestHoldSeconds));
         _world.Screen.Width += 10;
@@ -53,7 +53,7 @@ public sealed class FramePacerTests
         Assert.True(Draws(0.2, still: false));
         _world.Window.Report(false, true, false);
         Assert.False(Draws(0.4, still: false, repeated: false));
-        Assert.True(Draws(0.6, still: false, last: true));
+        Assert.True(Draws(0.6, still: false, mustDraw: true));
     }
 
     [Fact]
