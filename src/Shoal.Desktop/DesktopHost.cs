@@ -71,6 +71,8 @@ public sealed class DesktopHost
         {
             // Its shaders compile while the world may still be on its way.
             renderer = new SceneRenderer(fonts, log, RendererDrawers.Standard());
+            if (Options.Icon is { } icon)
+                WindowIcon.Set(icon());
             return waitForWorld() is { } world ? RunInWindow(world, renderer) : null;
         }
         finally
