@@ -71,8 +71,6 @@ public sealed class DesktopHost
         {
             // Its shaders compile while the world may still be on its way.
             renderer = new SceneRenderer(fonts, log, RendererDrawers.Standard());
-            if (Options.Icon is { } icon)
-                WindowIcon.Set(icon());
             return waitForWorld() is { } world ? RunInWindow(world, renderer) : null;
         }
         finally
@@ -120,6 +118,7 @@ public sealed class DesktopHost
         var frames = 0;
         var targetFrameRate = int.MinValue;
         var closedByWindow = false;
+        var iconShown = Options.Icon is null;
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -160,6 +159,7 @@ public sealed class DesktopHost
                     audio = RaylibAudioOutput.Open(world);
             }
             audio?.Pump();
+            iconShown = iconShown || ShowIcon();
             frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)
                 break;
@@ -173,6 +173,14 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
         return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    private bool ShowIcon()
+    {
+        if (Options.Icon?.Invoke() is not { } icon)
+            return false;
+        WindowIcon.Set(icon);
+        return true;
     }
 
     // Sized and placed while still hidden, so it never shows at a size the screen cannot hold.

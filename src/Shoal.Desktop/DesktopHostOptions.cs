@@ -12,10 +12,10 @@ public sealed class DesktopHostOptions
     public int Height { get; init; } = 720;
 
     /// <summary>
-    /// The window's icon at one or more sizes, asked for once the window exists (so it may still be painting
-    /// while the window opens); null keeps the system's default icon.
+    /// The window's icon at one or more sizes, asked for after each frame from the first on until it gives one,
+    /// so its painting never holds up the first frame; null keeps the system's default icon.
     /// </summary>
-    public Func<IReadOnlyList<PixelImage>>? Icon { get; init; }
+    public Func<IReadOnlyList<PixelImage>?>? Icon { get; init; }
 
     /// <summary>Whether the window fits itself to the screen and remembers where it was left.</summary>
     public WindowPlacement Placement { get; init; } = WindowPlacement.Fixed;

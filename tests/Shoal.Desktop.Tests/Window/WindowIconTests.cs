@@ -26,9 +26,10 @@ public partial class WindowIconTests
 
         new DesktopHost(new DesktopHostOptions
         {
-            Title = title, Width = 320, Height = 200, Audio = false, FrameLimit = 2,
+            Title = title, Width = 320, Height = 200, Audio = false, FrameLimit = 3,
             Icon = () => [Filled(16, 10), Filled(32, 250)],
-            FrameDrawn = _ => property ??= IconProperty(title),
+            // The icon goes on after the first frame, so that frame never waits for its painting.
+            FrameDrawn = _ => property = property is { Length: > 0 } ? property : IconProperty(title),
         }).Run(world);
 
         // _NET_WM_ICON: each picture as its width, its height, then its pixels as ARGB (in C longs, sign-extended).
@@ -52,6 +53,9 @@ public partial class WindowIconTests
             var status = XGetWindowProperty(display, window, atom, 0, 1 << 20, false, IntPtr.Zero,
                 out _, out _, out var count, out _, out var data);
             Assert.Equal(0, status);
+            // Not set yet: no items.
+            if (data == IntPtr.Zero)
+                return [];
             try
             {
                 // Xlib hands 32-bit items back as C longs.

@@ -26,17 +26,31 @@ public static class IconArt
     private static readonly Vector4 SeaTop = Colours.Hex(0x4FC3F7);
     private static readonly Vector4 SeaBottom = Colours.Hex(0x1A4E9C);
 
-    public static PixelImage Create(int size)
+    public static PixelImage Create(int size) => CreateSet([size])[0];
+
+    /// <summary>
+    /// The icon at each of <paramref name="sizes"/>, in their order. Sizes that halve down from one painting share
+    /// it: painting is the dear part, and 16, 32, 64 and 128 all come from one.
+    /// </summary>
+    public static IReadOnlyList<PixelImage> CreateSet(IReadOnlyList<int> sizes)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, 1024);
-        var painted = size;
-        while (painted < LeastPaintedSize)
-            painted *= 2;
-        var image = Paint(painted);
-        while (image.Width > size)
-            image = Halved(image);
-        return image;
+        var made = new PixelImage[sizes.Count];
+        var paintings = new Dictionary<int, PixelImage>();
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            var size = sizes[i];
+            ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(size, 1024);
+            var painted = size;
+            while (painted < LeastPaintedSize)
+                painted *= 2;
+            if (!paintings.TryGetValue(painted, out var image))
+                paintings.Add(painted, image = Paint(painted));
+            while (image.Width > size)
+                image = Halved(image);
+            made[i] = image;
+        }
+        return made;
     }
 
     private static PixelImage Paint(int size)
