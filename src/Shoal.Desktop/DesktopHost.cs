@@ -121,6 +121,7 @@ public sealed class DesktopHost
         var closedByWindow = false;
         var pacer = new FramePacer();
         var previousStart = Stopwatch.GetTimestamp();
+        var iconShown = Options.Icon is null;
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -175,6 +176,7 @@ public sealed class DesktopHost
                     audio = RaylibAudioOutput.Open(world);
             }
             audio?.Pump();
+            iconShown = iconShown || ShowIcon();
             frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)
                 break;
@@ -216,6 +218,14 @@ public sealed class DesktopHost
                 || Raylib.IsWindowMinimized() != world.Window.Minimized || Raylib.IsWindowHidden() != world.Window.Hidden)
                 return;
         }
+    }
+
+    private bool ShowIcon()
+    {
+        if (Options.Icon?.Invoke() is not { } icon)
+            return false;
+        WindowIcon.Set(icon);
+        return true;
     }
 
     // Sized and placed while still hidden, so it never shows at a size the screen cannot hold.

@@ -1,4 +1,5 @@
 using Shoal.Desktop.Windowing;
+using Shoal.Engine.Drawing;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Desktop;
@@ -9,6 +10,12 @@ public sealed class DesktopHostOptions
     public string Title { get; init; } = "Shoal";
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+
+    /// <summary>
+    /// The window's icon at one or more sizes, asked for after each frame from the first on until it gives one,
+    /// so its painting never holds up the first frame; null keeps the system's default icon.
+    /// </summary>
+    public Func<IReadOnlyList<PixelImage>?>? Icon { get; init; }
 
     /// <summary>Whether the window fits itself to the screen and remembers where it was left.</summary>
     public WindowPlacement Placement { get; init; } = WindowPlacement.Fixed;

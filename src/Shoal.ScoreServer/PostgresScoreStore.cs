@@ -60,29 +60,16 @@ public sealed class PostgresScoreStore : IScoreStore
 
     public async Task SaveAsync(ScorePost post)
     {
-        await using var command = _source.CreateCommand("""
-            INSERT INTO scores (player_id, email, name, score, level, updated) VALUES (@id, @email, @name, @score, @level, @updated)
-            ON CONFLICT (player_id) DO UPDATE SET email = excluded.email, name = excluded.name, score = excluded.score,
-                level = excluded.level, updated = excluded.updated;
-            """);
-        command.Parameters.AddWithValue("id", post.PlayerId);
-        command.Parameters.AddWithValue("email", post.Email);
-        command.Parameters.AddWithValue("name", post.Name);
-        command.Parameters.AddWithValue("score", post.Score);
-        command.Parameters.AddWithValue("level", post.Level);
-        command.Parameters.AddWithValue("updated", StoredScore.UpdatedNow());
+        await using var command = _source.CreateCommand();
+        ScoreStatements.BindSave(command, post);
         await command.ExecuteNonQueryAsync();
     }
 
     public async Task<StoredScore?> FindAsync(string playerId, CancellationToken cancel)
     {
-        await using var command = _source.CreateCommand("SELECT row, player_id, email, name, score, level, updated FROM scores WHERE player_id = @id;");
-        command.Parameters.AddWithValue("id", playerId);
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        return await reader.ReadAsync(cancel)
-            ? new StoredScore(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetInt32(4),
-                reader.GetInt32(5), reader.GetString(6))
-            : null;
+        await using var command = _source.CreateCommand();
+        ScoreStatements.BindFind(command, playerId);
+        return await ScoreStatements.ReadOneAsync(command, cancel);
     }
 
     public void Dispose() => _source.Dispose();

@@ -61,13 +61,8 @@ public sealed class SqliteScoreStore : IScoreStore
     {
         await using var connection = Connect();
         await using var command = connection.CreateCommand();
-        command.CommandText = "SELECT row, player_id, email, name, score, level, updated FROM scores WHERE player_id = $id;";
-        command.Parameters.AddWithValue("$id", playerId);
-        await using var reader = await command.ExecuteReaderAsync(cancel);
-        return await reader.ReadAsync(cancel)
-            ? new StoredScore(reader.GetInt64(0), reader.GetString(1), reader.GetString(2), reader.GetString(3), reader.GetInt32(4),
-                reader.GetInt32(5), reader.GetString(6))
-            : null;
+        ScoreStatements.BindFind(command, playerId);
+        return await ScoreStatements.ReadOneAsync(command, cancel);
     }
 
     // Pooled connections would keep the file open after the server stops.
@@ -82,17 +77,7 @@ public sealed class SqliteScoreStore : IScoreStore
     {
         await using var connection = Connect();
         await using var command = connection.CreateCommand();
-        command.CommandText = """
-            INSERT INTO scores (player_id, email, name, score, level, updated) VALUES ($id, $email, $name, $score, $level, $updated)
-            ON CONFLICT (player_id) DO UPDATE SET email = excluded.email, name = excluded.name, score = excluded.score,
-                level = excluded.level, updated = excluded.updated;
-            """;
-        command.Parameters.AddWithValue("$id", post.PlayerId);
-        command.Parameters.AddWithValue("$email", post.Email);
-        command.Parameters.AddWithValue("$name", post.Name);
-        command.Parameters.AddWithValue("$score", post.Score);
-        command.Parameters.AddWithValue("$level", post.Level);
-        command.Parameters.AddWithValue("$updated", StoredScore.UpdatedNow());
+        ScoreStatements.BindSave(command, post);
         await command.ExecuteNonQueryAsync();
     }
 

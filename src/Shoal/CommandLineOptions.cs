@@ -17,6 +17,7 @@ public sealed record CommandLineOptions
     public bool ScoresSubmit { get; init; }
     public bool ScoresRestore { get; init; }
     public string? ScoreServer { get; init; }
+    public string? IconsDirectory { get; init; }
 
     /// <summary>A score board operation runs instead of the game.</summary>
     public bool RunsScores => ScoresSubmit || ScoresRestore;
@@ -38,6 +39,7 @@ public sealed record CommandLineOptions
           --scores-restore    read this player's record from the score board into the progress, then exit
           --score-server URL  with --scores-submit or --scores-restore: use this score server, not the
                               one in settings.json
+          --write-icons DIR   write the game's icon into DIR as shoal-SIZE.png, 16 to 512 pixels, then exit
           --verbose           print debug traces
           --help              show this help
 
@@ -65,6 +67,7 @@ public sealed record CommandLineOptions
                 "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
                 "--screenshot" => options with { ScreenshotPath = Utf8Path(arg, PngPath(arg, Value())) },
                 "--headless" => options with { Headless = true },
+                "--write-icons" => options with { IconsDirectory = Utf8Path(arg, NonBlank(arg, Value())) },
                 "--verbose" => options with { Verbose = true },
                 "--scores-submit" => options with { ScoresSubmit = true },
                 "--scores-restore" => options with { ScoresRestore = true },
@@ -81,6 +84,9 @@ public sealed record CommandLineOptions
         if (options.Daily is not null && options.Scene is not null)
             throw new UsageException("--daily opens the daily challenge: leave out --scene.");
         CheckScores(options);
+        if (options.IconsDirectory is not null && (options.RunsScores || options.Frames is not null || options.Scene is not null
+            || options.Daily is not null || options.Headless || options.DataDirectory is not null || options.Seed is not null))
+            throw new UsageException("--write-icons only writes the icon: use it alone.");
         return options;
     }
 

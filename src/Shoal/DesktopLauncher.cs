@@ -3,16 +3,23 @@ using Shoal.Desktop.Services;
 using Shoal.Desktop.Windowing;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
+using Shoal.Game.Shared.Art;
 
 namespace Shoal;
 
 /// <summary>Runs the game in the Raylib window.</summary>
 internal static class DesktopLauncher
 {
+    // All halved from one painting.
+    private static readonly int[] WindowIconSizes = [16, 32, 64, 128];
+
     public static int Run(CommandLineOptions options, Logger log, TextWriter output, TextWriter error)
     {
+        // Painted on a worker while the window opens; the task bar shows whichever size suits it.
+        var icon = Task.Run(() => IconArt.CreateSet(WindowIconSizes));
         var host = new DesktopHost(new DesktopHostOptions
         {
+            Icon = () => icon.IsCompletedSuccessfully ? icon.Result : null,
             FrameLimit = options.Frames,
             // A scripted run fits the screen but neither follows nor moves the player's own window.
             Placement = options.Frames is null ? WindowPlacement.Remembered : WindowPlacement.FitScreen,

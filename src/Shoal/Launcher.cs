@@ -55,6 +55,8 @@ public static class Launcher
         log.AddSink((level, message) => error.WriteLine($"shoal: {level.ToString().ToLowerInvariant()}: {message}"));
         if (options.RunsScores)
             return ScoresCommand.Run(options, log, output, error);
+        if (options.IconsDirectory is { } icons)
+            return IconsCommand.Run(icons, output, error);
         try
         {
             if (!options.Headless)

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Formats.Tar;
 using System.Globalization;
+using System.IO.Compression;
 using System.Text.RegularExpressions;
 using Raylib_cs;
 
@@ -37,12 +39,20 @@ public static partial class StartupBench
     {
         var root = RepositoryRoot();
         var data = Path.Combine(Path.GetTempPath(), "shoal-startup-" + Environment.ProcessId);
+        var unpacked = data + "-published";
         var results = new List<Figures>();
         try
         {
-            foreach (var configuration in new[] { "Debug", "Release" })
+            var builds = new List<(string Name, Func<string> Executable)>
             {
-                var game = Build(root, configuration);
+                ("Debug", () => Build(root, "Debug")),
+                ("Release", () => Build(root, "Release")),
+            };
+            if (PublishedExecutable(root, unpacked) is { } published)
+                builds.Add(("Published", () => published));
+            foreach (var (configuration, executable) in builds)
+            {
+                var game = executable();
                 var floor = new List<double>();
                 var scenes = Scenes.ToDictionary(scene => scene, _ => new List<double>());
                 // One unmeasured start makes the save file and warms the disk cache.
@@ -58,20 +68,54 @@ public static partial class StartupBench
         }
         finally
         {
-            if (Directory.Exists(data))
-                Directory.Delete(data, recursive: true);
+            foreach (var folder in new[] { data, unpacked })
+            {
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder, recursive: true);
+            }
         }
         return results;
     }
 
     public static void Print(int runs = 7)
     {
-        Console.WriteLine($"start-up, first frame after the process starts, median of {runs} runs (src/Shoal as built for `dotnet run`; goals 250 ms \"Splash\", 300 ms \"Game1\"):");
+        Console.WriteLine($"start-up, first frame after the process starts, median of {runs} runs (src/Shoal as built for `dotnet run`, and the published Linux build when packaging/build has made it; goals 250 ms \"Splash\", 300 ms \"Game1\"):");
         foreach (var figures in Run(runs))
         {
             var scenes = string.Join("  ", figures.SceneMs.Select(pair => $"\"{pair.Key}\" {pair.Value,4:0} ms ({pair.Value / figures.FloorMs:0.00}x)"));
-            Console.WriteLine($"  {figures.Build,-7}  bare Raylib-cs window {figures.FloorMs,4:0} ms   {scenes}");
+            Console.WriteLine($"  {figures.Build,-9}  bare Raylib-cs window {figures.FloorMs,4:0} ms   {scenes}");
         }
+        PrintPackages(RepositoryRoot());
+    }
+
+    // The published Linux build, unpacked from the .tar.gz that packaging/build leaves in artifacts/, as a player would.
+    private static string? PublishedExecutable(string root, string into)
+    {
+        var artifacts = Path.Combine(root, "artifacts");
+        var archive = Directory.Exists(artifacts) ? Directory.GetFiles(artifacts, "shoal-*-linux-x64.tar.gz").FirstOrDefault() : null;
+        if (archive is null)
+            return null;
+        Directory.CreateDirectory(into);
+        using (var file = File.OpenRead(archive))
+        using (var gzip = new GZipStream(file, CompressionMode.Decompress))
+            TarFile.ExtractToDirectory(gzip, into, overwriteFiles: true);
+        return Directory.GetFiles(into, "shoal", SearchOption.AllDirectories).FirstOrDefault();
+    }
+
+    private static void PrintPackages(string root)
+    {
+        var artifacts = Path.Combine(root, "artifacts");
+        var packages = Directory.Exists(artifacts)
+            ? Directory.GetFiles(artifacts).Where(file => file.EndsWith(".deb", StringComparison.Ordinal) || file.EndsWith(".tar.gz", StringComparison.Ordinal)
+                || file.EndsWith(".zip", StringComparison.Ordinal)).Order().ToArray()
+            : [];
+        if (packages.Length == 0)
+        {
+            Console.WriteLine("  packages: none in artifacts/ (run packaging/build)");
+            return;
+        }
+        foreach (var package in packages)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  package {Path.GetFileName(package),-36} {new FileInfo(package).Length / 1048576.0,6:0.0} MB"));
     }
 
     private static string Build(string root, string configuration)

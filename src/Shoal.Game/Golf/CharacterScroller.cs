@@ -16,6 +16,8 @@ namespace Shoal.Game.Golf;
 public sealed partial class CharacterScroller : Component
 {
     public const string SelectedScene = "Main";
+    public const string SelectLabel = "Select";
+    public const string PlayLabel = "Play";
 
     public float minScale = 1f;
     public float maxScale = 1.5f;
@@ -231,6 +233,9 @@ public sealed partial class CharacterScroller : Component
             unlockButton?.SetActive(false);
             lockButton?.SetActive(false);
             selectButon?.SetActive(true);
+            // The one the ball already wears is played with, not chosen again.
+            if (selectButon?.GetComponent<Button>() is { } select)
+                select.Text = character.characterSequenceNumber == CharacterManager.Instance?.ClampedIndex ? PlayLabel : SelectLabel;
             return;
         }
         selectButon?.SetActive(false);

@@ -101,7 +101,7 @@ public sealed class CharactersSceneBuilder
 
         var at = new Vector2(0f, -70f);
         var size = new Vector2(300f, 84f);
-        var select = Button(world, canvas, SelectButtonName, "Select", at, size, Primary, scroller.SelectButton, fontSize: 38f);
+        var select = Button(world, canvas, SelectButtonName, CharacterScroller.SelectLabel, at, size, Primary, scroller.SelectButton, fontSize: 38f);
         var unlock = Button(world, canvas, UnlockButtonName, "Unlock", at, size, Warm, scroller.UnlockButton, fontSize: 38f);
         // The keyboard starts on whichever of the two shows.
         select.FocusFirst = unlock.FocusFirst = true;

@@ -81,6 +81,9 @@ public sealed class CharacterCarouselTests
             Assert.True(price == (run.World.Find("PriceTag") is not null), because + ": price tag");
             Assert.True(price == (run.World.Find("PriceText") is not null), because + ": price text");
             Assert.True(selected == (run.World.Find(CharactersSceneBuilder.SelectedMarkName) is not null), because + ": selected mark");
+            // The button under the worn one plays with it rather than choosing it again.
+            if (run.World.Find(CharactersSceneBuilder.SelectButtonName)?.GetComponent<Shoal.Engine.UI.Button>() is { } select)
+                Assert.True(select.Text == (selected ? CharacterScroller.PlayLabel : CharacterScroller.SelectLabel), because + ": select button");
         }
 
         Shows(price: false, selected: true, "the stored one, first shown");

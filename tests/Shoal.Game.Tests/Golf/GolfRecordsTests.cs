@@ -9,7 +9,7 @@ namespace Shoal.Game.Tests.Golf;
 /// <summary>Golf's boards and achievements, earned by rounds played in the real golf scene and shown by its own buttons.</summary>
 public sealed class GolfRecordsTests
 {
-    private static string Unlocked(string achievement) => "Achievement unlocked: " + achievement;
+    private static string Unlocked(string achievement) => StoreAchievements.UnlockedText(achievement);
 
     [Fact]
     public void A_hole_in_one_and_a_clean_round_fill_golfs_boards_and_earn_each_achievement_once_with_its_toast()

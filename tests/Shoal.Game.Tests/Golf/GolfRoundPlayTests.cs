@@ -10,49 +10,24 @@ namespace Shoal.Game.Tests.Golf;
 public sealed class GolfRoundPlayTests
 {
     private readonly GameRun _run;
+    private readonly GolfPlay _play;
 
     public GolfRoundPlayTests()
     {
         _run = new GameRun("Main");
+        _play = new GolfPlay(_run);
     }
 
-    private GameManager Round => GameManager.Instance!;
-    private PlayerController Ball => Round.playerController!;
-    private Rigidbody2D Body => Ball.GameObject.GetComponent<Rigidbody2D>()!;
-    private GroundManager Grounds => _run.World.FindWithTag("GroundGenerator")!.GetComponent<GroundManager>()!;
-    private GroundGenerator InPlay =>
-        _run.World.FindWithTag(Grounds.currentGround == 1 ? "Ground1" : "Ground2")!.GetComponent<GroundGenerator>()!;
+    private GameManager Round => _play.Round;
+    private PlayerController Ball => _play.Ball;
+    private Rigidbody2D Body => _play.Body;
+    private GroundGenerator InPlay => _play.InPlay;
 
-    private bool StepUntil(Func<bool> done, float seconds)
-    {
-        for (var i = 0; i < seconds / GameRun.Frame && !done(); i++)
-            _run.Step();
-        return done();
-    }
+    private bool StepUntil(Func<bool> done, float seconds) => _play.StepUntil(done, seconds);
 
-    // Presses above the ball, drags and lets go, as a player does.
-    private void Strike(Vector2 drag)
-    {
-        var from = new Vector2(640f, 200f);
-        _run.Input.MovePointer(from);
-        _run.Step();
-        _run.Input.PressButton();
-        _run.Step();
-        for (var i = 1; i <= 6; i++)
-        {
-            _run.Input.MovePointer(from + drag * i / 6f);
-            _run.Step();
-        }
-        _run.Input.ReleaseButton();
-        _run.Step();
-    }
+    private void Strike(Vector2 drag) => _play.Strike(drag);
 
-    // Still, and seen still by the ball's own rest test across a whole check.
-    private bool AtRest()
-    {
-        var still = 0f;
-        return StepUntil(() => (still = Ball.canDrag && Body.Velocity.Length() < 0.01f ? still + GameRun.Frame : 0f) > Ball.checkRate * 1.5f, 12f);
-    }
+    private bool AtRest() => _play.AtRest();
 
     [Fact]
     public void A_round_strikes_rests_holes_pans_runs_out_of_strokes_and_restarts_into_play()

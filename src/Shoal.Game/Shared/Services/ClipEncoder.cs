@@ -11,12 +11,13 @@ namespace Shoal.Game.Shared.Services;
 /// <summary>Encodes the game's own pictures and clips as PNG and animated GIF. It never reads pictures from outside.</summary>
 public static class ClipEncoder
 {
-    public static byte[] EncodePng(PixelImage picture)
+    /// <param name="withAlpha">Keep the transparency (icons); screenshots are opaque and leave it out.</param>
+    public static byte[] EncodePng(PixelImage picture, bool withAlpha = false)
     {
         ArgumentNullException.ThrowIfNull(picture);
         using var image = Image.LoadPixelData<Rgba32>(Pixels(picture), picture.Width, picture.Height);
         using var output = new MemoryStream();
-        image.SaveAsPng(output, new PngEncoder { ColorType = PngColorType.Rgb });
+        image.SaveAsPng(output, new PngEncoder { ColorType = withAlpha ? PngColorType.RgbWithAlpha : PngColorType.Rgb });
         return output.ToArray();
     }
 

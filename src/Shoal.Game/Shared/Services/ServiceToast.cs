@@ -19,6 +19,9 @@ public sealed class ServiceToast : Component
     private float _shownFor;
     private bool _inTurn;
 
+    // One line sits in a slim box; each further line adds its height.
+    private static float BoxHeight(string text) => 34f + 30f * (1 + text.AsSpan().Count('\n'));
+
     /// <summary>Shows <paramref name="text"/>; a toast already shown gives way to the new one, and what waited behind it waits on.</summary>
     public static ServiceToast Show(World world, string text)
     {
@@ -29,7 +32,7 @@ public sealed class ServiceToast : Component
         canvas.AddComponent(new Canvas { SortOrder = ServiceOverlay.SortOrder + 10 });
         var box = world.CreateObject("Box", canvas).AddComponent(new Image
         {
-            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 96f), Size = new Vector2(720f, 64f),
+            Anchor = new Vector2(0.5f, 0f), Pivot = new Vector2(0.5f, 0f), Offset = new Vector2(0f, 96f), Size = new Vector2(720f, BoxHeight(text)),
             Color = new Color(0.02f, 0.1f, 0.2f, 0.92f), CornerRadius = 32f, BorderWidth = 2f, BorderColor = PanelWidgets.Gold.WithAlpha(0.8f),
         });
         var toast = canvas.AddComponent(new ServiceToast

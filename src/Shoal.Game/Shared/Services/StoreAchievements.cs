@@ -36,7 +36,7 @@ public sealed class StoreAchievements : IAchievements
             return;
         _world.Store.SetString(KeyPrefix + achievementName, DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
         // Two unlocked by one move are both read, one after the other.
-        ServiceToast.ShowInTurn(_world, "Achievement unlocked: " + achievementName);
+        ServiceToast.ShowInTurn(_world, UnlockedText(achievementName));
     }
 
     public void ShowAchievements()
@@ -55,4 +55,7 @@ public sealed class StoreAchievements : IAchievements
             $"{achievementNames.Count(IsUnlocked)} of {achievementNames.Count} unlocked", "",
             .. achievementNames.Select(name => (IsUnlocked(name) ? "\u2605 " : "\u2606 ") + name),
         ]);
+
+    /// <summary>The toast of an unlock: the names run long, so each has a line of its own.</summary>
+    public static string UnlockedText(string achievementName) => "Achievement unlocked\n" + achievementName;
 }

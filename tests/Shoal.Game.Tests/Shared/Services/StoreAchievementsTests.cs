@@ -17,7 +17,7 @@ public sealed class StoreAchievementsTests
         _achievements.Unlock("25 LEVEL");
         _world.Step(1f / 60f);
         Assert.True(_achievements.IsUnlocked("25 LEVEL"));
-        Assert.Equal("Achievement unlocked: 25 LEVEL", Toast()?.Text);
+        Assert.Equal("Achievement unlocked\n25 LEVEL", Toast()?.Text);
 
         StepFor(ServiceToast.ShownSeconds + 0.1f);
         Assert.Null(Toast());
@@ -37,9 +37,9 @@ public sealed class StoreAchievementsTests
         Assert.Equal("Link copied", Toast()?.Text);
 
         StepFor(ServiceToast.ShownSeconds);
-        Assert.Equal("Achievement unlocked: 25 LEVEL", Toast()?.Text);
+        Assert.Equal("Achievement unlocked\n25 LEVEL", Toast()?.Text);
         StepFor(ServiceToast.ShownSeconds);
-        Assert.Equal("Achievement unlocked: 50 LEVEL", Toast()?.Text);
+        Assert.Equal("Achievement unlocked\n50 LEVEL", Toast()?.Text);
         StepFor(ServiceToast.ShownSeconds + 0.1f);
         Assert.Null(Toast());
     }
