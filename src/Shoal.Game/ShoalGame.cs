@@ -17,10 +17,15 @@ public static class ShoalGame
     /// </summary>
     public static readonly IReadOnlyList<int> KindsPerTemplate = [6, 7, 6, 7, 6, 7, 6, 6];
 
-    /// <summary>Every scene the game has, in the order Install adds them.</summary>
-    public static readonly IReadOnlyList<string> SceneNames =
+    private const string TubeTap = "Game1";
+    private const string TubeDrag = "Game2";
+    private const string FlatTap = "Game3";
+    private const string FlatDrag = "Game4";
+
+    /// <summary>Every scene the game has, in the order Install adds them; known before any world is made.</summary>
+    public static readonly IReadOnlyList<string> AllSceneNames =
     [
-        SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, "Game1", "Game2", "Game3", "Game4", GolfSceneBuilder.SceneName,
+        SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, TubeTap, TubeDrag, FlatTap, FlatDrag, GolfSceneBuilder.SceneName,
         CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName,
     ];
 
@@ -54,10 +59,10 @@ public static class ShoalGame
         var menu = new MainMenuSceneBuilder(art, panels);
         world.Scenes.Add(SplashSceneBuilder.SceneName, splash.Build);
         world.Scenes.Add(MainMenuSceneBuilder.SceneName, menu.Build);
-        world.Scenes.Add(SceneNames[2], w => puzzle.Build(w, isTube: true, isAuto: true));
-        world.Scenes.Add(SceneNames[3], w => puzzle.Build(w, isTube: true, isAuto: false));
-        world.Scenes.Add(SceneNames[4], w => puzzle.Build(w, isTube: false, isAuto: true));
-        world.Scenes.Add(SceneNames[5], w => puzzle.Build(w, isTube: false, isAuto: false));
+        world.Scenes.Add(TubeTap, w => puzzle.Build(w, isTube: true, isAuto: true));
+        world.Scenes.Add(TubeDrag, w => puzzle.Build(w, isTube: true, isAuto: false));
+        world.Scenes.Add(FlatTap, w => puzzle.Build(w, isTube: false, isAuto: true));
+        world.Scenes.Add(FlatDrag, w => puzzle.Build(w, isTube: false, isAuto: false));
         var golf = new GolfSceneBuilder(music, new CharacterTemplates());
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
         world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds, golf.Backdrop).Build);

@@ -107,9 +107,9 @@ public sealed record CommandLineOptions
 
     // Checked here, before anything touches the data folder.
     private static string SceneName(string option, string text) =>
-        Shoal.Game.ShoalGame.SceneNames.Contains(text, StringComparer.Ordinal)
+        Shoal.Game.ShoalGame.AllSceneNames.Contains(text, StringComparer.Ordinal)
             ? text
-            : throw new UsageException($"there is no scene {Quoted(text)} for {option}. Scenes: {string.Join(", ", Shoal.Game.ShoalGame.SceneNames)}.");
+            : throw new UsageException($"there is no scene {Quoted(text)} for {option}. Scenes: {string.Join(", ", Shoal.Game.ShoalGame.AllSceneNames)}.");
 
     // Digits with a minus sign at most, in one form only: no plus sign, no spaces, no thousands separators.
     private static int WholeNumber(string option, string text, int minimum)

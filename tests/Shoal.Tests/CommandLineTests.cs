@@ -144,6 +144,8 @@ public class CommandLineTests
         var (_, output, _) = Launch(["--help"]);
 
         Assert.All(world.Scenes.Names, scene => Assert.Contains(scene, output));
+        // The names the command line checks before any world exists are the ones the game installs.
+        Assert.Equal(world.Scenes.Names, Shoal.Game.ShoalGame.AllSceneNames);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Shared.Progress;
 using Vantry;
+using Shoal.Game.Shared.Flow;
 
 namespace Shoal.Game.Golf;
 
@@ -17,7 +18,7 @@ public sealed partial class UIManager : Component
     public const string NewScoreState = "NewScore";
     public const float GameOverScreenDelay = 1f;
     public const float RestartDelay = 0.2f;
-    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuScene = SceneNames.MainMenu;
 
     public GameObject? header;
     public GameObject? title;

@@ -2,6 +2,7 @@ using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Puzzle.Levels;
 using Shoal.Game.Shared.Progress;
+using Shoal.Game.Shared.Flow;
 
 namespace Shoal.Game.Puzzle.Panels;
 
@@ -11,7 +12,7 @@ namespace Shoal.Game.Puzzle.Panels;
 /// </summary>
 public sealed partial class ShowPanels
 {
-    public const string MainMenuScene = "MainMenu";
+    public const string MainMenuScene = SceneNames.MainMenu;
     public const string ControllerMainMenu = "_ControllerMainMenu";
     public const string OpenTrigger = "Open";
     public const string CloseTrigger = "Close";
