@@ -33,8 +33,18 @@ public sealed class DailyRewardController : Component
         Shared.Release(this);
     }
 
-    // Made on each use, so the interval follows its fields.
-    private StoredWait Wait => new(World, GolfStoreKeys.NextDailyRewardTime, RewardInterval);
+    private StoredWait? _wait;
+
+    // Made once, since the gift button asks every frame; the interval follows the fields on each use.
+    private StoredWait Wait
+    {
+        get
+        {
+            _wait ??= new StoredWait(World, GolfStoreKeys.NextDailyRewardTime, RewardInterval);
+            _wait.Interval = RewardInterval;
+            return _wait;
+        }
+    }
 
     public TimeSpan TimeUntilReward => Wait.TimeLeft;
 

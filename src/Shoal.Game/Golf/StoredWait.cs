@@ -21,7 +21,7 @@ public sealed class StoredWait
         Interval = interval;
     }
 
-    public TimeSpan Interval { get; }
+    public TimeSpan Interval { get; set; }
 
     /// <summary>Zero or less once the wait is over.</summary>
     public TimeSpan TimeLeft
