@@ -177,10 +177,11 @@ public sealed class DesktopHost
             }
             audio?.Pump();
             iconShown = iconShown || ShowIcon();
-            frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            var spent = Stopwatch.GetElapsedTime(started);
+            frameTimes.Add(spent.TotalMilliseconds);
             if (last)
                 break;
-            Rest(world, FramePacer.RestAfter(world, drew, Stopwatch.GetElapsedTime(started).TotalSeconds), audio);
+            Rest(world, FramePacer.RestAfter(world, drew, spent.TotalSeconds), audio);
         }
         if (closedByWindow && frames > 0 && Options.ScreenshotPath is { } closingPath)
         {
