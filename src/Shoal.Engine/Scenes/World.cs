@@ -517,6 +517,7 @@ public sealed partial class World
     // Apart from the check above, which runs every frame: the closure below would otherwise be made on every call.
     private void LoadScene(int index, Action<World> build)
     {
+        Scenes.MarkLeaving();
         foreach (var item in _objects)
         {
             if (item.Transform.Parent is null && !item.KeepAcrossLoads && !item.IsDestroyed)
@@ -525,6 +526,7 @@ public sealed partial class World
         CommitDestroys();
         _scratchStore = null;
         Pool.DestroyParked();
+        Scenes.MarkLoading(index);
         Build(() => build(this));
         Scenes.MarkLoaded(index);
     }
