@@ -1,6 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Analytics;
+using Shoal.Game.Shared.Replays;
 using Shoal.Game.Shared.Services;
 using Shoal.Game.Shared.Sound;
 
@@ -32,9 +33,23 @@ public static class ShoalGame
     public static void Install(World world) => Install(world, KindsPerTemplate);
 
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
-    public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null) =>
+    public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null)
+    {
+        assets ??= new GameAssets(KindsPerTemplate);
         Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
             online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets);
+        RecordRuns(world, RunLibrary.InDataFolder(dataFolder.FullPath, world.Log), assets);
+    }
+
+    /// <summary>
+    /// Records the runs of <paramref name="world"/>'s puzzles, daily and golf, kept in <paramref name="library"/> when given,
+    /// and lets its end panels watch them, in worlds that share <paramref name="assets"/>.
+    /// </summary>
+    public static void RecordRuns(World world, RunLibrary? library = null, GameAssets? assets = null)
+    {
+        RunRecorder.Install(world, RecordedScenes.All, library);
+        ReplayWatching.Enable(world, run => ReplayWorlds.Start(run, assets));
+    }
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.

@@ -49,7 +49,10 @@ internal sealed class GameSession : IDisposable
             var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
             signals = new QuitSignals(world.RequestQuit);
             if (store.FolderInUse)
+            {
                 ShoalGame.Install(world, ShoalGame.KindsPerTemplate, assets: assets);
+                ShoalGame.RecordRuns(world, assets: assets);
+            }
             else
                 ShoalGame.Install(world, dataFolder, assets);
             if (options.Daily is { } day)

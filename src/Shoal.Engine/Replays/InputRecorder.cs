@@ -50,6 +50,9 @@ public sealed class InputRecorder
     /// <summary>Bytes the frames take so far.</summary>
     public long FrameBytes => _encoder.Length;
 
+    /// <summary>Frames in which a pointer button or a key went down.</summary>
+    public int Presses { get; private set; }
+
     /// <summary>How many times the run has ended so far.</summary>
     public int Ends => _lastCheck.Ends;
 
@@ -115,6 +118,8 @@ public sealed class InputRecorder
     private void Saw(Input.InputFrame frame)
     {
         CheckLastFrame();
+        if (Array.IndexOf(frame.ButtonPressed, true) >= 0 || Array.IndexOf(frame.KeyPressed, true) >= 0)
+            Presses++;
         _clock.Seconds = FrameClock.SecondsOf(_wallClock.UtcNow);
         var screen = _world.Screen;
         var window = _world.Window;

@@ -34,6 +34,12 @@ public sealed class ReplayPlayer
 
     public Replay Replay => _replay;
 
+    /// <summary>The world the replay plays in.</summary>
+    public World World => _world;
+
+    /// <summary>The time step of the frame played last.</summary>
+    public float LastStep => _decoder.Conditions.Step;
+
     /// <summary>Frames played so far.</summary>
     public int Frame { get; private set; }
 
@@ -43,10 +49,11 @@ public sealed class ReplayPlayer
 
     /// <summary>
     /// Prepares <paramref name="world"/> and loads the replay's scene in it. <paramref name="probe"/> watches that world;
-    /// make it before the scene loads, as its events are heard from the first frame.
+    /// make it before the scene loads, as its events are heard from the first frame. <paramref name="afterLoad"/> puts back
+    /// what the recorded world had kept from before the load into the scene just built.
     /// </summary>
     /// <exception cref="ReplayRefusedException">The game has no scene of that name.</exception>
-    public static ReplayPlayer Start(World world, Replay replay, IReplayProbe probe)
+    public static ReplayPlayer Start(World world, Replay replay, IReplayProbe probe, Action<World>? afterLoad = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(replay);
@@ -65,6 +72,7 @@ public sealed class ReplayPlayer
         world.Random.Reseed(header.Seed);
         world.Scenes.SceneLeaving += _ => player.CheckAsLeaving();
         world.LoadSceneNow(header.Scene);
+        afterLoad?.Invoke(world);
         return player;
     }
 

@@ -81,6 +81,9 @@ public sealed partial class World
     /// <summary>The window's focus and visibility, as the host last saw them.</summary>
     public WindowState Window { get; } = new();
 
+    /// <summary>What the window shows and steps in place of this world until it is done; null most of the time.</summary>
+    public IStandIn? StandIn { get; set; }
+
     /// <summary>Whether the frame just stepped may be left undrawn.</summary>
     public FramePacing Pacing { get; } = new();
     public Services.PlatformServices Services { get; } = new();
