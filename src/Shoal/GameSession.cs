@@ -4,6 +4,8 @@ using Shoal.Engine.Storage;
 using Shoal.Game;
 using Shoal.Game.Puzzle.Daily;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Replays;
 
 namespace Shoal;
 
@@ -58,8 +60,13 @@ internal sealed class GameSession : IDisposable
             if (options.Daily is { } day)
                 DailyChoice.Choose(world, day);
             // The command line has checked the scene's name before the data folder was touched.
-            var scene = options.Daily is not null ? DailySceneBuilder.SceneName : options.Scene ?? ShoalGame.DefaultScene;
+            var scene = options.Daily is not null ? DailySceneBuilder.SceneName
+                : options.ReplayPath is not null ? SceneNames.MainMenu
+                : options.Scene ?? ShoalGame.DefaultScene;
             world.LoadSceneNow(scene);
+            // Watched over the menu, which is where leaving it comes back to.
+            if (options.ReplayPath is { } replay)
+                ReplayWatching.WatchFile(world, Path.GetFullPath(replay));
             return (new GameSession(store, world, signals), Launcher.ExitOk);
         }
         catch (Exception e)

@@ -42,6 +42,20 @@ public static class ReplayWatching
         }
     }
 
+    /// <summary>Watches the replay in <paramref name="path"/>; a file that is no replay this game plays is a toast and a line.</summary>
+    public static bool WatchFile(World world, string path)
+    {
+        try
+        {
+            return Watch(world, Replay.ReadFile(path, GameVersion.Current));
+        }
+        catch (ReplayRefusedException e)
+        {
+            Refused(world, $"'{Path.GetFileName(path)}': {e.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Says on screen and in the log why a replay cannot be watched.</summary>
     public static void Refused(World world, string reason)
     {
