@@ -95,7 +95,7 @@ public sealed class Replay
             throw new ReplayRefusedException(ReplayRefusal.OtherVersion, $"it was made by Shoal {Shown(madeBy)}; this is Shoal {gameVersion}.");
         var header = ReplayHeaderCodec.Read(reader, madeBy);
         var frameCount = reader.Count(reader.Left, "the number of frames");
-        var frames = reader.Bytes(reader.Count(reader.Left, "the frames' length"));
+        var frames = reader.Bytes(reader.Count(int.MaxValue, "the frames' length"));
         var checks = ReadChecks(reader, frameCount);
         if (!reader.AtEnd)
             throw ReplayReader.Damaged("something follows its end");

@@ -61,7 +61,7 @@ internal sealed class ReplayReader(byte[] bytes)
     /// <summary>Text as <see cref="BinaryWriter.Write(string)"/> writes it: its UTF-8 length, then its bytes.</summary>
     public string String()
     {
-        var length = Count(Left, "a text's length");
+        var length = Count(int.MaxValue, "a text's length");
         try
         {
             return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(Take(length));

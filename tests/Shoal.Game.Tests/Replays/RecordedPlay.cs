@@ -19,11 +19,13 @@ internal sealed class RecordedPlay
     private readonly Random _random;
     private readonly GroupFinder _groups = new();
 
-    public RecordedPlay(string scene, int seed)
+    public RecordedPlay(string scene, int seed, Engine.Timing.IClock? clock = null)
     {
         Scene = scene;
         _random = new Random(seed);
         Run = new GameRun("MainMenu", seed: seed);
+        if (clock is not null)
+            Run.World.Clock = clock;
         ShoalGame.RecordRuns(Run.World);
         Recorder = RunRecorder.Of(Run.World)!;
         Click(scene switch
@@ -45,10 +47,11 @@ internal sealed class RecordedPlay
     /// <summary>Plays until a run ends or <paramref name="seconds"/> pass; then, if none ended, leaves for the menu.</summary>
     public Replay Play(float seconds)
     {
+        var before = Recorder.LastRun;
         var golf = Scene == "Main" ? new GolfPlay(Run) : null;
         if (golf is not null)
             Click("PlayButton");
-        for (var t = 0f; t < seconds && Recorder.LastRun is null; t += GameRun.Frame * 12)
+        for (var t = 0f; t < seconds && Recorder.LastRun == before; t += GameRun.Frame * 12)
         {
             if (golf is not null)
                 StrikeWhenResting(golf);
@@ -57,13 +60,20 @@ internal sealed class RecordedPlay
             Idle(12);
         }
         Idle(2);
-        if (Recorder.LastRun is null)
+        if (Recorder.LastRun == before)
         {
             Run.PressKey(Engine.Input.Key.Escape);
             Run.World.Scenes.Load("MainMenu");
             Run.Step();
         }
         return Recorder.LastRun ?? throw new InvalidOperationException("no run was kept");
+    }
+
+    /// <summary>Waits for the button to come up, then presses it.</summary>
+    public void ClickWhenShown(string name, float wait = 5f)
+    {
+        Assert.True(Waits(() => Run.World.Find(name) is not null, wait), $"no {name} came up");
+        Click(name);
     }
 
     private void Click(string name)
