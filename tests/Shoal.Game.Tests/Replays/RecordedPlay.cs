@@ -1,29 +1,25 @@
 using System.Numerics;
 using Shoal.Engine.Replays;
 using Shoal.Game.Golf;
-using Shoal.Game.Puzzle.Board;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Progress;
 using Shoal.Game.Shared.Replays;
-using Shoal.Game.Tests.Golf;
 
 namespace Shoal.Game.Tests.Replays;
 
 /// <summary>
-/// A player scripted by a seed, playing from the main menu with runs recorded: it presses the menu's card, then taps or
-/// drags the fish of the biggest groups it sees, or strikes the golf ball whenever it rests. Every choice goes in as
-/// pointer input; the board is only looked at.
+/// A scripted player (see <see cref="InputPlayer"/>) playing from the main menu with runs recorded: it presses the menu's
+/// card, then plays the scene, and keeps what it saw at the end of every frame.
 /// </summary>
 internal sealed class RecordedPlay
 {
-    private readonly Random _random;
-    private readonly GroupFinder _groups = new();
+    private readonly InputPlayer _player;
 
     public RecordedPlay(string scene, int seed, Engine.Timing.IClock? clock = null)
     {
         Scene = scene;
-        _random = new Random(seed);
         Run = new GameRun("MainMenu", seed: seed);
+        _player = new InputPlayer(Run.World, Run.Input, seed, Step);
         if (clock is not null)
             Run.World.Clock = clock;
         ShoalGame.RecordRuns(Run.World);
@@ -48,15 +44,15 @@ internal sealed class RecordedPlay
     public Replay Play(float seconds)
     {
         var before = Recorder.LastRun;
-        var golf = Scene == "Main" ? new GolfPlay(Run) : null;
-        if (golf is not null)
+        var golf = Scene == "Main";
+        if (golf)
             Click("PlayButton");
         for (var t = 0f; t < seconds && Recorder.LastRun == before; t += GameRun.Frame * 12)
         {
-            if (golf is not null)
-                StrikeWhenResting(golf);
+            if (golf)
+                _player.StrikeWhenResting();
             else
-                PlayFish();
+                _player.PlayFish();
             Idle(12);
         }
         Idle(2);
@@ -110,64 +106,4 @@ internal sealed class RecordedPlay
 
     private static Vector2? Ball() =>
         GameManager.Instance?.playerController is { } ball ? new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y) : null;
-
-    private void StrikeWhenResting(GolfPlay golf)
-    {
-        if (GameManager.Instance is not { GameState: GameState.Playing } || !golf.Ball.canDrag || golf.Body.Velocity.Length() > 0.01f)
-            return;
-        var drag = new Vector2(_random.Next(-260, -60), _random.Next(40, 220));
-        var from = new Vector2(640f, 200f);
-        Run.Input.MovePointer(from);
-        Step();
-        Run.Input.PressButton();
-        Step();
-        for (var i = 1; i <= 6; i++)
-        {
-            Run.Input.MovePointer(from + drag * i / 6f);
-            Step();
-        }
-        Run.Input.ReleaseButton();
-        Step();
-    }
-
-    private void PlayFish()
-    {
-        if (Run.World.Find("Grid")?.GetComponent<Grid>() is not { lineList.Length: > 0 } grid || Run.World.MainCamera is not { } camera)
-            return;
-        var best = (Tile: (Tile?)null, Size: 0);
-        foreach (var line in grid.lineList)
-        {
-            foreach (var tile in line.items)
-            {
-                var screen = camera.WorldToScreenPoint(tile.Transform.Position);
-                // Faces the camera and lies on the screen: a tap there reaches it.
-                if (screen.Z <= 0f || screen.X < 0f || screen.Y < 0f || screen.X > Run.World.Screen.Width || screen.Y > Run.World.Screen.Height
-                    || tile.Transform.Position.Z < -0.5f)
-                    continue;
-                var size = _groups.Find(grid, tile).Count + _random.Next(0, 2);
-                if (size > best.Size)
-                    best = (tile, size);
-            }
-        }
-        if (best.Tile is not { } chosen)
-            return;
-        var at = camera.WorldToScreenPoint(chosen.Transform.Position);
-        var point = new Vector2(at.X, at.Y);
-        Run.Input.MovePointer(point);
-        Step();
-        Run.Input.PressButton();
-        Step();
-        if (!grid.isAuto)
-        {
-            var group = _groups.Find(grid, chosen);
-            foreach (var next in group.Skip(1).Take(3))
-            {
-                var p = camera.WorldToScreenPoint(next.Transform.Position);
-                Run.Input.MovePointer(new Vector2(p.X, p.Y));
-                Step();
-            }
-        }
-        Run.Input.ReleaseButton();
-        Step();
-    }
 }
