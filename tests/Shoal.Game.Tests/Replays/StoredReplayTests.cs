@@ -63,7 +63,7 @@ public class StoredReplayTests
         Assert.True(viewer.Player.IsAtEnd);
         Assert.Null(viewer.Player.Divergence);
         Assert.Equal(Entries(before), Entries(play.Run.Store));
-        live.KeyPressed[(int)Engine.Input.Key.Escape] = true;
+        live.KeyReleased[(int)Engine.Input.Key.Escape] = true;
         viewer.Frame(1f / 60f, live);
         Assert.True(viewer.IsDone);
     }

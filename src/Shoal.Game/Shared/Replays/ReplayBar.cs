@@ -41,8 +41,8 @@ public sealed class ReplayBar
             Anchor = new Vector2(0f, 0.5f), Pivot = new Vector2(0f, 0.5f), Offset = new Vector2(140f, 0f), Size = new Vector2(430f, 40f),
             Text = title, FontSize = 20f, Bold = false, Color = PanelWidgets.Caption, Alignment = TextAlignment.Left, OutlineColor = Color.Clear,
         });
-        (Pause, _pauseText) = Control(world, strip, "Pause", new Vector2(-300f, 0f), 130f);
-        (Speed, _speedText) = Control(world, strip, "1x", new Vector2(-170f, 0f), 100f);
+        (Pause, _pauseText) = Control(world, strip, "Pause", new Vector2(-320f, 0f), 120f);
+        (Speed, _speedText) = Control(world, strip, "1x", new Vector2(-196f, 0f), 110f);
         (Leave, _) = Control(world, strip, "Leave (Esc)", new Vector2(-20f, 0f), 160f, PanelWidgets.Warm);
     }
 

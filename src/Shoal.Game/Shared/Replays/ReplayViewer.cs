@@ -68,7 +68,8 @@ public sealed class ReplayViewer : IStandIn
     {
         var clicked = live.ButtonPressed[0];
         var at = live.PointerPosition;
-        if (live.KeyPressed[(int)Key.Escape] || (clicked && ReplayBar.IsOver(_bar.Leave, at)))
+        // Left on the release, as the game's back key is taken: the world coming back must not hear a release it never saw pressed.
+        if (live.KeyReleased[(int)Key.Escape] || (live.ButtonReleased[0] && ReplayBar.IsOver(_bar.Leave, at)))
             IsDone = true;
         if (live.KeyPressed[(int)Key.Space] || (clicked && ReplayBar.IsOver(_bar.Pause, at)))
             Paused = !Paused;

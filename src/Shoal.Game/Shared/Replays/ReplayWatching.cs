@@ -37,7 +37,7 @@ public static class ReplayWatching
         }
         catch (ReplayRefusedException e)
         {
-            Refused(world, e.Message);
+            Refused(world, "the run", e);
             return false;
         }
     }
@@ -51,15 +51,23 @@ public static class ReplayWatching
         }
         catch (ReplayRefusedException e)
         {
-            Refused(world, $"'{Path.GetFileName(path)}': {e.Message}");
+            Refused(world, Path.GetFileName(path), e);
             return false;
         }
     }
 
-    /// <summary>Says on screen and in the log why a replay cannot be watched.</summary>
-    public static void Refused(World world, string reason)
+    /// <summary>Says why a replay cannot be watched: in the log whole, on screen in a few words that fit the toast.</summary>
+    private static void Refused(World world, string what, ReplayRefusedException e)
     {
-        world.Log.Warning($"The replay cannot be watched: {reason}");
-        ServiceToast.Show(world, "The replay cannot be watched:\n" + reason);
+        world.Log.Warning($"Cannot watch {what}: {e.Message}");
+        var reason = e.Refusal switch
+        {
+            ReplayRefusal.NotAReplay => "It is not a Shoal replay.",
+            ReplayRefusal.OtherVersion => "Another version of Shoal made it.",
+            _ => "The replay is damaged.",
+        };
+        ServiceToast.Show(world, $"Cannot watch {Shortened(what)}\n{reason}");
     }
+
+    private static string Shortened(string name) => name.Length <= 40 ? name : name[..39] + "…";
 }
