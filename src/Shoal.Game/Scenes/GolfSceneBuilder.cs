@@ -2,6 +2,7 @@ using Shoal.Engine.Audio;
 using Shoal.Engine.Physics2D;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
+using Shoal.Game.Shared.Analytics;
 using Shoal.Game.Shared.Art.Characters;
 using Shoal.Game.Shared.Sound;
 using Vantry;
@@ -29,6 +30,9 @@ public sealed class GolfSceneBuilder
         _keepers = new GolfKeepers(characters);
     }
 
+    /// <summary>Where each round's end is written.</summary>
+    public IAnalytics Analytics { get; init; } = NoAnalytics.Instance;
+
     public GolfKeepers Keepers => _keepers;
 
     public GolfBackdropBuilder Backdrop => _backdrop;
@@ -50,6 +54,7 @@ public sealed class GolfSceneBuilder
             distanceBottoCam = GolfBackdropBuilder.ViewSize / 2f,
         });
         world.CreateObject("GolfRecords").AddComponent<GolfRecords>();
+        world.CreateObject("RoundLog").AddComponent(new RoundLog { analytics = Analytics });
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
         var course = _course.Build(world, round);
