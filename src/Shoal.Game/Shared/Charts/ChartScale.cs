@@ -9,13 +9,14 @@ public readonly record struct ChartScale(float Top, float Step)
             return new ChartScale(1f, 1f);
         var rough = largest / steps;
         var power = MathF.Pow(10f, MathF.Floor(MathF.Log10(rough)));
-        var step = MathF.Max(1f, rough / power switch
+        var step = (rough / power) switch
         {
             <= 1f => power,
             <= 2f => 2f * power,
             <= 5f => 5f * power,
             _ => 10f * power,
-        });
+        };
+        step = MathF.Max(1f, step);
         return new ChartScale(MathF.Ceiling(largest / step) * step, step);
     }
 

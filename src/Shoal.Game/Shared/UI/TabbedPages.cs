@@ -7,7 +7,7 @@ namespace Shoal.Game.Shared.UI;
 
 /// <summary>
 /// A row of tabs over pages, one page shown at a time: the tab clicked, or the one the keyboard's focus moves to
-/// (Tab, the arrows), shows its page. Escape leaves through <see cref="back"/>.
+/// (Tab, the arrows), shows its page. Escape, on its release, leaves through <see cref="back"/>.
 /// </summary>
 public sealed class TabbedPages : Component
 {
@@ -18,6 +18,8 @@ public sealed class TabbedPages : Component
     public Color otherColor = PanelWidgets.Secondary;
 
     public int Shown { get; private set; } = -1;
+
+    private bool _backKeyPressedHere;
 
     protected override void Awake()
     {
@@ -31,7 +33,7 @@ public sealed class TabbedPages : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape) && !Input.IsKeyboardCaptured)
+        if (BackKeyReleased())
         {
             back?.Invoke();
             return;
@@ -41,6 +43,20 @@ public sealed class TabbedPages : Component
             if (tabs[i].IsFocused && i != Shown)
                 Show(i);
         }
+    }
+
+    // Escape acts on its release, as the menu's does, and only for a press made here: a release reaching the
+    // menu would ask there whether to quit.
+    private bool BackKeyReleased()
+    {
+        if (Input.IsKeyboardCaptured)
+            return false;
+        if (Input.GetKeyDown(Key.Escape))
+            _backKeyPressedHere = true;
+        if (!_backKeyPressedHere || !Input.GetKeyUp(Key.Escape))
+            return false;
+        _backKeyPressedHere = false;
+        return true;
     }
 
     public void Show(int page)
