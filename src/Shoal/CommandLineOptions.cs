@@ -27,7 +27,8 @@ public sealed record CommandLineOptions
 
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
-                              Main (golf), Characters (golf characters), Daily (today's daily challenge)
+                              Main (golf), Characters (golf characters), Daily (today's daily challenge),
+                              Progress (charts of your play)
           --seed N            seed the random source, to replay a run
           --daily YYYY-MM-DD  open the daily challenge of that day, to replay its board
           --data-dir DIR      keep progress in DIR instead of the user's data folder

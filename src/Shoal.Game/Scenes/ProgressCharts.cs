@@ -69,7 +69,7 @@ internal sealed class ProgressCharts
     {
         var days = _figures.Calendar;
         var played = days.Count(static d => d.Played);
-        var card = Card(page, "DailyChart", "Daily challenge, last five weeks",
+        var card = Card(page, "DailyChart", "Daily, last five weeks",
             string.Format(Numbers, "{0} played \u2022 {1} reached the target", played, days.Count(static d => d.Reached)));
         if (_figures.IsEmpty)
             return Nothing(card, ProgressSceneBuilder.NothingYet);

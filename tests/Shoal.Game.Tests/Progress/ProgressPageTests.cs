@@ -118,4 +118,52 @@ public sealed class ProgressPageTests
         run.Settle();
         Assert.Equal(MainMenuSceneBuilder.SceneName, run.Scene);
     }
+
+    // Bold DejaVu Sans runs at most about this wide per letter, in text heights: a text estimated wider than its box spills out.
+    private const float WidestLetters = 0.68f;
+
+    [Fact]
+    public void Every_chart_text_is_readable_and_inside_its_card_in_every_window_at_every_size()
+    {
+        using var fixture = new AnalyticsFixture();
+        var page = new ProgressPage(fixture.History());
+        var faults = new List<string>();
+
+        foreach (var (width, height, size) in Panels.ScreenCases.EveryWindowAndSize(page.Run))
+        {
+            for (var shown = 0; shown < page.Pages.pages.Length; shown++)
+            {
+                page.Pages.Show(shown);
+                page.Run.Step();
+                var card = page.Pages.pages[shown].GetComponent<Image>()!.ScreenRect;
+                var window = new UiRect(default, new(width, height));
+                foreach (var label in page.In<Label>(page.Pages.pages[shown]).Where(l => l.Text.Length > 0))
+                {
+                    var where = $"'{label.Text}' in {width}x{height} at {size}";
+                    var pixels = label.Canvas!.TextPixelSize(label.FontSize) * label.DisplayScale;
+                    var box = label.ScreenRect;
+                    if (pixels < Shoal.Game.Shared.Progress.PlayerOptions.SmallestTextPixels - 0.01f)
+                        faults.Add($"{where}: {pixels:0.0} px");
+                    if (!Inside(box, card))
+                        faults.Add($"{where}: outside its card");
+                    if (label.Text.Length * pixels * WidestLetters > box.Width + 0.5f && !label.Wrap || pixels > box.Height + 0.5f)
+                        faults.Add($"{where}: wider or taller than its box");
+                }
+                foreach (var other in page.Run.World.Interface.InDrawingOrder().OfType<Button>().Where(b => b.IsActiveAndEnabled))
+                {
+                    if (Overlap(other.ScreenRect, card) || !Inside(other.ScreenRect, window))
+                        faults.Add($"'{other.Text}' overlaps the card or leaves the window in {width}x{height} at {size}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Inside(UiRect inner, UiRect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f
+        && inner.X + inner.Width <= outer.X + outer.Width + 0.5f && inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
+
+    private static bool Overlap(UiRect a, UiRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -29,7 +29,7 @@ public static class BarChart
             }
         }
         foreach (var mark in marks)
-            plot.BottomLabel("Mark", mark.Text, mark.X, MathF.Min(96f, MathF.Max(slot, 44f)));
+            plot.BottomLabel("Mark", mark.Text, mark.X, MathF.Min(110f, plot.Size.X / Math.Max(1, marks.Count)));
         return bars;
     }
 

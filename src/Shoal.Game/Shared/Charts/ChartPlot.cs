@@ -55,10 +55,17 @@ public sealed class ChartPlot
         return plot;
     }
 
-    /// <summary>A label under the bottom axis, centred on <paramref name="x"/> (a fraction of the plot's width).</summary>
-    public Label BottomLabel(string name, string text, float x, float width = LabelWidth) =>
-        Place(Text(_world, Area, name, text, Vector2.Zero, new Vector2(width, 26f), ChartStyle.SmallPrint, Color.White), new Vector2(x, 1f),
-            new Vector2(0.5f, 0f), new Vector2(0f, 10f));
+    /// <summary>
+    /// A label under the bottom axis, centred on <paramref name="x"/> (a fraction of the plot's width), or moved
+    /// in as far as it must to stay on the card at either end.
+    /// </summary>
+    public Label BottomLabel(string name, string text, float x, float width = LabelWidth)
+    {
+        var centre = x * Size.X;
+        var shift = Math.Clamp(centre, width / 2f - Left + 8f, Size.X + Right - 8f - width / 2f) - centre;
+        return Place(Text(_world, Area, name, text, Vector2.Zero, new Vector2(width, 26f), ChartStyle.SmallPrint, Color.White), new Vector2(x, 1f),
+            new Vector2(0.5f, 0f), new Vector2(shift, 10f));
+    }
 
     /// <summary>A bar standing on the bottom axis, centred on <paramref name="x"/>, <paramref name="width"/> reference units wide.</summary>
     public Image Bar(string name, float x, float width, float value, Color color)
