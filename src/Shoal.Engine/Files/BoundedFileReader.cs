@@ -25,11 +25,11 @@ public static class BoundedFileReader
     public static BoundedFileRead ReadTail(string path, int maxBytes) => Open(path, stream =>
     {
         var cut = stream.Length > maxBytes;
-        if (cut)
-            stream.Seek(-maxBytes, SeekOrigin.End);
-        var bytes = new byte[maxBytes];
+        var offset = cut ? stream.Seek(-maxBytes, SeekOrigin.End) : 0;
+        // Sized to the file: a small log costs no limit-sized buffer. What it grows by meanwhile waits for the next read.
+        var bytes = new byte[Math.Min(stream.Length, maxBytes)];
         var length = Fill(stream, bytes);
-        return new BoundedFileRead(true, bytes[..length], null, cut);
+        return new BoundedFileRead(true, bytes[..length], null, cut, offset);
     });
 
     private static BoundedFileRead Open(string path, Func<FileStream, BoundedFileRead> read)

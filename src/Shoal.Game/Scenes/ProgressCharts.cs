@@ -75,11 +75,11 @@ internal sealed class ProgressCharts
             return Nothing(card, ProgressSceneBuilder.NothingYet);
         CalendarChart.Build(_world, card, new Vector2(28f, 66f), new Vector2(700f, 306f), days);
         var streak = _figures.Streak;
-        Side(card, "Streak", streak.ToString(Numbers), 96f, 64f, Gold);
-        Side(card, "StreakUnit", streak == 1 ? "day in a row" : "days in a row", 160f, ChartStyle.SmallPrint + 3f, Color.White);
-        Side(card, "ScoreUnit", "Each day: its best score, in points", 214f, ChartStyle.SmallPrint, Caption, wrap: true);
-        Key(card, 284f, CalendarChart.PlayedColor, "played");
-        Key(card, 318f, CalendarChart.ReachedColor, "target reached");
+        Side(card, "Streak", streak.ToString(Numbers), 100f, 50f, Gold);
+        Side(card, "StreakUnit", streak == 1 ? "day in a row" : "days in a row", 166f, ChartStyle.SmallPrint + 3f, Color.White);
+        Side(card, "ScoreUnit", "Each day: its best score, in points", 220f, ChartStyle.SmallPrint, Caption, wrap: true);
+        Key(card, 290f, CalendarChart.PlayedColor, "played");
+        Key(card, 324f, CalendarChart.ReachedColor, "target reached");
         return card;
     }
 

@@ -47,7 +47,7 @@ public sealed class ProgressSceneBuilder
         KeyboardControls(canvas);
         var page = world.CreateObject("ProgressPage", canvas);
         page.AddComponent(new Image { Size = PageSize, Color = Color.Clear });
-        Title(world, page, "Your progress", y: 0f, fontSize: 46f);
+        Title(world, page, "Your progress", y: 0f);
 
         var figures = ProgressFigures.From(_history.Summary, new DailyRecord(world.Store), DailyChoice.Today(world));
         var charts = new ProgressCharts(world, CardSize, figures);
@@ -56,7 +56,7 @@ public sealed class ProgressSceneBuilder
         for (var i = 0; i < tabs.Length; i++)
         {
             tabs[i] = Button(world, page, Tabs[i].Name, Tabs[i].Text, new Vector2((i - 1.5f) * 258f, 100f), new Vector2(244f, 54f), Secondary, () => { },
-                anchor: new Vector2(0.5f, 0f), fontSize: 23f);
+                anchor: new Vector2(0.5f, 0f), fontSize: 22f);
         }
         tabs[0].FocusFirst = true;
         foreach (var card in cards)

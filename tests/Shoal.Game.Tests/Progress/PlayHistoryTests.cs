@@ -46,6 +46,26 @@ public sealed class PlayHistoryTests
     }
 
     [Fact]
+    public void Lines_written_while_the_log_is_read_off_the_frame_are_counted_once()
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            using var fixture = new AnalyticsFixture();
+            var writer = new JsonLinesAnalytics(fixture.Path, new Logger(), () => new DateTimeOffset(2027, 1, 1, 21, 0, 0, TimeSpan.Zero));
+            var history = new PlayHistory(fixture.Path, zone: TimeZoneInfo.Utc);
+            writer.Appended += history.Add;
+
+            history.StartReading();
+            writer.CustomEvent(AnalyticsLine.GolfRoundEvent, [new("Holes", 2)]);
+            writer.CustomEvent(AnalyticsLine.GolfRoundEvent, [new("Holes", 2)]);
+            var summary = history.Summary;
+            writer.CustomEvent(AnalyticsLine.GolfRoundEvent, [new("Holes", 2)]);
+
+            Assert.Equal(3, summary.RoundsByHoles[2]);
+        }
+    }
+
+    [Fact]
     public void A_log_past_the_limit_is_read_from_its_end_and_the_line_the_cut_fell_in_is_not_counted_as_damage()
     {
         var line = """{"event":"golfRound","time":"2027-01-01T10:00:00.000Z","data":{"Holes":1}}""" + "\n";

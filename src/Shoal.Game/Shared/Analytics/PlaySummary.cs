@@ -12,6 +12,10 @@ public sealed class PlaySummary
     private readonly Dictionary<int, int> _roundsByHoles = new();
     private readonly TimeZoneInfo _zone;
 
+    // Lines come in time order, many a quarter hour, and every zone is a whole number of quarter hours off UTC:
+    // a quarter hour's calendar day is worked out once.
+    private (long Quarter, DateOnly Day) _lastQuarter = (-1, default);
+
     public PlaySummary(TimeZoneInfo? zone = null) => _zone = zone ?? TimeZoneInfo.Local;
 
     public IReadOnlyDictionary<DateOnly, PlayDay> Days => _days;
@@ -36,8 +40,7 @@ public sealed class PlaySummary
         switch (parsed.Outcome)
         {
             case PlayOutcome.Won or PlayOutcome.Lost:
-                var day = DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(parsed.Time, _zone).DateTime);
-                Get(_days, day).Add(parsed);
+                Get(_days, DayOf(parsed.Time)).Add(parsed);
                 if (parsed.Daily is { } board)
                     Get(_dailies, board).Add(parsed);
                 break;
@@ -45,6 +48,14 @@ public sealed class PlaySummary
                 _roundsByHoles[parsed.Holes] = _roundsByHoles.GetValueOrDefault(parsed.Holes) + 1;
                 break;
         }
+    }
+
+    private DateOnly DayOf(DateTimeOffset time)
+    {
+        var quarter = time.UtcTicks / (15 * TimeSpan.TicksPerMinute);
+        if (quarter != _lastQuarter.Quarter)
+            _lastQuarter = (quarter, DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(time, _zone).DateTime));
+        return _lastQuarter.Day;
     }
 
     private static T Get<T>(Dictionary<DateOnly, T> days, DateOnly day) where T : new()

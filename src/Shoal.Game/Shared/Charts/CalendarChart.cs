@@ -47,10 +47,10 @@ public static class CalendarChart
         });
         var ink = day.Reached ? DarkText : Color.White;
         Text(world, image.GameObject, "Date", day.Day.Day.ToString(CultureInfo.InvariantCulture), new Vector2(6f, 2f), new Vector2(40f, 22f),
-            ChartStyle.SmallPrint - 1f, day.Played ? ink : Caption, TextAlignment.Left, anchor: Vector2.Zero);
+            ChartStyle.SmallPrint, day.Played ? ink : Caption, TextAlignment.Left, anchor: Vector2.Zero);
         if (day.Played)
             Text(world, image.GameObject, "Score", day.Score.ToString("N0", CultureInfo.InvariantCulture), new Vector2(-6f, -2f), new Vector2(size.X - 12f, 26f),
-                ChartStyle.SmallPrint + 1f, ink, TextAlignment.Right, anchor: new Vector2(1f, 1f));
+                ChartStyle.SmallPrint + 2f, ink, TextAlignment.Right, anchor: new Vector2(1f, 1f));
         return image;
     }
 }
