@@ -29,4 +29,17 @@ public sealed class AnalyticsLineTests
 
         Assert.Equal(expected, read ? $"{parsed.Outcome} {parsed.Score} {parsed.Daily?.ToString("yyyy-MM-dd", null) ?? "-"} {parsed.Holes}" : null);
     }
+
+    [Theory]
+    [InlineData("event")]
+    [InlineData("Daily")]
+    [InlineData("time")]
+    public void A_text_that_is_not_utf8_makes_the_line_damaged(string field)
+    {
+        var line = Encoding.UTF8.GetBytes("""{"event":"gameOver","time":"2027-01-01T08:00:00.000Z","data":{"Scores":1,"win":"WIN","Daily":"2027-01-01"}}""");
+        var at = Encoding.UTF8.GetString(line).IndexOf($"\"{field}\":\"", StringComparison.Ordinal) + field.Length + 4;
+        line[at] = 0xff;
+
+        Assert.False(AnalyticsLine.TryParse(line, out _));
+    }
 }

@@ -24,7 +24,8 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
             var reader = new Utf8JsonReader(line);
             return Read(ref reader, out parsed);
         }
-        catch (JsonException)
+        // A text that is not UTF-8 is found only when it is read out.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             return false;
         }

@@ -42,7 +42,7 @@ public sealed class PlayHistory
         return history;
     }
 
-    public PlaySummary Summary => _summary ??= Finish(_reading?.Result ?? Read());
+    public PlaySummary Summary => _summary ??= Finish(Wait() ?? Read());
 
     /// <summary>Reads the log on a worker thread, off the frames; a second call does nothing.</summary>
     public void StartReading()
@@ -62,6 +62,21 @@ public sealed class PlayHistory
         // Not read yet: the read finds it. Being read: the read may or may not have reached it, which the file's end tells.
         if (_reading is not null && _path is not null)
             _writtenWhileReading.Add((line, FileEnd(_path)));
+    }
+
+    // A read that failed in a way no one foresaw leaves the page empty rather than ending the game.
+    private Reading? Wait()
+    {
+        if (_reading is null)
+            return null;
+        try
+        {
+            return _reading.Result;
+        }
+        catch (AggregateException e)
+        {
+            return new Reading(new PlaySummary(_zone), long.MaxValue, [(LogLevel.Error, $"Progress not read from {_path}: {e.InnerException?.Message}")]);
+        }
     }
 
     private PlaySummary Finish(Reading reading)
