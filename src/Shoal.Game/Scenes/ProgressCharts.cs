@@ -31,7 +31,7 @@ internal sealed class ProgressCharts
         var card = Card(page, "LevelScoresChart", "Score of levels won", scores.Count == 0 ? "" :
             string.Format(Numbers, "{0} {1} \u2022 best {2:N0}", scores.Count, scores.Count == 1 ? "day" : "days", best));
         if (scores.Count == 0)
-            return Nothing(card, ProgressSceneBuilder.NothingYet);
+            return Nothing(card, _figures.IsEmpty ? ProgressSceneBuilder.NothingYet : "Win a level to see its score here");
         var first = scores[0].Day;
         var span = Math.Max(1, scores[^1].Day.DayNumber - first.DayNumber);
         float X(DateOnly day) => scores.Count == 1 ? 0.5f : (day.DayNumber - first.DayNumber) / (float)span;
@@ -56,7 +56,7 @@ internal sealed class ProgressCharts
         var card = Card(page, "WinsAndLossesChart", "Wins and losses per day",
             string.Format(Numbers, "last {0} days: {1:N0} won \u2022 {2:N0} lost", days.Count, won, lost));
         if (won + lost == 0)
-            return Nothing(card, ProgressSceneBuilder.NothingYet);
+            return Nothing(card, _figures.IsEmpty ? ProgressSceneBuilder.NothingYet : "No level played in the last 14 days");
         var marks = days.Select((d, i) => (d, i)).Where(p => (days.Count - 1 - p.i) % 2 == 0)
             .Select(p => new ChartMark((p.i + 0.5f) / days.Count, Date(p.d.Day))).ToList();
         BarChart.Build(_world, card, _size, [.. days.Select(static d => new float[] { d.Wins, d.Losses })], [ChartStyle.Good, ChartStyle.Bad], marks,
