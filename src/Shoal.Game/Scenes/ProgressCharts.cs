@@ -56,7 +56,7 @@ internal sealed class ProgressCharts
         var card = Card(page, "WinsAndLossesChart", "Wins and losses per day",
             string.Format(Numbers, "last {0} days: {1:N0} won \u2022 {2:N0} lost", days.Count, won, lost));
         if (won + lost == 0)
-            return Nothing(card, _figures.IsEmpty ? ProgressSceneBuilder.NothingYet : "No level played in the last 14 days");
+            return Nothing(card, _figures.IsEmpty ? ProgressSceneBuilder.NothingYet : string.Format(Numbers, "No level played in the last {0} days", days.Count));
         var marks = days.Select((d, i) => (d, i)).Where(p => (days.Count - 1 - p.i) % 2 == 0)
             .Select(p => new ChartMark((p.i + 0.5f) / days.Count, Date(p.d.Day))).ToList();
         BarChart.Build(_world, card, _size, [.. days.Select(static d => new float[] { d.Wins, d.Losses })], [ChartStyle.Good, ChartStyle.Bad], marks,

@@ -61,6 +61,19 @@ public sealed class ProgressPageTests
     }
 
     [Fact]
+    public void A_chart_with_nothing_of_its_own_says_what_it_waits_for()
+    {
+        using var fixture = new AnalyticsFixture("""
+            {"event":"gameOver","time":"2026-11-01T09:00:00.000Z","data":{"Levels":1,"Scores":0,"Loss":"LOSE"}}
+            """ + "\n");
+        var page = new ProgressPage(fixture.History());
+
+        Assert.Equal("Win a level to see its score here", page.Text(page.Card("LevelScoresChart"), "Nothing"));
+        Assert.Equal("No level played in the last 14 days", page.Text(page.Card("WinsAndLossesChart"), "Nothing"));
+        Assert.Equal("Play a round of golf to see your progress", page.Text(page.Card("GolfChart"), "Nothing"));
+    }
+
+    [Fact]
     public void Many_rounds_of_many_holes_share_bars_and_every_round_is_counted_once()
     {
         var lines = Enumerable.Range(0, 40).Select(holes =>
