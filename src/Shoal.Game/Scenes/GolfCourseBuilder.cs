@@ -3,6 +3,7 @@ using Shoal.Engine.Physics2D;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
+using Shoal.Game.Golf.Daily;
 using Shoal.Game.Shared.Art;
 
 namespace Shoal.Game.Scenes;
@@ -88,6 +89,23 @@ public sealed class GolfCourseBuilder
         round.targetInArrow = inward;
         round.dragArrow = arrow;
         round.targetArrow = tip;
+    }
+
+    /// <summary>The faint ball of a ghost round, and the thin line of its next stroke, both without a body.</summary>
+    public GhostBall BuildGhost(World world, GhostRound? ghost)
+    {
+        var holder = world.CreateObject("Ghost");
+        var look = world.CreateObject("GhostLook", holder).AddComponent(new SpriteRenderer
+        {
+            Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true, Color = new Color(1f, 1f, 1f, 0.4f),
+        });
+        look.Material.Lit = false;
+        var line = world.CreateObject("GhostLine", holder).AddComponent(new SpriteRenderer
+        {
+            Sprite = _shaft.Value, DoubleSided = true, Color = new Color(1f, 1f, 1f, 0.45f),
+        });
+        line.Material.Lit = false;
+        return holder.AddComponent(new GhostBall { ghost = ghost, look = look, line = line });
     }
 
     private static GameObject Ground(World world, string tag, Vector3 place)
