@@ -2,7 +2,6 @@ using Shoal.Engine.Audio;
 using Shoal.Engine.Physics2D;
 using Shoal.Engine.Randomness;
 using Shoal.Engine.Scenes;
-using Shoal.Engine.UI;
 using Shoal.Game.Golf;
 using Shoal.Game.Golf.Daily;
 using Shoal.Game.Shared.Art.Characters;
@@ -81,11 +80,11 @@ public sealed class GolfSceneBuilder
         course.BallLook.GameObject.AddComponent(new BallLookUpright { body = course.Ball.GetComponent<Rigidbody2D>() });
         var screens = _screens.Build(world, day);
         if (day is { } played)
-            BuildDailyRound(world, course, played);
+            BuildDailyRound(world, course, screens, played);
         backdrop.FallingEffect.GameObject.AddComponent(new StartScreenBreeze { particles = backdrop.FallingEffect, playButton = screens.playBtn });
     }
 
-    private void BuildDailyRound(World world, GolfCourseBuilder.Course course, DateOnly day)
+    private void BuildDailyRound(World world, GolfCourseBuilder.Course course, UIManager screens, DateOnly day)
     {
         var recorder = world.CreateObject("GhostRecorder").AddComponent(new GhostRecorder { ball = course.Player });
         _course.BuildGhost(world, GhostShelf.Of(world).Load(day, world.Log));
@@ -93,7 +92,7 @@ public sealed class GolfSceneBuilder
         {
             day = day,
             recorder = recorder,
-            summaryLabel = world.Find(GolfScreensBuilder.RoundSummaryName)?.GetComponent<Label>(),
+            summaryLabel = screens.roundSummary,
         });
     }
 

@@ -149,6 +149,7 @@ public sealed partial class GolfScreensBuilder
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
         var summary = Text(world, card, RoundSummaryName, "", new Vector2(0f, 100f), new Vector2(560f, 40f), 28f, PanelWidgets.Caption);
+        ui.roundSummary = summary;
         if (endless)
             card.AddComponent(new RoundSummary { label = summary });
         Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
