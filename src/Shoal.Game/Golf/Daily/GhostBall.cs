@@ -66,7 +66,10 @@ public sealed class GhostBall : Component
         var path = Strokes[_stroke].Path;
         if (_step < path.Count)
         {
-            Place = path[_step++];
+            // With reduced motion it keeps to its resting place; the strokes still count on underneath.
+            if (!World.Interface.ReducedMotion)
+                Place = path[_step];
+            _step++;
             return;
         }
         // Landed: it waits for the player's next stroke.
