@@ -62,8 +62,6 @@ public sealed partial class GameManager : Component
     /// </summary>
     public RandomSource? courseRandom;
 
-    public RandomSource CourseRandom => courseRandom ?? World.Random;
-
     public PlayerController? playerController;
     public ParticleSystem? fallingEffect;
 
