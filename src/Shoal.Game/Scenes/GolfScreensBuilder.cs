@@ -148,7 +148,8 @@ public sealed partial class GolfScreensBuilder
         card.AddComponent(new Canvas { SortOrder = SortOrder });
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
-        var summary = Text(world, card, RoundSummaryName, "", new Vector2(0f, 100f), new Vector2(560f, 40f), 28f, PanelWidgets.Caption);
+        // The daily's line also tells of the day, so it is set a little smaller.
+        var summary = Text(world, card, RoundSummaryName, "", new Vector2(0f, 100f), new Vector2(570f, 40f), endless ? 28f : 25f, PanelWidgets.Caption);
         ui.roundSummary = summary;
         if (endless)
             card.AddComponent(new RoundSummary { label = summary });

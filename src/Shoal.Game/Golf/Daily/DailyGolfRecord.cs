@@ -26,8 +26,9 @@ public sealed class DailyGolfRecord : DayRecord
 
     public static int SeedOf(DateOnly day) => DateSeed.Of(day, SeedSalt);
 
-    /// <summary>"Today's best 4 holes  •  3 days in a row", or the line of a day not yet played.</summary>
-    public string SummaryOf(DateOnly day) => Summary(day, NotPlayed, static best => "Today's best " + Holes(best));
+    /// <summary>"Today's best 4  •  3 days in a row", or the line of a day not yet played.</summary>
+    public string SummaryOf(DateOnly day) =>
+        Summary(day, NotPlayed, static best => "Today's best " + best.ToString(CultureInfo.InvariantCulture));
 
     public static string Holes(int count) => count == 1 ? "1 hole" : count.ToString(CultureInfo.InvariantCulture) + " holes";
 }

@@ -61,6 +61,6 @@ public sealed class DailyGolfRound : Component
             shelf.Save(day, recorder.Round(score), World.Log);
         record.Record(day, score, counts: true);
         if (summaryLabel is not null)
-            summaryLabel.Text = DailyGolfRecord.Holes(score) + "   \u2022   " + record.SummaryOf(day);
+            summaryLabel.Text = DailyGolfRecord.Holes(score) + "  \u2022  " + record.SummaryOf(day);
     }
 }

@@ -108,7 +108,7 @@ public sealed class GhostBall : Component
             Place = strokes[_stroke].From;
         if (look is not null)
         {
-            look.Enabled = IsShown;
+            look.GameObject.SetActive(IsShown);
             look.Transform.Position = new Vector3(Place, depth);
         }
         ShowLine(IsShown && !still && !IsFlying && _stroke < strokes.Count ? strokes[_stroke] : null);

@@ -73,14 +73,19 @@ public sealed class DailyCourseTests
         Assert.Equal(2, record.BestOf(DailyCourse.Day));
         Assert.Equal(1, record.StreakOn(DailyCourse.Day));
         Assert.True(play.StepUntil(() => GameRun.IsShown(play.Run.World.Find("RestartButton")), 1.5f));
-        Assert.Equal("2 holes   \u2022   Today's best 2 holes  \u2022  1 day in a row",
+        Assert.Equal("2 holes  \u2022  Today's best 2  \u2022  1 day in a row",
             play.Run.World.Find(GolfScreensBuilder.RoundSummaryName)!.GetComponent<Label>()!.Text);
 
-        // Back on the endless course, its best is the saved one, and its start screen tells of the day.
-        DailyGolfChoice.Choose(play.Run.World, DailyCourse.Day);
-        Assert.True(play.Run.World.LoadSceneNow(GolfSceneBuilder.SceneName));
+        // Back on the endless course, its best is the saved one, and its start screen tells of the day and plays it straight away.
+        var world = play.Run.World;
+        world.Clock = new Characters.MovableClock { UtcNow = DailyCourse.Day.ToDateTime(new TimeOnly(12, 0), DateTimeKind.Utc) };
+        Assert.True(world.LoadSceneNow(GolfSceneBuilder.SceneName));
         play.Run.Step();
         Assert.Equal(9, ScoreManager.Instance!.HighScore);
-        Assert.True(GameRun.IsShown(play.Run.World.Find(GolfScreensBuilder.DailyCourseButtonName)));
+        Assert.Equal("Today's best 2  \u2022  1 day in a row", world.Find(GolfScreensBuilder.DailyCourseLineName)!.GetComponent<Label>()!.Text);
+        play.Run.Click(GolfScreensBuilder.DailyCourseButtonName);
+        Assert.True(play.StepUntil(() => world.Scenes.ActiveSceneName == Shoal.Game.Shared.Flow.SceneNames.DailyGolf
+            && play.Round.GameState == Shoal.Game.Shared.Progress.GameState.Playing, 1f));
+        Assert.Equal(2, ScoreManager.Instance!.HighScore);
     }
 }

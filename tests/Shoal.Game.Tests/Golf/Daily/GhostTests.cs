@@ -133,7 +133,7 @@ public sealed class GhostTests
 
         var flight = made.Holes[0][0].Path;
         Assert.Equal(on, shade.IsShown);
-        Assert.Equal(on, shade.look!.Enabled);
+        Assert.Equal(on, shade.look!.GameObject.ActiveInHierarchy);
         if (!on)
             return;
         // Reduced motion: at rest from the first frame on, never anywhere else, and no line.
