@@ -95,7 +95,7 @@ public sealed class GolfCourseBuilder
     /// The faint ball of a ghost round, and the thin line of its next stroke, both without a body: a pale core in a
     /// dark halo, so it reads over the snow and the night grounds alike.
     /// </summary>
-    public GhostBall BuildGhost(World world, GhostRound? ghost)
+    public GhostBall BuildGhost(World world, GhostRound? ghost, Transform player)
     {
         var holder = world.CreateObject("Ghost");
         var look = world.CreateObject("GhostLook", holder).AddComponent(new SpriteRenderer
@@ -114,7 +114,7 @@ public sealed class GolfCourseBuilder
             Sprite = _shaft.Value, DoubleSided = true, Color = new Color(1f, 1f, 1f, 0.75f),
         });
         line.Material.Lit = false;
-        return holder.AddComponent(new GhostBall { ghost = ghost, look = look, line = line, lineWidth = 0.2f });
+        return holder.AddComponent(new GhostBall { ghost = ghost, look = look, line = line, lineWidth = 0.2f, player = player });
     }
 
     private static GameObject Ground(World world, string tag, Vector3 place)

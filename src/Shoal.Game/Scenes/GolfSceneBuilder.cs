@@ -87,7 +87,7 @@ public sealed class GolfSceneBuilder
     private void BuildDailyRound(World world, GolfCourseBuilder.Course course, UIManager screens, DateOnly day)
     {
         var recorder = world.CreateObject("GhostRecorder").AddComponent(new GhostRecorder { ball = course.Player });
-        _course.BuildGhost(world, GhostShelf.Of(world).Load(day, world.Log));
+        _course.BuildGhost(world, GhostShelf.Of(world).Load(day, world.Log), course.Ball.Transform);
         world.CreateObject("DailyGolfRound").AddComponent(new DailyGolfRound
         {
             day = day,

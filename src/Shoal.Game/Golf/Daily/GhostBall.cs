@@ -8,7 +8,7 @@ namespace Shoal.Game.Golf.Daily;
 /// A faint ball that plays the day's best round beside the player's, hole by hole: on the player's hole it waits
 /// on its own tee with its next stroke drawn as a thin line (its direction, and its strength as the length of the
 /// drag that made it), and strikes when the player strikes, stroke for stroke, so each pair of shots is seen side
-/// by side. In flight it stands at the recorded place of each fixed step. It has no body and no collider, so
+/// by side; the line stays while that stroke flies. In flight it stands at the recorded place of each fixed step. It has no body and no collider, so
 /// it never touches the round. With reduced motion it only marks where it came to rest on the hole.
 /// </summary>
 public sealed class GhostBall : Component
@@ -22,8 +22,13 @@ public sealed class GhostBall : Component
 
     public float lineWidth = 0.12f;
 
-    /// <summary>The ghost's depth: just behind the ball's plane, so the player's own ball draws over it.</summary>
-    public float depth = PlayerController.BallDepth - 0.05f;
+    /// <summary>The player's ball: the ghost's ball is left undrawn while it lies on it, so it never dims the ball in play.</summary>
+    public Transform? player;
+
+    public float hiddenWithin = 0.8f;
+
+    /// <summary>The ghost's depth: just in front of the ball's plane, where the later grounds lie too, so no hill hides it.</summary>
+    public float depth = PlayerController.BallDepth + 0.02f;
 
     private RoundTally? _tally;
     private int _hole;
@@ -108,10 +113,11 @@ public sealed class GhostBall : Component
             Place = strokes[_stroke].From;
         if (look is not null)
         {
-            look.GameObject.SetActive(IsShown);
+            var onBall = player is not null && Vector2.Distance(Place, new Vector2(player.Position.X, player.Position.Y)) < hiddenWithin;
+            look.GameObject.SetActive(IsShown && !onBall);
             look.Transform.Position = new Vector3(Place, depth);
         }
-        ShowLine(IsShown && !still && !IsFlying && _stroke < strokes.Count ? strokes[_stroke] : null);
+        ShowLine(IsShown && !still && _stroke < strokes.Count ? strokes[_stroke] : null);
     }
 
     private void ShowLine(GhostStroke? next)

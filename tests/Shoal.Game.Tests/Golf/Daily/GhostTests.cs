@@ -82,6 +82,8 @@ public sealed class GhostTests
         Assert.True(shade.IsShown);
         Assert.Equal(strokes[0].From, shade.Place);
         Assert.True(shade.line!.Enabled);
+        // On the same tee as the ball in play, its own ball is left undrawn rather than dim the player's.
+        Assert.False(shade.look!.GameObject.ActiveSelf);
         var seen = Probe(world, () => shade.Place);
         play.Strike(new Vector2(-90f, 10f));
         var mark = seen.Seen.Count;
@@ -133,9 +135,12 @@ public sealed class GhostTests
 
         var flight = made.Holes[0][0].Path;
         Assert.Equal(on, shade.IsShown);
-        Assert.Equal(on, shade.look!.GameObject.ActiveInHierarchy);
         if (!on)
+        {
+            Assert.False(shade.look!.GameObject.ActiveInHierarchy);
+            Assert.False(shade.line!.Enabled);
             return;
+        }
         // Reduced motion: at rest from the first frame on, never anywhere else, and no line.
         var places = seen.Seen.Skip(mark).Take(flight.Count);
         Assert.Equal(reducedMotion ? Enumerable.Repeat(flight[^1], flight.Count) : flight, places);
