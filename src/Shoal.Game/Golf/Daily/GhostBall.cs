@@ -1,6 +1,7 @@
 using System.Numerics;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
+using Shoal.Game.Shared.Progress;
 
 namespace Shoal.Game.Golf.Daily;
 
@@ -30,12 +31,13 @@ public sealed class GhostBall : Component
     /// <summary>The ghost's depth: just in front of the ball's plane, where the later grounds lie too, so no hill hides it.</summary>
     public float depth = PlayerController.BallDepth + 0.02f;
 
+    private GameManager? _round;
     private RoundTally? _tally;
     private int _hole;
     private int _stroke;
     private int _step = -1;
 
-    /// <summary>Shown this frame: switched on, a ghost to play, and its round reaches the hole in play.</summary>
+    /// <summary>Shown this frame: switched on, a round in play, a ghost to play, and its round reaches the hole in play.</summary>
     public bool IsShown { get; private set; }
 
     /// <summary>Where the ghost stands now, in the world's plane.</summary>
@@ -48,6 +50,7 @@ public sealed class GhostBall : Component
     {
         if (GameManager.Instance is { } round && round.World == World)
         {
+            _round = round;
             _tally = round.Tally;
             _tally.Stroked += OnStroked;
             _tally.Holed += OnHoled;
@@ -105,7 +108,8 @@ public sealed class GhostBall : Component
     private void Show()
     {
         var strokes = Strokes;
-        IsShown = strokes.Count > 0 && GhostSwitch.IsOn(World.Store);
+        // Not over the start screen: it plays beside a round in play.
+        IsShown = strokes.Count > 0 && GhostSwitch.IsOn(World.Store) && _round is not { GameState: GameState.Prepare };
         var still = World.Interface.ReducedMotion;
         if (IsShown && (still || _stroke >= strokes.Count))
             Place = strokes[^1].End;
