@@ -59,7 +59,8 @@ public sealed class DailyGolfRound : Component
         // The first of equal best rounds stays the ghost, unless its file was lost.
         if (recorder is not null && (score > best || (score == best && shelf.Load(day, World.Log) is null)))
             shelf.Save(day, recorder.Round(score), World.Log);
-        record.Record(day, score, counts: true);
+        // Only today's course played today makes the run: another day, opened from the command line, keeps its best alone.
+        record.Record(day, score, counts: day == DailyGolfChoice.Today(World));
         if (summaryLabel is not null)
             summaryLabel.Text = DailyGolfRecord.Holes(score) + "  \u2022  " + record.SummaryOf(day);
     }

@@ -18,6 +18,9 @@ public static class GhostCodec
     private const int MostStrokes = 10_000;
     private const int MostSteps = 1 << 20;
 
+    /// <summary>Places in a whole round: hours of play, and a bound on what a damaged file can make the reader hold.</summary>
+    private const int MostPlaces = 1 << 22;
+
     private static readonly byte[] Tag = "SHGH"u8.ToArray();
 
     public static byte[] Write(GhostRound round)
@@ -56,6 +59,7 @@ public static class GhostCodec
             if (!reader.ReadBytes(Tag.Length).AsSpan().SequenceEqual(Tag) || reader.ReadInt32() != Version)
                 return null;
             var score = reader.ReadInt32();
+            var places = 0;
             var holes = new List<IReadOnlyList<GhostStroke>>(Count(reader, MostHoles));
             for (var h = holes.Capacity; h > 0; h--)
             {
@@ -65,6 +69,9 @@ public static class GhostCodec
                     var from = ReadPlace(reader);
                     var force = ReadPlace(reader);
                     var path = new Vector2[Count(reader, MostSteps)];
+                    places += path.Length;
+                    if (places > MostPlaces)
+                        return null;
                     for (var i = 0; i < path.Length; i++)
                         path[i] = ReadPlace(reader);
                     strokes.Add(new GhostStroke(from, force, path));

@@ -14,6 +14,9 @@ public sealed class GhostShelf
 {
     public const string FolderName = "ghosts";
     public const int DaysKept = 7;
+
+    /// <summary>Far more than a round's ghost takes; a larger file is not one, and is not read into memory.</summary>
+    public const long MostBytes = 16L << 20;
     private const string Prefix = "golf-";
     private const string Extension = ".ghost";
 
@@ -45,9 +48,10 @@ public sealed class GhostShelf
             return _held.TryGetValue(day, out var held) ? GhostCodec.Read(held) : null;
         try
         {
-            if (!File.Exists(path))
+            var file = new FileInfo(path);
+            if (!file.Exists)
                 return null;
-            var round = GhostCodec.Read(File.ReadAllBytes(path));
+            var round = file.Length <= MostBytes ? GhostCodec.Read(File.ReadAllBytes(path)) : null;
             if (round is null)
                 log.Warning($"The ghost of {DayRecord.Text(day)} could not be read and is left out.");
             return round;

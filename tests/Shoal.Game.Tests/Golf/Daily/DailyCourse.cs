@@ -22,8 +22,13 @@ internal static class DailyCourse
         return play;
     }
 
-    public static GolfPlay InFreshWorld(DateOnly day, int seed = 7, Action<MemoryStore>? prepare = null) =>
-        Open(new GameRun("Main", prepare, seed: seed), day);
+    /// <summary>A fresh world on the day's own date, opened on <paramref name="day"/>'s course.</summary>
+    public static GolfPlay InFreshWorld(DateOnly day, int seed = 7, Action<MemoryStore>? prepare = null, DateOnly? today = null)
+    {
+        var run = new GameRun("Main", prepare, seed: seed);
+        run.World.Clock = new Characters.MovableClock { UtcNow = (today ?? day).ToDateTime(new TimeOnly(12, 0), DateTimeKind.Utc) };
+        return Open(run, day);
+    }
 
     /// <summary>The ground in play, in the world, and the wind of each of the first holes, holed one after another by a drop into the cup.</summary>
     public static List<(Vector3[] Ground, float Wind)> FirstHoles(GolfPlay play, int holes)

@@ -78,7 +78,6 @@ public sealed class DailyCourseTests
 
         // Back on the endless course, its best is the saved one, and its start screen tells of the day and plays it straight away.
         var world = play.Run.World;
-        world.Clock = new Characters.MovableClock { UtcNow = DailyCourse.Day.ToDateTime(new TimeOnly(12, 0), DateTimeKind.Utc) };
         Assert.True(world.LoadSceneNow(GolfSceneBuilder.SceneName));
         play.Run.Step();
         Assert.Equal(9, ScoreManager.Instance!.HighScore);
@@ -87,5 +86,17 @@ public sealed class DailyCourseTests
         Assert.True(play.StepUntil(() => world.Scenes.ActiveSceneName == Shoal.Game.Shared.Flow.SceneNames.DailyGolf
             && play.Round.GameState == Shoal.Game.Shared.Progress.GameState.Playing, 1f));
         Assert.Equal(2, ScoreManager.Instance!.HighScore);
+    }
+
+    [Fact]
+    public void Another_day_played_from_the_command_line_keeps_its_best_but_does_not_make_the_run()
+    {
+        var play = DailyCourse.InFreshWorld(DailyCourse.Day.AddDays(-3), today: DailyCourse.Day);
+        play.Ball.hitcount = 1;
+        DailyCourse.PlayOut(play);
+
+        var record = new DailyGolfRecord(play.Run.Store);
+        Assert.True(record.WasPlayed(DailyCourse.Day.AddDays(-3)));
+        Assert.Equal(0, record.StreakOn(DailyCourse.Day.AddDays(-3)));
     }
 }
