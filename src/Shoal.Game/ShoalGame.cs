@@ -26,20 +26,23 @@ public static class ShoalGame
     public static readonly IReadOnlyList<string> AllSceneNames =
     [
         SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, TubeTap, TubeDrag, FlatTap, FlatDrag, GolfSceneBuilder.SceneName,
-        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName,
+        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName, Shared.Flow.SceneNames.DailyGolf,
     ];
 
     public static void Install(World world) => Install(world, KindsPerTemplate);
 
     /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
-    public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null) =>
+    public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null)
+    {
         Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
             online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets);
+        Golf.Daily.GhostShelf.KeepIn(world, dataFolder.FullPath);
+    }
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
     /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf and
-    /// its characters, then the daily challenge.
+    /// its characters, then the daily challenge, then the daily golf course.
     /// <paramref name="assets"/>, if given, are catalogues made for <paramref name="kindsPerTemplate"/>, perhaps already at work.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
@@ -67,5 +70,6 @@ public static class ShoalGame
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
         world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds, golf.Backdrop).Build);
         world.Scenes.Add(DailySceneBuilder.SceneName, new DailySceneBuilder(puzzle).Build);
+        world.Scenes.Add(Shared.Flow.SceneNames.DailyGolf, golf.BuildDaily);
     }
 }
