@@ -26,7 +26,7 @@ public static class ShoalGame
     public static readonly IReadOnlyList<string> AllSceneNames =
     [
         SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, TubeTap, TubeDrag, FlatTap, FlatDrag, GolfSceneBuilder.SceneName,
-        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName, ProgressSceneBuilder.SceneName,
+        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName, Shared.Flow.SceneNames.DailyGolf, ProgressSceneBuilder.SceneName,
     ];
 
     public static void Install(World world) => Install(world, KindsPerTemplate);
@@ -37,12 +37,13 @@ public static class ShoalGame
         var analytics = JsonLinesAnalytics.InFolder(dataFolder, world.Log);
         Install(world, KindsPerTemplate, analytics, online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets,
             history: PlayHistory.Following(analytics, world.Log));
+        Golf.Daily.GhostShelf.KeepIn(world, dataFolder.FullPath);
     }
 
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
     /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf and
-    /// its characters, then the daily challenge, then the progress page.
+    /// its characters, then the daily challenge, then the daily golf course, then the progress page.
     /// <paramref name="assets"/>, if given, are catalogues made for <paramref name="kindsPerTemplate"/>, perhaps already at work.
     /// <paramref name="history"/> is what the progress page shows; without one it starts empty.
     /// </summary>
@@ -71,6 +72,7 @@ public static class ShoalGame
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
         world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds, golf.Backdrop).Build);
         world.Scenes.Add(DailySceneBuilder.SceneName, new DailySceneBuilder(puzzle).Build);
+        world.Scenes.Add(Shared.Flow.SceneNames.DailyGolf, golf.BuildDaily);
         world.Scenes.Add(ProgressSceneBuilder.SceneName, new ProgressSceneBuilder(art, history ?? new PlayHistory(null)).Build);
     }
 }

@@ -2,8 +2,10 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
+using Shoal.Game.Golf.Daily;
 using Shoal.Game.Puzzle.Daily;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Flow;
 
 namespace Shoal;
 
@@ -54,8 +56,12 @@ internal sealed class GameSession : IDisposable
                 ShoalGame.Install(world, dataFolder, assets);
             if (options.Daily is { } day)
                 DailyChoice.Choose(world, day);
+            if (options.DailyGolf is { } golfDay)
+                DailyGolfChoice.Choose(world, golfDay);
             // The command line has checked the scene's name before the data folder was touched.
-            var scene = options.Daily is not null ? DailySceneBuilder.SceneName : options.Scene ?? ShoalGame.DefaultScene;
+            var scene = options.Daily is not null ? DailySceneBuilder.SceneName
+                : options.DailyGolf is not null ? SceneNames.DailyGolf
+                : options.Scene ?? ShoalGame.DefaultScene;
             world.LoadSceneNow(scene);
             return (new GameSession(store, world, signals), Launcher.ExitOk);
         }
