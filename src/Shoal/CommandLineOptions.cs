@@ -29,7 +29,8 @@ public sealed record CommandLineOptions
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
                               Main (golf), Characters (golf characters), Daily (today's daily challenge),
-                              DailyGolf (today's daily golf course)
+                              DailyGolf (today's daily golf course),
+                              Progress (charts of your play)
           --seed N            seed the random source, to replay a run
           --daily YYYY-MM-DD  open the daily challenge of that day, to replay its board
           --daily-golf YYYY-MM-DD

@@ -4,6 +4,7 @@ using Shoal.Engine.Randomness;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
 using Shoal.Game.Golf.Daily;
+using Shoal.Game.Shared.Analytics;
 using Shoal.Game.Shared.Art.Characters;
 using Shoal.Game.Shared.Sound;
 using Vantry;
@@ -30,6 +31,9 @@ public sealed class GolfSceneBuilder
         _characters = characters;
         _keepers = new GolfKeepers(characters);
     }
+
+    /// <summary>Where each round's end is written.</summary>
+    public IAnalytics Analytics { get; init; } = NoAnalytics.Instance;
 
     public GolfKeepers Keepers => _keepers;
 
@@ -68,6 +72,7 @@ public sealed class GolfSceneBuilder
         });
         if (day is null)
             world.CreateObject("GolfRecords").AddComponent<GolfRecords>();
+        world.CreateObject("RoundLog").AddComponent(new RoundLog { analytics = Analytics });
         var backdrop = _backdrop.Build(world, round.len);
         round.fallingEffect = backdrop.FallingEffect;
         var course = _course.Build(world, round);
