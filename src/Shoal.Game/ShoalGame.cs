@@ -27,17 +27,19 @@ public static class ShoalGame
     public static readonly IReadOnlyList<string> AllSceneNames =
     [
         SplashSceneBuilder.SceneName, MainMenuSceneBuilder.SceneName, TubeTap, TubeDrag, FlatTap, FlatDrag, GolfSceneBuilder.SceneName,
-        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName,
+        CharactersSceneBuilder.SceneName, DailySceneBuilder.SceneName, Shared.Flow.SceneNames.DailyGolf, ProgressSceneBuilder.SceneName,
     ];
 
     public static void Install(World world) => Install(world, KindsPerTemplate);
 
-    /// <summary>Installs the game with its analytics log kept in the program's data folder.</summary>
+    /// <summary>Installs the game with its analytics log kept in the program's data folder, and the progress page drawn from it.</summary>
     public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null)
     {
         assets ??= new GameAssets(KindsPerTemplate);
-        Install(world, KindsPerTemplate, JsonLinesAnalytics.InFolder(dataFolder, world.Log),
-            online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets);
+        var analytics = JsonLinesAnalytics.InFolder(dataFolder, world.Log);
+        Install(world, KindsPerTemplate, analytics, online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets,
+            history: PlayHistory.Following(analytics, world.Log));
+        Golf.Daily.GhostShelf.KeepIn(world, dataFolder.FullPath);
         RecordRuns(world, RunLibrary.InDataFolder(dataFolder.FullPath, world.Log), assets);
     }
 
@@ -54,11 +56,12 @@ public static class ShoalGame
     /// <summary>
     /// Installs the game with other numbers of fish kinds per board template, for measuring balance.
     /// The scene list, in order: the splash, the menu, then the tube and the flat board, each tapped and dragged, then golf and
-    /// its characters, then the daily challenge.
+    /// its characters, then the daily challenge, then the daily golf course, then the progress page.
     /// <paramref name="assets"/>, if given, are catalogues made for <paramref name="kindsPerTemplate"/>, perhaps already at work.
+    /// <paramref name="history"/> is what the progress page shows; without one it starts empty.
     /// </summary>
     public static void Install(World world, IReadOnlyList<int> kindsPerTemplate, IAnalytics? analytics = null, MusicLibrary? music = null,
-        Shared.Online.OnlineSettings? online = null, GameAssets? assets = null)
+        Shared.Online.OnlineSettings? online = null, GameAssets? assets = null, PlayHistory? history = null)
     {
         GameServices.Install(world);
         SaveNotice.Install(world);
@@ -78,9 +81,11 @@ public static class ShoalGame
         world.Scenes.Add(TubeDrag, w => puzzle.Build(w, isTube: true, isAuto: false));
         world.Scenes.Add(FlatTap, w => puzzle.Build(w, isTube: false, isAuto: true));
         world.Scenes.Add(FlatDrag, w => puzzle.Build(w, isTube: false, isAuto: false));
-        var golf = new GolfSceneBuilder(music, new CharacterTemplates());
+        var golf = new GolfSceneBuilder(music, new CharacterTemplates()) { Analytics = analytics ?? NoAnalytics.Instance };
         world.Scenes.Add(GolfSceneBuilder.SceneName, golf.Build);
         world.Scenes.Add(CharactersSceneBuilder.SceneName, new CharactersSceneBuilder(golf.Keepers, golf.BuildSounds, golf.Backdrop).Build);
         world.Scenes.Add(DailySceneBuilder.SceneName, new DailySceneBuilder(puzzle).Build);
+        world.Scenes.Add(Shared.Flow.SceneNames.DailyGolf, golf.BuildDaily);
+        world.Scenes.Add(ProgressSceneBuilder.SceneName, new ProgressSceneBuilder(art, history ?? new PlayHistory(null)).Build);
     }
 }

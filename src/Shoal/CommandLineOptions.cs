@@ -9,6 +9,7 @@ public sealed record CommandLineOptions
     public string? Scene { get; init; }
     public int? Seed { get; init; }
     public DateOnly? Daily { get; init; }
+    public DateOnly? DailyGolf { get; init; }
     public string? DataDirectory { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -28,9 +29,13 @@ public sealed record CommandLineOptions
 
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
-                              Main (golf), Characters (golf characters), Daily (today's daily challenge)
+                              Main (golf), Characters (golf characters), Daily (today's daily challenge),
+                              DailyGolf (today's daily golf course),
+                              Progress (charts of your play)
           --seed N            seed the random source, to replay a run
           --daily YYYY-MM-DD  open the daily challenge of that day, to replay its board
+          --daily-golf YYYY-MM-DD
+                              open the daily golf course of that day, to play its course again
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
@@ -67,6 +72,7 @@ public sealed record CommandLineOptions
                 "--scene" => options with { Scene = SceneName(arg, Value()) },
                 "--seed" => options with { Seed = WholeNumber(arg, Value(), int.MinValue) },
                 "--daily" => options with { Daily = Day(arg, Value()) },
+                "--daily-golf" => options with { DailyGolf = Day(arg, Value()) },
                 "--data-dir" => options with { DataDirectory = Utf8Path(arg, NonBlank(arg, Value())) },
                 "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
                 "--screenshot" => options with { ScreenshotPath = Utf8Path(arg, PngPath(arg, Value())) },
@@ -92,9 +98,11 @@ public sealed record CommandLineOptions
             throw new UsageException("--screenshot draws a window; it cannot be used with --headless.");
         if (options.Daily is not null && options.Scene is not null)
             throw new UsageException("--daily opens the daily challenge: leave out --scene.");
+        if (options.DailyGolf is not null && (options.Scene is not null || options.Daily is not null))
+            throw new UsageException("--daily-golf opens the daily golf course: leave out --scene and --daily.");
         CheckScores(options);
         if (options.IconsDirectory is not null && (options.RunsScores || options.Frames is not null || options.Scene is not null
-            || options.Daily is not null || options.Headless || options.DataDirectory is not null || options.Seed is not null
+            || options.Daily is not null || options.DailyGolf is not null || options.Headless || options.DataDirectory is not null || options.Seed is not null
             || options.ReplayPath is not null))
             throw new UsageException("--write-icons only writes the icon: use it alone.");
         return options;
@@ -106,9 +114,12 @@ public sealed record CommandLineOptions
             throw new UsageException("--scores-submit and --scores-restore cannot be used together.");
         if (options.ScoreServer is not null && !options.RunsScores)
             throw new UsageException("--score-server needs --scores-submit or --scores-restore.");
-        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Daily is not null || options.Headless
-            || options.ReplayPath is not null))
-            throw new UsageException("--scores-submit and --scores-restore do not run the game: leave out --scene, --daily, --frames, --headless and --replay.");
+        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Daily is not null || options.DailyGolf is not null
+            || options.Headless || options.ReplayPath is not null))
+        {
+            throw new UsageException(
+                "--scores-submit and --scores-restore do not run the game: leave out --scene, --daily, --daily-golf, --frames, --headless and --replay.");
+        }
     }
 
     private static string ServerAddress(string option, string text) =>

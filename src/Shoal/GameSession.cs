@@ -2,6 +2,7 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
+using Shoal.Game.Golf.Daily;
 using Shoal.Game.Puzzle.Daily;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Flow;
@@ -59,8 +60,11 @@ internal sealed class GameSession : IDisposable
                 ShoalGame.Install(world, dataFolder, assets);
             if (options.Daily is { } day)
                 DailyChoice.Choose(world, day);
+            if (options.DailyGolf is { } golfDay)
+                DailyGolfChoice.Choose(world, golfDay);
             // The command line has checked the scene's name before the data folder was touched.
             var scene = options.Daily is not null ? DailySceneBuilder.SceneName
+                : options.DailyGolf is not null ? SceneNames.DailyGolf
                 : options.ReplayPath is not null ? SceneNames.MainMenu
                 : options.Scene ?? ShoalGame.DefaultScene;
             world.LoadSceneNow(scene);
