@@ -73,6 +73,9 @@ public sealed class InputRecorder
         problem = null;
         var seed = world.Random.Range(int.MinValue, int.MaxValue);
         world.Random.Reseed(seed);
+        // The physics of the run must not depend on the bodies of the scenes before it, as the replay's world has none.
+        if (world.Physics2D.IsEmpty)
+            world.Physics2D.Renew();
         var window = world.Window;
         var header = new ReplayHeader
         {

@@ -1,13 +1,15 @@
 using System.Globalization;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
+using Shoal.Game.Golf.Daily;
 using Shoal.Game.Puzzle.Daily;
+using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Replays;
 using Shoal.Game.Shared.UI;
 
 namespace Shoal.Game.Scenes;
 
-/// <summary>The scenes whose runs are recorded: the four puzzles, the daily and golf, each with what it carries in.</summary>
+/// <summary>The scenes whose runs are recorded: the four puzzles, the daily, golf and the daily course, each with what it carries in.</summary>
 public static class RecordedScenes
 {
     private const string GolfRestartKey = "golf.restart";
@@ -22,12 +24,16 @@ public static class RecordedScenes
         },
         new(GolfSceneBuilder.SceneName, static w => new GolfRunWatch(w))
         {
-            // A restart skips the start screen: the round begins at once.
-            Carry = static w => (null, new Dictionary<string, string> { [GolfRestartKey] = GolfRestarting(w) ? "1" : "0" }),
+            Carry = static w => (null, GolfCarried(w)),
+            PutBack = static (w, header) => PutGolfBack(w, header),
+        },
+        new(SceneNames.DailyGolf, static w => new GolfRunWatch(w))
+        {
+            Carry = static w => (DailyGolfChoice.DayToPlay(w), GolfCarried(w)),
             PutBack = static (w, header) =>
             {
-                using (w.MakeCurrent())
-                    GameManager.isRestart = header.Carried.TryGetValue(GolfRestartKey, out var restart) && restart == "1";
+                DailyGolfChoice.Choose(w, header.Day ?? DailyGolfChoice.Today(w));
+                PutGolfBack(w, header);
             },
         },
     ];
@@ -65,14 +71,16 @@ public static class RecordedScenes
         }
     }
 
-    private static bool GolfRestarting(World world)
+    // A restart skips the start screen: the round begins at once.
+    private static Dictionary<string, string> GolfCarried(World world)
     {
         using (world.MakeCurrent())
-            return GameManager.isRestart;
+            return new Dictionary<string, string> { [GolfRestartKey] = GameManager.isRestart ? "1" : "0" };
     }
 
-    /// <summary>A day as a replay's title shows it.</summary>
-    public static string Title(Engine.Replays.ReplayHeader header) => header.Day is { } day
-        ? $"{header.Scene}, {day.ToString("d MMMM yyyy", CultureInfo.InvariantCulture)}"
-        : header.Scene;
+    private static void PutGolfBack(World world, Engine.Replays.ReplayHeader header)
+    {
+        using (world.MakeCurrent())
+            GameManager.isRestart = header.Carried.TryGetValue(GolfRestartKey, out var restart) && restart == "1";
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Replays;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Progress;
 using Shoal.Game.Shared.Replays;
 
@@ -26,10 +27,15 @@ internal sealed class RecordedPlay
         Recorder = RunRecorder.Of(Run.World)!;
         Click(scene switch
         {
-            "Main" => "PlayGolf",
+            "Main" or SceneNames.DailyGolf => "PlayGolf",
             "Daily" => MainMenuSceneBuilder.PlayDailyName,
             _ => "Play" + scene,
         });
+        if (scene == SceneNames.DailyGolf)
+        {
+            Assert.True(Waits(() => Run.Scene == "Main", 3f));
+            ClickWhenShown(GolfScreensBuilder.DailyCourseButtonName);
+        }
         Assert.True(Waits(() => Run.Scene == scene, 3f));
     }
 
@@ -44,7 +50,7 @@ internal sealed class RecordedPlay
     public Replay Play(float seconds)
     {
         var before = Recorder.LastRun;
-        var golf = Scene == "Main";
+        var golf = Scene is "Main" or SceneNames.DailyGolf;
         if (golf)
             Click("PlayButton");
         for (var t = 0f; t < seconds && Recorder.LastRun == before; t += GameRun.Frame * 12)
@@ -101,7 +107,7 @@ internal sealed class RecordedPlay
         Run.Step();
         if (Run.World.Scenes.ActiveSceneName != Scene)
             return;
-        Seen.Add(Scene == "Main" ? (GameManager.Instance?.Tally.Holes ?? 0, Ball()) : (Run.World.Find("HighScore")?.GetComponent<HighScore>()?.Score ?? 0, null));
+        Seen.Add(Scene is "Main" or SceneNames.DailyGolf ? (GameManager.Instance?.Tally.Holes ?? 0, Ball()) : (Run.World.Find("HighScore")?.GetComponent<HighScore>()?.Score ?? 0, null));
     }
 
     private static Vector2? Ball() =>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Shoal.Engine.Replays;
 using Shoal.Game.Golf;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Progress;
 using Shoal.Game.Shared.Replays;
 
@@ -18,7 +19,7 @@ public class ReplayPlayTests
         {
             using (player.World.MakeCurrent())
             {
-                seen.Add(run.Header.Scene == "Main"
+                seen.Add(run.Header.Scene is "Main" or SceneNames.DailyGolf
                     ? (GameManager.Instance?.Tally.Holes ?? 0,
                         GameManager.Instance?.playerController is { } ball ? new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y) : null)
                     : (player.World.Find("HighScore")?.GetComponent<HighScore>()?.Score ?? 0, null));
@@ -35,6 +36,7 @@ public class ReplayPlayTests
     [InlineData("Daily", 15, 12f)]
     [InlineData("Main", 16, 300f)]
     [InlineData("Main", 17, 60f)]
+    [InlineData("DailyGolf", 18, 300f)]
     public void A_run_recorded_through_the_input_source_replays_frame_for_frame_in_a_fresh_world(string scene, int seed, float seconds)
     {
         var play = new RecordedPlay(scene, seed);
@@ -43,7 +45,7 @@ public class ReplayPlayTests
         var (player, replayed) = Replayed(run);
 
         Assert.Equal(scene, run.Header.Scene);
-        Assert.True(run.Header.FinalScore > 0 || scene == "Main", "the scripted player scored nothing");
+        Assert.True(run.Header.FinalScore > 0 || scene is "Main" or SceneNames.DailyGolf, "the scripted player scored nothing");
         Assert.Null(player.Divergence);
         Assert.True(player.EndedAsRecorded, $"ended {player.FinalScore}, recorded {run.Header.FinalScore} ({run.Header.End})");
         // What the player saw frame by frame, from the run's first frame to its end (a run left ends in frames not looked at).
