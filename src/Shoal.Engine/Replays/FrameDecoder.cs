@@ -30,7 +30,7 @@ internal sealed class FrameDecoder
         if ((flags & ~FrameFlags.Known) != 0)
             throw ReplayReader.Damaged("a frame has parts this version does not know");
         if (flags.HasFlag(FrameFlags.Step))
-            _conditions.Step = Finite(_reader.Single(), "a frame's time step");
+            _conditions.Step = Step(_reader.Single());
         if (flags.HasFlag(FrameFlags.Pointer))
             Frame.PointerPosition = new Vector2(Finite(_reader.Single(), "the pointer"), Finite(_reader.Single(), "the pointer"));
         if (flags.HasFlag(FrameFlags.Buttons))
@@ -90,6 +90,10 @@ internal sealed class FrameDecoder
         if (host.HasFlag(HostFlags.Clock))
             _conditions.ClockSeconds += _reader.Int64();
     }
+
+    private static float Step(float seconds) => seconds is >= 0f and <= ReplayHeaderCodec.MostFrameSeconds
+        ? seconds
+        : throw ReplayReader.Damaged($"a frame's time step is out of range ({seconds})");
 
     private static float Finite(float value, string what) =>
         float.IsFinite(value) ? value : throw ReplayReader.Damaged($"{what} is not a number");

@@ -70,8 +70,7 @@ internal static class ReplayHeaderCodec
         var window = new WindowStart((bits & 1) != 0, (bits & 2) != 0, (bits & 4) != 0, (bits & 8) != 0);
         var time = new GameTimeState(reader.Double(), reader.Double(), reader.Double(), reader.Int64Fixed(), reader.Single(), reader.Single(),
             reader.Single());
-        if (!(time.FixedDeltaTime > 0f) || !(time.MaximumDeltaTime > 0f) || !(time.TimeScale >= 0f) || !float.IsFinite(time.TimeScale)
-            || float.IsInfinity(time.FixedDeltaTime) || !double.IsFinite(time.Time) || !double.IsFinite(time.UnscaledTime) || !double.IsFinite(time.FixedTime))
+        if (!Plausible(time))
             throw ReplayReader.Damaged("its clock readings are not numbers a clock can hold");
         var carried = new Dictionary<string, string>(StringComparer.Ordinal);
         var carriedCount = reader.Count(Math.Min(reader.Left, MaxEntries), "the number of carried values");
@@ -98,6 +97,19 @@ internal static class ReplayHeaderCodec
             End = reader.String(), FinalScore = reader.Int32(), WatchFrom = reader.Count(int.MaxValue, "the first frame to watch"),
         };
     }
+
+    /// <summary>The largest frame the file may ask for, and the fixed steps it may take, stay within a moment's work.</summary>
+    public const float MostFrameSeconds = 1f;
+    private const float LeastFixedStep = 1f / 1000f;
+    private const float MostTimeScale = 10f;
+
+    // A clock no game leaves behind would have a replay catch up on millions of fixed steps in one frame.
+    private static bool Plausible(in GameTimeState time) =>
+        time.FixedDeltaTime >= LeastFixedStep && time.FixedDeltaTime <= MostFrameSeconds
+        && time.MaximumDeltaTime > 0f && time.MaximumDeltaTime <= MostFrameSeconds
+        && time.TimeScale >= 0f && time.TimeScale <= MostTimeScale
+        && double.IsFinite(time.Time) && double.IsFinite(time.UnscaledTime) && double.IsFinite(time.FixedTime)
+        && time.Time - time.FixedTime >= 0 && time.Time - time.FixedTime <= time.FixedDeltaTime && time.FrameCount >= 0;
 
     private static DateOnly Day(int number) =>
         number >= DateOnly.MinValue.DayNumber && number <= DateOnly.MaxValue.DayNumber

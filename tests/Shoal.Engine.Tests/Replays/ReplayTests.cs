@@ -178,4 +178,24 @@ public class ReplayTests
         Assert.Equal(ReplayRefusal.OtherVersion, game.Refusal);
         Assert.Contains("made by Shoal 'toy-1'; this is Shoal toy-2", game.Message);
     }
+
+    public static TheoryData<string> ImplausibleClocks => new() { "fixed steps far behind", "a frame cap of an hour", "time a thousand times faster" };
+
+    [Theory]
+    [MemberData(nameof(ImplausibleClocks))]
+    public void A_clock_no_world_leaves_behind_is_refused_before_it_can_make_a_frame_catch_up_for_ever(string fault)
+    {
+        var run = Record(9).Run;
+        var time = run.Header.Time;
+        time = fault switch
+        {
+            "fixed steps far behind" => time with { FixedTime = time.Time - 1e6 },
+            "a frame cap of an hour" => time with { MaximumDeltaTime = 3600f },
+            _ => time with { TimeScale = 1000f },
+        };
+        var spoiled = new Replay(run.Header with { Time = time }, run.FrameCount, run.Frames, run.Checks).ToBytes();
+
+        var refused = Assert.Throws<ReplayRefusedException>(() => Replay.Read(spoiled, ToyRun.Version));
+        Assert.Equal("the replay is damaged: its clock readings are not numbers a clock can hold.", refused.Message);
+    }
 }

@@ -33,9 +33,13 @@ public sealed class ReplayViewer : IStandIn
     private float _owed;
     private float _afterEnd;
 
-    public ReplayViewer(ReplayPlayer player)
+    private readonly Action<Exception> _faulted;
+
+    /// <param name="faulted">Told of a fault in the replaying world; the viewer is then done and the player's world goes on.</param>
+    public ReplayViewer(ReplayPlayer player, Action<Exception> faulted)
     {
         _player = player;
+        _faulted = faulted;
         _title = player.Replay.Header.Scene;
         _seconds = player.Replay.Seconds;
         _bar = new ReplayBar(player.World, _title);
@@ -57,11 +61,20 @@ public sealed class ReplayViewer : IStandIn
         TakeControls(live);
         if (IsDone)
             return;
-        if (_player.Frame + 1 < _player.Replay.Header.WatchFrom)
-            FastForward();
-        else if (!Paused)
-            Advance(MathF.Min(realSeconds, 0.25f) * Speed);
-        ShowStatus();
+        try
+        {
+            if (_player.Frame + 1 < _player.Replay.Header.WatchFrom)
+                FastForward();
+            else if (!Paused)
+                Advance(MathF.Min(realSeconds, 0.25f) * Speed);
+            ShowStatus();
+        }
+        catch (Exception e)
+        {
+            // Whatever the replay's world meets, the player's own world must go on.
+            IsDone = true;
+            _faulted(e);
+        }
     }
 
     private void TakeControls(InputFrame live)

@@ -32,7 +32,11 @@ public static class ReplayWatching
             return false;
         try
         {
-            world.StandIn = new ReplayViewer(start(run));
+            world.StandIn = new ReplayViewer(start(run), e =>
+            {
+                world.Log.Warning($"The replay stopped: {e.Message}");
+                ServiceToast.Show(world, "The replay stopped on a fault.");
+            });
             return true;
         }
         catch (ReplayRefusedException e)
