@@ -81,6 +81,8 @@ public sealed class GolfSceneBuilder
         backdrop.Themes.ground = round.spriteMaterial;
         backdrop.Themes.player = course.BallLook;
         backdrop.Themes.trailRender = course.Trail;
+        if (day is { } themed)
+            backdrop.Themes.themeRandom = new RandomSource(DailyGolfRecord.ThemeSeedOf(themed));
         course.Ball.AddComponent(new BallCharacterLook { ball = course.BallLook, looks = _characters.Balls, bodyShare = CharacterBallArt.BodyShare });
         course.BallLook.GameObject.AddComponent(new BallLookUpright { body = course.Ball.GetComponent<Rigidbody2D>() });
         var screens = _screens.Build(world, day);

@@ -24,7 +24,12 @@ public sealed class DailyGolfRecord : DayRecord
     {
     }
 
+    /// <summary>Mixed into the day's seed for its sky and ground, a stream apart so the course's draws stay as they are.</summary>
+    public const uint ThemeSalt = 0x7E4E_5EA5u;
+
     public static int SeedOf(DateOnly day) => DateSeed.Of(day, SeedSalt);
+
+    public static int ThemeSeedOf(DateOnly day) => DateSeed.Of(day, ThemeSalt);
 
     /// <summary>"Today's best 4  •  3 days in a row", or the line of a day not yet played.</summary>
     public string SummaryOf(DateOnly day) =>

@@ -22,8 +22,12 @@ public sealed class DailyCourseTests
         Assert.True(busy.AtRest());
         busy.Strike(new Vector2(-90f, 30f));
         Assert.True(busy.AtRest());
-        var first = DailyCourse.FirstHoles(DailyCourse.Open(busy.Run, DailyCourse.Day), HolesCompared);
-        var second = DailyCourse.FirstHoles(DailyCourse.InFreshWorld(DailyCourse.Day, seed: 991), HolesCompared);
+        var firstPlay = DailyCourse.Open(busy.Run, DailyCourse.Day);
+        var firstTheme = Theme(firstPlay);
+        var first = DailyCourse.FirstHoles(firstPlay, HolesCompared);
+        var secondPlay = DailyCourse.InFreshWorld(DailyCourse.Day, seed: 991);
+        var secondTheme = Theme(secondPlay);
+        var second = DailyCourse.FirstHoles(secondPlay, HolesCompared);
         var nextDay = DailyCourse.FirstHoles(DailyCourse.InFreshWorld(DailyCourse.Day.AddDays(1)), 1);
 
         for (var hole = 0; hole < HolesCompared; hole++)
@@ -32,8 +36,13 @@ public sealed class DailyCourseTests
             Assert.Equal(first[hole].Wind, second[hole].Wind);
         }
         Assert.NotEqual(first[0].Ground, nextDay[0].Ground);
+        // The day's sky and ground too, whatever the worlds' own draws.
+        Assert.Equal(firstTheme, secondTheme);
+        Assert.Equal(firstTheme, Theme(DailyCourse.InFreshWorld(DailyCourse.Day, seed: 12)));
         Assert.NotEqual(DailyGolfRecord.SeedOf(DailyCourse.Day), Shoal.Game.Puzzle.Daily.DailySeed.Of(DailyCourse.Day));
     }
+
+    private static int Theme(GolfPlay play) => play.Run.World.FindObjectOfType<BackgroundGenerator>()!.rand;
 
     [Fact]
     public void A_daily_round_pays_its_coins_keeps_the_day_and_leaves_the_endless_records_alone()
