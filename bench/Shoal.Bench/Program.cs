@@ -4,6 +4,7 @@ using Shoal.Bench.Golf;
 using Shoal.Bench.Headless;
 using Shoal.Bench.Power;
 using Shoal.Bench.Progress;
+using Shoal.Bench.Replays;
 using Shoal.Bench.Robustness;
 using Shoal.Bench.ServerLoad;
 using Shoal.Bench.Startup;
@@ -13,6 +14,7 @@ using Shoal.Bench.Window;
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
 // The ball's rest instead: rest [seeds] [strikes a seed]
+// What recording costs and how fast replays play instead: replay [minutes] [repeats]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 // How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
 // The score server under load instead: server-load [requests] [clients]
@@ -22,6 +24,8 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
     return 0;
 if (RestBench.TryRun(args))
+    return 0;
+if (ReplayBench.TryRun(args))
     return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
     return exitCode;
