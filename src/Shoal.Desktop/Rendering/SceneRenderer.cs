@@ -72,6 +72,18 @@ public sealed class SceneRenderer : IDisposable
         InterfaceFontForecast.Prepare(world, _fonts);
     }
 
+    /// <summary>
+    /// Uploads ahead what <paramref name="needs"/> names, as drawing would on the spot: the background picture and the
+    /// first atlas page. Reads no world, so it may run while another thread steps one.
+    /// </summary>
+    public void ReadyTextures(in TextureNeeds needs)
+    {
+        if (needs.Background is { } background)
+            _atlas.UploadAhead(background);
+        if (needs.Sprites)
+            _atlas.ReservePage();
+    }
+
     public void Draw(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
