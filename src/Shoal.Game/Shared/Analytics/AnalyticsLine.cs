@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Shoal.Game.Shared.Analytics;
 
@@ -7,15 +9,19 @@ namespace Shoal.Game.Shared.Analytics;
 /// What one analytics line says about play: a puzzle level's end (won or lost, with the running score and, on a
 /// daily run, its day) or a golf round's end with its holes. Lines of other events read as <see cref="PlayOutcome.None"/>.
 /// </summary>
-public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, PlayOutcome Outcome, int Score, DateOnly? Daily, int Holes)
+public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Outcome, int Score, DateOnly? Daily, int Holes)
 {
     public const string LevelEndEvent = "gameOver";
     public const string GolfRoundEvent = "golfRound";
 
     /// <summary>
     /// Reads one line as its writer makes it. A damaged or half-written line, or one whose figures make no sense,
-    /// gives false and is left out rather than guessed at.
+    /// gives false and is left out rather than guessed at. Reads only what the summary needs, with no allocation
+    /// for a line as the game writes it: a year of play is read at every start.
     /// </summary>
+    // Thousands of lines in a few milliseconds after start-up, long before tiered compilation would optimise the
+    // loop: these are compiled optimised from their first call.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool TryParse(ReadOnlySpan<byte> line, out AnalyticsLine parsed)
     {
         parsed = default;
@@ -31,33 +37,89 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Read(ref Utf8JsonReader reader, out AnalyticsLine parsed)
     {
         parsed = default;
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return false;
-        string? name = null;
+        var kind = Kind.Missing;
         DateTimeOffset? time = null;
         var data = default(Data);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             if (reader.ValueTextEquals("event"u8))
-                name = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                kind = ReadKind(ref reader);
             else if (reader.ValueTextEquals("time"u8))
-                time = reader.Read() && reader.TokenType == JsonTokenType.String && reader.TryGetDateTimeOffset(out var at) ? at : null;
+                time = reader.Read() && reader.TokenType == JsonTokenType.String && TryGetTime(ref reader, out var at) ? at : null;
             else if (reader.ValueTextEquals("data"u8))
                 data = ReadData(ref reader);
             else
                 SkipValue(ref reader);
         }
         // The object must close and nothing may follow it: a line cut short never reaches here.
-        if (reader.TokenType != JsonTokenType.EndObject || reader.Read() || name is null || time is not { } when || !data.Valid)
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read() || kind == Kind.Missing || time is not { } when || !data.Valid)
             return false;
-        parsed = new AnalyticsLine(name, when, name == LevelEndEvent ? data.Outcome : name == GolfRoundEvent ? PlayOutcome.RoundEnded : PlayOutcome.None,
+        parsed = new AnalyticsLine(when, kind == Kind.LevelEnd ? data.Outcome : kind == Kind.GolfRound ? PlayOutcome.RoundEnded : PlayOutcome.None,
             data.Score, data.Daily, data.Holes);
-        return parsed.Outcome != PlayOutcome.None || name is not (LevelEndEvent or GolfRoundEvent);
+        return parsed.Outcome != PlayOutcome.None || kind == Kind.Other;
     }
 
+    // The two events the summary counts (LevelEndEvent, GolfRoundEvent) are told by their bytes; any other name only has to be sound text.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static Kind ReadKind(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.String)
+            return Kind.Missing;
+        if (reader.ValueTextEquals("gameOver"u8))
+            return Kind.LevelEnd;
+        if (reader.ValueTextEquals("golfRound"u8))
+            return Kind.GolfRound;
+        var sound = reader.ValueIsEscaped ? reader.GetString() is not null : Utf8.IsValid(reader.ValueSpan);
+        return sound ? Kind.Other : Kind.Missing;
+    }
+
+    // The writer's own form, 2027-01-01T08:00:00.000Z, is read digit by digit; any other goes to the general parser.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool TryGetTime(ref Utf8JsonReader reader, out DateTimeOffset time)
+    {
+        var text = reader.ValueSpan;
+        if (!reader.ValueIsEscaped && text.Length == 24 && text[10] == 'T' && text[13] == ':' && text[16] == ':' && text[19] == '.' && text[23] == 'Z'
+            && TryGetDay(text[..10], out var day)
+            && TryDigits(text[11..13], out var hour) && hour < 24 && TryDigits(text[14..16], out var minute) && minute < 60
+            && TryDigits(text[17..19], out var second) && second < 60 && TryDigits(text[20..23], out var millisecond))
+        {
+            time = new DateTimeOffset(day.ToDateTime(new TimeOnly(hour, minute, second, millisecond)), TimeSpan.Zero);
+            return true;
+        }
+        return reader.TryGetDateTimeOffset(out time);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool TryGetDay(ReadOnlySpan<byte> text, out DateOnly day)
+    {
+        day = default;
+        if (text.Length != 10 || text[4] != '-' || text[7] != '-' || !TryDigits(text[..4], out var year) || year < 1
+            || !TryDigits(text[5..7], out var month) || month is < 1 or > 12
+            || !TryDigits(text[8..10], out var date) || date < 1 || date > DateTime.DaysInMonth(year, month))
+            return false;
+        day = new DateOnly(year, month, date);
+        return true;
+    }
+
+    private static bool TryDigits(ReadOnlySpan<byte> text, out int value)
+    {
+        value = 0;
+        foreach (var digit in text)
+        {
+            if (digit is < (byte)'0' or > (byte)'9')
+                return false;
+            value = value * 10 + (digit - '0');
+        }
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Data ReadData(ref Utf8JsonReader reader)
     {
         var data = new Data { Valid = reader.Read() && reader.TokenType == JsonTokenType.StartObject };
@@ -74,10 +136,7 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
             else if (reader.ValueTextEquals("Loss"u8))
                 data.Outcome = reader.Read() && reader.ValueTextEquals("LOSE"u8) ? PlayOutcome.Lost : data.Outcome;
             else if (reader.ValueTextEquals("Daily"u8))
-                data.Daily = reader.Read() && reader.TokenType == JsonTokenType.String
-                    && DateOnly.TryParseExact(reader.GetString(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
-                        ? day
-                        : null;
+                data.Daily = reader.Read() && reader.TokenType == JsonTokenType.String ? ReadDaily(ref reader) : null;
             else
                 SkipValue(ref reader);
         }
@@ -85,7 +144,17 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
         return data;
     }
 
+    // A board day that is not a date is left out, but one that is not text at all marks the line as damaged.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static DateOnly? ReadDaily(ref Utf8JsonReader reader)
+    {
+        if (!reader.ValueIsEscaped && TryGetDay(reader.ValueSpan, out var day))
+            return day;
+        return DateOnly.TryParseExact(reader.GetString(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out day) ? day : null;
+    }
+
     // Scores and holes are whole and never below nought; anything else marks the line as damaged.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Count(ref Utf8JsonReader reader, ref bool valid)
     {
         if (reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value) && value >= 0)
@@ -98,6 +167,14 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
     {
         if (!reader.Read() || !reader.TrySkip())
             throw new JsonException("cut short");
+    }
+
+    private enum Kind
+    {
+        Missing,
+        LevelEnd,
+        GolfRound,
+        Other,
     }
 
     private struct Data

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Shoal.Engine.Files;
 using Shoal.Engine.Logging;
 
@@ -96,24 +97,60 @@ public sealed class PlayHistory
     // Runs on a worker thread: it touches only what it makes, and leaves its messages for the game's thread to log.
     private Reading Read()
     {
-        var summary = new PlaySummary(_zone);
+        var zone = _zone ?? TimeZoneInfo.Local;
         var messages = new List<(LogLevel Level, string Text)>();
         if (_path is null)
-            return new Reading(summary, 0, messages);
-        var read = BoundedFileReader.ReadTail(_path, _maxBytes);
-        if (read.Problem is { } problem)
+            return new Reading(new PlaySummary(zone), 0, messages);
+        var keptPath = KeptSummary.PathFor(_path);
+        var kept = ReadKept(keptPath, zone);
+        var read = kept is null ? null : BoundedFileReader.ReadFrom(_path, kept.End - kept.Tail.Length, _maxBytes);
+        // Only when the log still holds, where the kept summary left it, the bytes it ended with.
+        var follows = read is { Exists: true, Problem: null } && read.Offset == kept!.End - kept.Tail.Length && read.Bytes.AsSpan().StartsWith(kept.Tail);
+        if (!follows)
         {
-            messages.Add((LogLevel.Warning, $"Progress not read from {_path}: {problem}"));
-            return new Reading(summary, long.MaxValue, messages);
+            read = BoundedFileReader.ReadTail(_path, _maxBytes);
+            if (read.Problem is { } problem)
+            {
+                messages.Add((LogLevel.Warning, $"Progress not read from {_path}: {problem}"));
+                return new Reading(new PlaySummary(zone), long.MaxValue, messages);
+            }
         }
-        ReadOnlySpan<byte> rest = read.Bytes;
-        if (read.Cut)
+        var summary = follows ? kept!.Summary : new PlaySummary(zone);
+        ReadOnlySpan<byte> bytes = read!.Bytes;
+        var start = follows ? kept!.Tail.Length : 0;
+        if (!follows && read.Cut)
         {
             // The cut fell inside a line: what comes before its end is half of one.
-            var end = rest.IndexOf((byte)'\n');
-            rest = end < 0 ? [] : rest[(end + 1)..];
+            start = bytes.IndexOf((byte)'\n') + 1;
+            start = start == 0 ? bytes.Length : start;
             messages.Add((LogLevel.Info, $"{_path} is over {_maxBytes / (1024 * 1024)} MB: progress shows its latest part."));
         }
+        // Whole lines are kept for the next start; a last one without its end may be a line still being written.
+        var wholeLines = Math.Max(start, bytes.LastIndexOf((byte)'\n') + 1);
+        AddLines(summary, bytes[start..wholeLines]);
+        if (read.Exists && wholeLines > start)
+            Keep(keptPath, summary, read.Offset + wholeLines, bytes[Math.Max(0, wholeLines - KeptSummary.TailBytes)..wholeLines], messages);
+        AddLines(summary, bytes[wholeLines..]);
+        if (summary.Skipped > 0)
+            messages.Add((LogLevel.Info, $"{summary.Skipped} damaged lines of {_path} left out of the progress page."));
+        return new Reading(summary, read.End, messages);
+    }
+
+    private static KeptSummary? ReadKept(string path, TimeZoneInfo zone)
+    {
+        var read = BoundedFileReader.Read(path, KeptSummary.MaxBytes);
+        return read is { Exists: true, Problem: null } ? KeptSummary.Decode(read.Bytes, zone) : null;
+    }
+
+    private static void Keep(string path, PlaySummary summary, long end, ReadOnlySpan<byte> tail, List<(LogLevel Level, string Text)> messages)
+    {
+        if (ReplacingFileWriter.Write(path, KeptSummary.Encode(summary, end, tail)) is { } problem)
+            messages.Add((LogLevel.Info, $"Progress summary not kept in {path}, so the next start reads the whole log: {problem}"));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void AddLines(PlaySummary summary, ReadOnlySpan<byte> rest)
+    {
         while (rest.Length > 0)
         {
             var end = rest.IndexOf((byte)'\n');
@@ -122,9 +159,6 @@ public sealed class PlayHistory
             if (!line.Trim((byte)'\r').IsEmpty)
                 summary.Add(line);
         }
-        if (summary.Skipped > 0)
-            messages.Add((LogLevel.Info, $"{summary.Skipped} damaged lines of {_path} left out of the progress page."));
-        return new Reading(summary, read.End, messages);
     }
 
     private static long FileEnd(string path)
