@@ -27,6 +27,20 @@ public sealed class KeptSummaryTests
         Assert.Equal(Describe(next), Describe(fixture.History().Summary));
     }
 
+    [Fact]
+    public void A_log_grown_far_past_its_kept_summary_has_it_kept_again()
+    {
+        using var fixture = new AnalyticsFixture(AnalyticsFixture.Text + "\n");
+        GC.KeepAlive(fixture.History().Summary);
+        var since = new FileInfo(fixture.Path).Length;
+        File.AppendAllText(fixture.Path, string.Concat(Enumerable.Repeat(Round + "\n", KeptSummary.StaleBytes / Round.Length + 1)));
+        var grown = Describe(fixture.History().Summary);
+        // Damage a line the new summary counted: only a read from the older one would see it.
+        Overwrite(fixture.Path, (int)since + 2, (byte)'#');
+
+        Assert.Equal(grown, Describe(fixture.History().Summary));
+    }
+
     [Theory]
     [InlineData("summary damaged")]
     [InlineData("summary cut short")]

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -19,9 +18,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
     /// gives false and is left out rather than guessed at. Reads only what the summary needs, with no allocation
     /// for a line as the game writes it: a year of play is read at every start.
     /// </summary>
-    // Thousands of lines in a few milliseconds after start-up, long before tiered compilation would optimise the
-    // loop: these are compiled optimised from their first call.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static bool TryParse(ReadOnlySpan<byte> line, out AnalyticsLine parsed)
     {
         parsed = default;
@@ -37,7 +33,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Read(ref Utf8JsonReader reader, out AnalyticsLine parsed)
     {
         parsed = default;
@@ -66,7 +61,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
     }
 
     // The two events the summary counts (LevelEndEvent, GolfRoundEvent) are told by their bytes; any other name only has to be sound text.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Kind ReadKind(ref Utf8JsonReader reader)
     {
         if (!reader.Read() || reader.TokenType != JsonTokenType.String)
@@ -80,7 +74,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
     }
 
     // The writer's own form, 2027-01-01T08:00:00.000Z, is read digit by digit; any other goes to the general parser.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryGetTime(ref Utf8JsonReader reader, out DateTimeOffset time)
     {
         var text = reader.ValueSpan;
@@ -95,7 +88,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
         return reader.TryGetDateTimeOffset(out time);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool TryGetDay(ReadOnlySpan<byte> text, out DateOnly day)
     {
         day = default;
@@ -119,7 +111,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Data ReadData(ref Utf8JsonReader reader)
     {
         var data = new Data { Valid = reader.Read() && reader.TokenType == JsonTokenType.StartObject };
@@ -145,7 +136,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
     }
 
     // A board day that is not a date is left out, but one that is not text at all marks the line as damaged.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static DateOnly? ReadDaily(ref Utf8JsonReader reader)
     {
         if (!reader.ValueIsEscaped && TryGetDay(reader.ValueSpan, out var day))
@@ -154,7 +144,6 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
     }
 
     // Scores and holes are whole and never below nought; anything else marks the line as damaged.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Count(ref Utf8JsonReader reader, ref bool valid)
     {
         if (reader.Read() && reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out var value) && value >= 0)

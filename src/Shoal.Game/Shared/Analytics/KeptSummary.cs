@@ -15,6 +15,12 @@ internal sealed record KeptSummary(PlaySummary Summary, long End, byte[] Tail)
     /// <summary>A line and more of the log's end: enough that a different log is told apart.</summary>
     public const int TailBytes = 128;
 
+    /// <summary>
+    /// The summary is kept again once the log has grown past it by this much (weeks of play): a start then reads at
+    /// most about this many bytes of lines, and most starts write nothing.
+    /// </summary>
+    public const int StaleBytes = 64 * 1024;
+
     /// <summary>Ten years of daily play keep to about 100 KB.</summary>
     public const int MaxBytes = 1024 * 1024;
 

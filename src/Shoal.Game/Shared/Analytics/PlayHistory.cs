@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Shoal.Engine.Files;
 using Shoal.Engine.Logging;
 
@@ -125,10 +124,10 @@ public sealed class PlayHistory
             start = start == 0 ? bytes.Length : start;
             messages.Add((LogLevel.Info, $"{_path} is over {_maxBytes / (1024 * 1024)} MB: progress shows its latest part."));
         }
-        // Whole lines are kept for the next start; a last one without its end may be a line still being written.
+        // Only whole lines go into a kept summary: a last one without its end may be a line still being written.
         var wholeLines = Math.Max(start, bytes.LastIndexOf((byte)'\n') + 1);
         AddLines(summary, bytes[start..wholeLines]);
-        if (read.Exists && wholeLines > start)
+        if (read.Exists && wholeLines > start && (!follows || read.Offset + wholeLines - kept!.End >= KeptSummary.StaleBytes))
             Keep(keptPath, summary, read.Offset + wholeLines, bytes[Math.Max(0, wholeLines - KeptSummary.TailBytes)..wholeLines], messages);
         AddLines(summary, bytes[wholeLines..]);
         if (summary.Skipped > 0)
@@ -148,7 +147,6 @@ public sealed class PlayHistory
             messages.Add((LogLevel.Info, $"Progress summary not kept in {path}, so the next start reads the whole log: {problem}"));
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddLines(PlaySummary summary, ReadOnlySpan<byte> rest)
     {
         while (rest.Length > 0)

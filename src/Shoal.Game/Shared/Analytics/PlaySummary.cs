@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Shoal.Game.Shared.Analytics;
 
 /// <summary>
@@ -50,8 +48,6 @@ public sealed class PlaySummary
     public bool IsEmpty => _days.Count == 0 && _dailies.Count == 0 && _roundsByHoles.Count == 0;
 
     /// <summary>Adds one line as written to the log; a damaged one is counted and left out.</summary>
-    // Compiled optimised from the first call, as the lines that parses: see AnalyticsLine.TryParse.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(ReadOnlySpan<byte> line)
     {
         if (!AnalyticsLine.TryParse(line, out var parsed))
