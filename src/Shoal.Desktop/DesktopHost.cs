@@ -7,6 +7,7 @@ using Shoal.Desktop.Rendering;
 using Shoal.Desktop.Screenshots;
 using Shoal.Desktop.Services;
 using Shoal.Desktop.Windowing;
+using Shoal.Engine.Input;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
@@ -52,8 +53,8 @@ public sealed class DesktopHost
         var display = DisplayProbe.Hold();
         RaylibLog.RouteTo(log);
         var fonts = new FontLibrary(log);
-        // World text is bold; finding and rasterising its face overlaps opening the window.
-        fonts.Prepare(FontStyle.Bold);
+        // Finding the bold face, which most text uses, overlaps opening the window.
+        fonts.BeginLookup(FontStyle.Bold);
 
         // Hidden until the world is ready, so a run that cannot start closes without showing an empty window.
         // Always running: minimised, the loop goes on slowly by itself (see FramePacer) rather than Raylib stopping it, so the music plays on.
@@ -122,6 +123,7 @@ public sealed class DesktopHost
         var pacer = new FramePacer();
         var previousStart = Stopwatch.GetTimestamp();
         var iconShown = Options.Icon is null;
+        var live = new InputFrame();
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -144,18 +146,18 @@ public sealed class DesktopHost
             // is made side by side, rather than one after another as the frame reaches each.
             if (frames == 0)
                 renderer.PrepareAhead(world);
-            world.Step(frameTime);
+            var shown = StepShown(world, frameTime, live);
             if (frames == 0)
                 renderer.PrepareAhead(world);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
-            var drew = pacer.ShouldDraw(world, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
+            var drew = pacer.ShouldDraw(shown, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
                 last || capture.HasRequests);
             if (drew)
             {
                 Raylib.BeginDrawing();
-                renderer.Draw(world);
-                Options.FrameDrawn?.Invoke(world);
+                renderer.Draw(shown);
+                Options.FrameDrawn?.Invoke(shown);
                 capture.AnswerRequests();
                 if (last && Options.ScreenshotPath is { } path)
                     ScreenshotWriter.Save(path);
@@ -192,6 +194,27 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
         return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    /// <summary>
+    /// Steps the world, or its stand-in while it has one: the stand-in gets the window's input, and is drawn at the window's
+    /// size whatever size it plays at. Returns the world to draw.
+    /// </summary>
+    private static World StepShown(World world, float frameTime, InputFrame live)
+    {
+        if (world.StandIn is not { } standIn)
+        {
+            world.Step(frameTime);
+            return world;
+        }
+        live.ClearEdges();
+        world.Input.Source.Poll(live);
+        standIn.Frame(frameTime, live);
+        KeepScreenSize(standIn.World);
+        if (!standIn.IsDone)
+            return standIn.World;
+        world.StandIn = null;
+        return world;
     }
 
     /// <summary>Slept at a time while resting, short enough for the sound card's buffer and a prompt wake.</summary>

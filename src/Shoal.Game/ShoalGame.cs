@@ -1,6 +1,7 @@
 using Shoal.Engine.Scenes;
 using Shoal.Game.Scenes;
 using Shoal.Game.Shared.Analytics;
+using Shoal.Game.Shared.Replays;
 using Shoal.Game.Shared.Services;
 using Shoal.Game.Shared.Sound;
 
@@ -34,10 +35,22 @@ public static class ShoalGame
     /// <summary>Installs the game with its analytics log kept in the program's data folder, and the progress page drawn from it.</summary>
     public static void Install(World world, IDataFolder dataFolder, GameAssets? assets = null)
     {
+        assets ??= new GameAssets(KindsPerTemplate);
         var analytics = JsonLinesAnalytics.InFolder(dataFolder, world.Log);
         Install(world, KindsPerTemplate, analytics, online: Shared.Online.OnlineSettings.Load(dataFolder.FullPath, world.Log), assets: assets,
             history: PlayHistory.Following(analytics, world.Log));
         Golf.Daily.GhostShelf.KeepIn(world, dataFolder.FullPath);
+        RecordRuns(world, RunLibrary.InDataFolder(dataFolder.FullPath, world.Log), assets);
+    }
+
+    /// <summary>
+    /// Records the runs of <paramref name="world"/>'s puzzles, daily and golf, kept in <paramref name="library"/> when given,
+    /// and lets its end panels watch them, in worlds that share <paramref name="assets"/>.
+    /// </summary>
+    public static void RecordRuns(World world, RunLibrary? library = null, GameAssets? assets = null)
+    {
+        RunRecorder.Install(world, RecordedScenes.All, library);
+        ReplayWatching.Enable(world, run => ReplayWorlds.Start(run, assets));
     }
 
     /// <summary>

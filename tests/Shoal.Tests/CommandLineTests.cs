@@ -41,6 +41,9 @@ public class CommandLineTests
     [InlineData("--write-icons", "icons", "--daily-golf", "2026-12-24")]
     [InlineData("--write-icons")]
     [InlineData("--write-icons", "icons", "--frames", "3")]
+    [InlineData("--replay")]
+    [InlineData("--replay", "run.shoalreplay", "--scene", "Game1")]
+    [InlineData("--replay", "run.shoalreplay", "--headless", "--frames", "3")]
     public void Wrong_command_lines_get_one_clear_line_and_exit_code_two(params string[] args)
     {
         var (code, output, error) = Launch(args);

@@ -78,7 +78,10 @@ public sealed class SceneRenderer : IDisposable
         _frame++;
         _textImages.BeginFrame();
         PackWarmups();
-        // Not before the first frame, which should show as soon as it can, but well before a burst needs them.
+        // World text (a clear's score) is never in a scene's first frame: its sizes are rasterised on workers once
+        // that frame is up, rather than competing with it for the processor, and uploaded one a frame well before a burst.
+        if (_frame == 2)
+            _fonts.Prepare(FontStyle.Bold);
         if (_frame > 1)
             _fonts.UploadPrepared();
         var camera = world.MainCamera;

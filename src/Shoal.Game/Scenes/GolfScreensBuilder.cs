@@ -3,6 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
+using Shoal.Game.Shared.Replays;
 using Shoal.Game.Shared.UI;
 using static Shoal.Game.Shared.UI.PanelWidgets;
 
@@ -153,8 +154,10 @@ public sealed partial class GolfScreensBuilder
         ui.roundSummary = summary;
         if (endless)
             card.AddComponent(new RoundSummary { label = summary });
-        Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
+        Button(world, card, "RestartButton", "Restart", new Vector2(-140f, -66f), new Vector2(260f, 84f), Warm, Clicking(ui, ui.RestartGame),
             fontSize: 36f).FocusFirst = true;
+        Button(world, card, PanelsBuilder.WatchReplayName, "Watch replay", new Vector2(140f, -66f), new Vector2(260f, 84f), Secondary,
+            Clicking(ui, () => ReplayWatching.WatchLast(world)), fontSize: 30f);
         return card;
     }
 
