@@ -8,6 +8,7 @@ namespace Shoal.Game.Shared.Analytics;
 /// writes. The read may start at start-up on a worker thread (<see cref="StartReading"/>), so the page that asks
 /// for the summary finds it done; asked for sooner, it waits for it. Damaged lines anywhere, a half-written last
 /// one among them, are skipped; a log grown past the limit is read from its end only, so its latest play still shows.
+/// A start after the first reads only the lines written since the summary kept beside the log (<see cref="KeptSummary"/>).
 /// Used from the game's thread, but for the read itself.
 /// </summary>
 public sealed class PlayHistory
@@ -102,22 +103,17 @@ public sealed class PlayHistory
             return new Reading(new PlaySummary(zone), 0, messages);
         var keptPath = KeptSummary.PathFor(_path);
         var kept = ReadKept(keptPath, zone);
-        var read = kept is null ? null : BoundedFileReader.ReadFrom(_path, kept.End - kept.Tail.Length, _maxBytes);
-        // Only when the log still holds, where the kept summary left it, the bytes it ended with.
-        var follows = read is { Exists: true, Problem: null } && read.Offset == kept!.End - kept.Tail.Length && read.Bytes.AsSpan().StartsWith(kept.Tail);
-        if (!follows)
+        var since = kept is null ? null : ReadSince(_path, kept);
+        var read = since ?? BoundedFileReader.ReadTail(_path, _maxBytes);
+        if (read.Problem is { } problem)
         {
-            read = BoundedFileReader.ReadTail(_path, _maxBytes);
-            if (read.Problem is { } problem)
-            {
-                messages.Add((LogLevel.Warning, $"Progress not read from {_path}: {problem}"));
-                return new Reading(new PlaySummary(zone), long.MaxValue, messages);
-            }
+            messages.Add((LogLevel.Warning, $"Progress not read from {_path}: {problem}"));
+            return new Reading(new PlaySummary(zone), long.MaxValue, messages);
         }
-        var summary = follows ? kept!.Summary : new PlaySummary(zone);
-        ReadOnlySpan<byte> bytes = read!.Bytes;
-        var start = follows ? kept!.Tail.Length : 0;
-        if (!follows && read.Cut)
+        var summary = since is null ? new PlaySummary(zone) : kept!.Summary;
+        ReadOnlySpan<byte> bytes = read.Bytes;
+        var start = since is null ? 0 : kept!.Tail.Length;
+        if (since is null && read.Cut)
         {
             // The cut fell inside a line: what comes before its end is half of one.
             start = bytes.IndexOf((byte)'\n') + 1;
@@ -127,7 +123,7 @@ public sealed class PlayHistory
         // Only whole lines go into a kept summary: a last one without its end may be a line still being written.
         var wholeLines = Math.Max(start, bytes.LastIndexOf((byte)'\n') + 1);
         AddLines(summary, bytes[start..wholeLines]);
-        if (read.Exists && wholeLines > start && (!follows || read.Offset + wholeLines - kept!.End >= KeptSummary.StaleBytes))
+        if (read.Exists && wholeLines > start && (since is null || read.Offset + wholeLines - kept!.End >= KeptSummary.StaleBytes))
             Keep(keptPath, summary, read.Offset + wholeLines, bytes[Math.Max(0, wholeLines - KeptSummary.TailBytes)..wholeLines], messages);
         AddLines(summary, bytes[wholeLines..]);
         if (summary.Skipped > 0)
@@ -139,6 +135,14 @@ public sealed class PlayHistory
     {
         var read = BoundedFileReader.Read(path, KeptSummary.MaxBytes);
         return read is { Exists: true, Problem: null } ? KeptSummary.Decode(read.Bytes, zone) : null;
+    }
+
+    // The log from where the kept summary's last bytes start, when it still holds them there; else null.
+    private BoundedFileRead? ReadSince(string path, KeptSummary kept)
+    {
+        var from = kept.End - kept.Tail.Length;
+        var read = BoundedFileReader.ReadFrom(path, from, _maxBytes);
+        return read is { Exists: true, Problem: null } && read.Offset == from && read.Bytes.AsSpan().StartsWith(kept.Tail) ? read : null;
     }
 
     private static void Keep(string path, PlaySummary summary, long end, ReadOnlySpan<byte> tail, List<(LogLevel Level, string Text)> messages)
