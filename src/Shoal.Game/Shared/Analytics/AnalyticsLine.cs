@@ -135,7 +135,7 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
         return data;
     }
 
-    // A board day that is not a date is left out, but one that is not text at all marks the line as damaged.
+    // A board day that is not a date is left out, but one whose bytes are not UTF-8 marks the line as damaged.
     private static DateOnly? ReadDaily(ref Utf8JsonReader reader)
     {
         if (!reader.ValueIsEscaped && TryGetDay(reader.ValueSpan, out var day))
