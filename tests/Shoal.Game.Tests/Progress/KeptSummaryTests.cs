@@ -65,7 +65,8 @@ public sealed class KeptSummaryTests
         {
             case "summary damaged": Overwrite(kept, (int)new FileInfo(kept).Length - 12, 0x7f); break;
             case "summary cut short": File.WriteAllBytes(kept, File.ReadAllBytes(kept)[..^3]); break;
-            case "summary of another time zone": zone = TimeZoneInfo.CreateCustomTimeZone("Shoal/Test", TimeSpan.FromHours(-11), "test", "test"); break;
+            // Under the same name: a zone moved, or a copied zone file every system calls "Local".
+            case "summary of another time zone": zone = TimeZoneInfo.CreateCustomTimeZone(TimeZoneInfo.Utc.Id, TimeSpan.FromHours(-11), "test", "test"); break;
             case "log cut short": File.WriteAllText(fixture.Path, log[..(log.Length / 2)]); break;
             case "log replaced by a longer one": File.WriteAllText(fixture.Path, string.Concat(Enumerable.Repeat(Round + "\n", 40))); break;
             case "log replaced by one as long": File.WriteAllText(fixture.Path, asLong); break;

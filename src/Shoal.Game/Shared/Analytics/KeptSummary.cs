@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Shoal.Game.Shared.Analytics;
@@ -36,7 +37,7 @@ internal sealed record KeptSummary(PlaySummary Summary, long End, byte[] Tail)
         {
             file.Write(Magic);
             file.Write(Version);
-            file.Write(summary.Zone.Id);
+            file.Write(ZoneKey(summary.Zone));
             file.Write(end);
             file.Write(tail.Length);
             file.Write(tail);
@@ -79,7 +80,7 @@ internal sealed record KeptSummary(PlaySummary Summary, long End, byte[] Tail)
         try
         {
             using var file = new BinaryReader(new MemoryStream(bytes, Magic.Length, body.Length - Magic.Length), Encoding.UTF8);
-            if (file.ReadInt32() != Version || file.ReadString() != zone.Id)
+            if (file.ReadInt32() != Version || file.ReadString() != ZoneKey(zone))
                 return null;
             var end = file.ReadInt64();
             var tail = file.ReadBytes(file.ReadInt32());
@@ -106,6 +107,10 @@ internal sealed record KeptSummary(PlaySummary Summary, long End, byte[] Tail)
             return null;
         }
     }
+
+    // The zone's name may say nothing ("Local" for a copied zone file), so its offsets in winter and summer go with it.
+    private static string ZoneKey(TimeZoneInfo zone) => string.Create(CultureInfo.InvariantCulture,
+        $"{zone.Id} {zone.GetUtcOffset(new DateTime(2020, 1, 15, 0, 0, 0, DateTimeKind.Utc))} {zone.GetUtcOffset(new DateTime(2020, 7, 15, 0, 0, 0, DateTimeKind.Utc))}");
 
     private static int Count(BinaryReader file) => AtLeast(file.ReadInt32(), 0);
 
