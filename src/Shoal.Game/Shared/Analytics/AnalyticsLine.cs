@@ -46,7 +46,7 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
             if (reader.ValueTextEquals("event"u8))
                 kind = ReadKind(ref reader);
             else if (reader.ValueTextEquals("time"u8))
-                time = reader.Read() && reader.TokenType == JsonTokenType.String && TryGetTime(ref reader, out var at) ? at : null;
+                time = reader.Read() && reader.TokenType == JsonTokenType.String && reader.TryGetDateTimeOffset(out var at) ? at : null;
             else if (reader.ValueTextEquals("data"u8))
                 data = ReadData(ref reader);
             else
@@ -73,21 +73,7 @@ public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Out
         return sound ? Kind.Other : Kind.Missing;
     }
 
-    // The writer's own form, 2027-01-01T08:00:00.000Z, is read digit by digit; any other goes to the general parser.
-    private static bool TryGetTime(ref Utf8JsonReader reader, out DateTimeOffset time)
-    {
-        var text = reader.ValueSpan;
-        if (!reader.ValueIsEscaped && text.Length == 24 && text[10] == 'T' && text[13] == ':' && text[16] == ':' && text[19] == '.' && text[23] == 'Z'
-            && TryGetDay(text[..10], out var day)
-            && TryDigits(text[11..13], out var hour) && hour < 24 && TryDigits(text[14..16], out var minute) && minute < 60
-            && TryDigits(text[17..19], out var second) && second < 60 && TryDigits(text[20..23], out var millisecond))
-        {
-            time = new DateTimeOffset(day.ToDateTime(new TimeOnly(hour, minute, second, millisecond)), TimeSpan.Zero);
-            return true;
-        }
-        return reader.TryGetDateTimeOffset(out time);
-    }
-
+    // The writer's own form of a day, 2027-01-01, read without making a string of it.
     private static bool TryGetDay(ReadOnlySpan<byte> text, out DateOnly day)
     {
         day = default;
