@@ -27,7 +27,7 @@ public static class LogReadBench
 
     public static void Print(string path)
     {
-        var kept = KeptSummaryPath(path);
+        var kept = PlayHistory.KeptSummaryPath(path);
         var year = File.ReadAllBytes(path);
         // The summary as the start before kept it: the whole year but its last day.
         var lastDay = year.Length - 1;
@@ -52,8 +52,6 @@ public static class LogReadBench
             $"in this process median {keptHere.Median:F2}, max {keptHere.Max:F2}; whole/kept first {wholeFirst.Median / keptFirst.Median:F1}x, " +
             $"in this process {wholeHere.Median / keptHere.Median:F1}x");
     }
-
-    private static string KeptSummaryPath(string log) => log + ".summary";
 
     private static double Read(string path, Action prepare)
     {

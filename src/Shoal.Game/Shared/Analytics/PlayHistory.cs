@@ -43,6 +43,9 @@ public sealed class PlayHistory
         return history;
     }
 
+    /// <summary>Where the summary of the log at <paramref name="logPath"/> is kept between runs.</summary>
+    public static string KeptSummaryPath(string logPath) => KeptSummary.PathFor(logPath);
+
     public PlaySummary Summary => _summary ??= Finish(Wait() ?? Read());
 
     /// <summary>Reads the log on a worker thread, off the frames; a second call does nothing.</summary>
