@@ -27,6 +27,8 @@ public static class ProgressBench
 
     public static bool TryRun(string[] args)
     {
+        if (LogReadBench.TryRunChild(args))
+            return true;
         if (args.Length == 0 || args[0] != Command)
             return false;
         Print();
@@ -43,8 +45,7 @@ public static class ProgressBench
             var lines = File.ReadLines(path).Count();
             Console.WriteLine($"progress: a year of play, {YearOfPlay.LevelsADay} levels, the daily and {YearOfPlay.RoundsADay} golf rounds a day: " +
                 $"{lines:N0} lines, {bytes / 1024.0 / 1024.0:F2} MB");
-            var read = Spread.Of([.. Enumerable.Range(0, Runs).Select(_ => Milliseconds(() => GC.KeepAlive(new PlayHistory(path).Summary)))]);
-            Console.WriteLine($"progress: summary read ms: median {read.Median:F2}, max {read.Max:F2} (over {Runs} reads, the first with its JIT)");
+            LogReadBench.Print(path);
             var opened = Enumerable.Range(0, Runs).Select(_ => HeadlessOpening(path)).ToList();
             var page = Spread.Of([.. opened.Select(static o => o.Page)]);
             var menu = Spread.Of([.. opened.Select(static o => o.Menu)]);

@@ -32,6 +32,25 @@ public static class BoundedFileReader
         return new BoundedFileRead(true, bytes[..length], null, cut, offset);
     });
 
+    /// <summary>
+    /// The file from <paramref name="offset"/> to its end, when that is at most <paramref name="maxBytes"/>: for the
+    /// part of a log written since it was last read. Empty when the file is no longer than the offset.
+    /// </summary>
+    public static BoundedFileRead ReadFrom(string path, long offset, int maxBytes)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(offset);
+        return Open(path, stream =>
+        {
+            var start = Math.Min(offset, stream.Length);
+            stream.Seek(start, SeekOrigin.Begin);
+            var bytes = new byte[Math.Min(stream.Length - start, maxBytes + 1L)];
+            var length = Fill(stream, bytes);
+            return length > maxBytes
+                ? BoundedFileRead.Refused($"more than {Size(maxBytes)} follow the offset")
+                : new BoundedFileRead(true, bytes[..length], null, Offset: start);
+        });
+    }
+
     private static BoundedFileRead Open(string path, Func<FileStream, BoundedFileRead> read)
     {
         if (Directory.Exists(path))

@@ -26,6 +26,23 @@ public sealed class BoundedFileReaderTests : IDisposable
         Assert.Equal((true, expected, cut, (string?)null), (read.Exists, Encoding.ASCII.GetString(read.Bytes), read.Cut, read.Problem));
     }
 
+    // Where the bytes start tells a caller the file is shorter than it expected.
+    [Theory]
+    [InlineData(4, 10, "456789", 4)]
+    [InlineData(0, 10, "0123456789", 0)]
+    [InlineData(10, 10, "", 10)]
+    [InlineData(15, 10, "", 10)]
+    [InlineData(2, 7, null, 0)]
+    public void From_an_offset_the_rest_of_the_file_is_read_unless_more_than_the_limit_remains(long offset, int limit, string? expected, long start)
+    {
+        var path = Path.Combine(_folder, "log");
+        File.WriteAllText(path, "0123456789");
+
+        var read = BoundedFileReader.ReadFrom(path, offset, limit);
+
+        Assert.Equal((expected, start), (read.Problem is null ? Encoding.ASCII.GetString(read.Bytes) : null, read.Offset));
+    }
+
     [Fact]
     public void The_tail_of_what_is_not_a_file_is_missing_or_refused()
     {

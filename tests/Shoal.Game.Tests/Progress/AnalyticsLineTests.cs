@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Shoal.Game.Shared.Analytics;
 
@@ -12,6 +13,11 @@ public sealed class AnalyticsLineTests
     [InlineData("""{"event":"golfRound","time":"2027-01-01T08:00:00.000Z","data":{"Holes":4}}""", "RoundEnded 0 - 4")]
     [InlineData("""{"extra":[1,{"a":2}],"event":"shared","time":"2027-01-01T08:00:00.000Z","data":{"x":{"y":[]}}}""", "None 0 - 0")]
     [InlineData("""{"event":"gameOver","time":"2027-01-01T08:00:00.000Z","data":{"Scores":70,"win":"WIN","Daily":"someday"}}""", "Won 70 - 0")]
+    // Times and days in other forms than the writer's, or not on the calendar.
+    [InlineData("""{"event":"gameOver","time":"2027-01-01T09:00:00+01:00","data":{"Scores":70,"win":"WIN","Daily":"2027-02-30"}}""", "Won 70 - 0")]
+    [InlineData("""{"event":"gameOver","time":"2027-01-01T08:00:00.000Z","data":{"Scores":70,"win":"WIN","Daily":"2027-1-01"}}""", "Won 70 - 0")]
+    [InlineData("""{"event":"gameOver","time":"2027-02-29T08:00:00.000Z","data":{"Scores":70,"win":"WIN"}}""", null)]
+    [InlineData("""{"event":"gameOver","time":"2027-01-01T24:00:00.000Z","data":{"Scores":70,"win":"WIN"}}""", null)]
     // Damaged: cut short, something after the object, a figure that is not a count, no outcome, no time, not an object.
     [InlineData("""{"event":"gameOver","time":"2027-01-01T08:00:00.000Z","data":{"Scores":70,"win":"WI""", null)]
     [InlineData("""{"event":"golfRound","time":"2027-01-01T08:00:00.000Z","data":{"Holes":4}}}""", null)]
@@ -41,5 +47,16 @@ public sealed class AnalyticsLineTests
         line[at] = 0xff;
 
         Assert.False(AnalyticsLine.TryParse(line, out _));
+    }
+
+    [Theory]
+    [InlineData("2027-01-01T08:09:10.123Z")]
+    [InlineData("2024-02-29T23:59:59.999Z")]
+    [InlineData("2027-01-01T08:09:10.5+02:00")]
+    public void A_time_reads_to_the_millisecond_whatever_its_form(string time)
+    {
+        Assert.True(AnalyticsLine.TryParse(Encoding.UTF8.GetBytes($$$"""{"event":"golfRound","time":"{{{time}}}","data":{"Holes":1}}"""), out var parsed));
+
+        Assert.Equal(DateTimeOffset.Parse(time, CultureInfo.InvariantCulture), parsed.Time);
     }
 }

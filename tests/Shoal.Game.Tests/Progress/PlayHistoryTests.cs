@@ -45,12 +45,16 @@ public sealed class PlayHistoryTests
         Assert.Equal(AnalyticsFixture.DamagedLines, again.Skipped);
     }
 
-    [Fact]
-    public void Lines_written_while_the_log_is_read_off_the_frame_are_counted_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Lines_written_while_the_log_is_read_off_the_frame_are_counted_once(bool summaryKept)
     {
         for (var attempt = 0; attempt < 20; attempt++)
         {
             using var fixture = new AnalyticsFixture();
+            if (summaryKept)
+                GC.KeepAlive(fixture.History().Summary);
             var writer = new JsonLinesAnalytics(fixture.Path, new Logger(), () => new DateTimeOffset(2027, 1, 1, 21, 0, 0, TimeSpan.Zero));
             var history = new PlayHistory(fixture.Path, zone: TimeZoneInfo.Utc);
             writer.Appended += history.Add;

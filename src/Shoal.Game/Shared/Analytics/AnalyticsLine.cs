@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Shoal.Game.Shared.Analytics;
 
@@ -7,14 +8,15 @@ namespace Shoal.Game.Shared.Analytics;
 /// What one analytics line says about play: a puzzle level's end (won or lost, with the running score and, on a
 /// daily run, its day) or a golf round's end with its holes. Lines of other events read as <see cref="PlayOutcome.None"/>.
 /// </summary>
-public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, PlayOutcome Outcome, int Score, DateOnly? Daily, int Holes)
+public readonly record struct AnalyticsLine(DateTimeOffset Time, PlayOutcome Outcome, int Score, DateOnly? Daily, int Holes)
 {
     public const string LevelEndEvent = "gameOver";
     public const string GolfRoundEvent = "golfRound";
 
     /// <summary>
     /// Reads one line as its writer makes it. A damaged or half-written line, or one whose figures make no sense,
-    /// gives false and is left out rather than guessed at.
+    /// gives false and is left out rather than guessed at. Reads only what the summary needs, with no allocation
+    /// for a line as the game writes it: a year of play is read at every start.
     /// </summary>
     public static bool TryParse(ReadOnlySpan<byte> line, out AnalyticsLine parsed)
     {
@@ -36,13 +38,13 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
         parsed = default;
         if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
             return false;
-        string? name = null;
+        var kind = Kind.Missing;
         DateTimeOffset? time = null;
         var data = default(Data);
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             if (reader.ValueTextEquals("event"u8))
-                name = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
+                kind = ReadKind(ref reader);
             else if (reader.ValueTextEquals("time"u8))
                 time = reader.Read() && reader.TokenType == JsonTokenType.String && reader.TryGetDateTimeOffset(out var at) ? at : null;
             else if (reader.ValueTextEquals("data"u8))
@@ -51,11 +53,48 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
                 SkipValue(ref reader);
         }
         // The object must close and nothing may follow it: a line cut short never reaches here.
-        if (reader.TokenType != JsonTokenType.EndObject || reader.Read() || name is null || time is not { } when || !data.Valid)
+        if (reader.TokenType != JsonTokenType.EndObject || reader.Read() || kind == Kind.Missing || time is not { } when || !data.Valid)
             return false;
-        parsed = new AnalyticsLine(name, when, name == LevelEndEvent ? data.Outcome : name == GolfRoundEvent ? PlayOutcome.RoundEnded : PlayOutcome.None,
+        parsed = new AnalyticsLine(when, kind == Kind.LevelEnd ? data.Outcome : kind == Kind.GolfRound ? PlayOutcome.RoundEnded : PlayOutcome.None,
             data.Score, data.Daily, data.Holes);
-        return parsed.Outcome != PlayOutcome.None || name is not (LevelEndEvent or GolfRoundEvent);
+        return parsed.Outcome != PlayOutcome.None || kind == Kind.Other;
+    }
+
+    // The two events the summary counts (LevelEndEvent, GolfRoundEvent) are told by their bytes; any other name only has to be sound text.
+    private static Kind ReadKind(ref Utf8JsonReader reader)
+    {
+        if (!reader.Read() || reader.TokenType != JsonTokenType.String)
+            return Kind.Missing;
+        if (reader.ValueTextEquals("gameOver"u8))
+            return Kind.LevelEnd;
+        if (reader.ValueTextEquals("golfRound"u8))
+            return Kind.GolfRound;
+        var sound = reader.ValueIsEscaped ? reader.GetString() is not null : Utf8.IsValid(reader.ValueSpan);
+        return sound ? Kind.Other : Kind.Missing;
+    }
+
+    // The writer's own form of a day, 2027-01-01, read without making a string of it.
+    private static bool TryGetDay(ReadOnlySpan<byte> text, out DateOnly day)
+    {
+        day = default;
+        if (text.Length != 10 || text[4] != '-' || text[7] != '-' || !TryDigits(text[..4], out var year) || year < 1
+            || !TryDigits(text[5..7], out var month) || month is < 1 or > 12
+            || !TryDigits(text[8..10], out var date) || date < 1 || date > DateTime.DaysInMonth(year, month))
+            return false;
+        day = new DateOnly(year, month, date);
+        return true;
+    }
+
+    private static bool TryDigits(ReadOnlySpan<byte> text, out int value)
+    {
+        value = 0;
+        foreach (var digit in text)
+        {
+            if (digit is < (byte)'0' or > (byte)'9')
+                return false;
+            value = value * 10 + (digit - '0');
+        }
+        return true;
     }
 
     private static Data ReadData(ref Utf8JsonReader reader)
@@ -74,15 +113,20 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
             else if (reader.ValueTextEquals("Loss"u8))
                 data.Outcome = reader.Read() && reader.ValueTextEquals("LOSE"u8) ? PlayOutcome.Lost : data.Outcome;
             else if (reader.ValueTextEquals("Daily"u8))
-                data.Daily = reader.Read() && reader.TokenType == JsonTokenType.String
-                    && DateOnly.TryParseExact(reader.GetString(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day)
-                        ? day
-                        : null;
+                data.Daily = reader.Read() && reader.TokenType == JsonTokenType.String ? ReadDaily(ref reader) : null;
             else
                 SkipValue(ref reader);
         }
         data.Valid &= reader.TokenType == JsonTokenType.EndObject;
         return data;
+    }
+
+    // A board day that is not a date is left out, but one whose bytes are not UTF-8 marks the line as damaged.
+    private static DateOnly? ReadDaily(ref Utf8JsonReader reader)
+    {
+        if (!reader.ValueIsEscaped && TryGetDay(reader.ValueSpan, out var day))
+            return day;
+        return DateOnly.TryParseExact(reader.GetString(), "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out day) ? day : null;
     }
 
     // Scores and holes are whole and never below nought; anything else marks the line as damaged.
@@ -98,6 +142,14 @@ public readonly record struct AnalyticsLine(string Event, DateTimeOffset Time, P
     {
         if (!reader.Read() || !reader.TrySkip())
             throw new JsonException("cut short");
+    }
+
+    private enum Kind
+    {
+        Missing,
+        LevelEnd,
+        GolfRound,
+        Other,
     }
 
     private struct Data

@@ -6,6 +6,10 @@ public sealed class DailyDay
     public int BestScore { get; private set; }
     public bool Reached { get; private set; }
 
+    public DailyDay() { }
+
+    internal DailyDay(int bestScore, bool reached) => (BestScore, Reached) = (bestScore, reached);
+
     internal void Add(in AnalyticsLine line)
     {
         BestScore = Math.Max(BestScore, line.Score);

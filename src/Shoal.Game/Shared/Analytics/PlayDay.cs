@@ -9,6 +9,10 @@ public sealed class PlayDay
     /// <summary>The best score of a level won this day outside the daily; -1 when none was.</summary>
     public int BestLevelScore { get; private set; } = -1;
 
+    public PlayDay() { }
+
+    internal PlayDay(int wins, int losses, int bestLevelScore) => (Wins, Losses, BestLevelScore) = (wins, losses, bestLevelScore);
+
     internal void Add(in AnalyticsLine line)
     {
         if (line.Outcome == PlayOutcome.Lost)

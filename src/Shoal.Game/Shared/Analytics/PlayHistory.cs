@@ -8,6 +8,7 @@ namespace Shoal.Game.Shared.Analytics;
 /// writes. The read may start at start-up on a worker thread (<see cref="StartReading"/>), so the page that asks
 /// for the summary finds it done; asked for sooner, it waits for it. Damaged lines anywhere, a half-written last
 /// one among them, are skipped; a log grown past the limit is read from its end only, so its latest play still shows.
+/// A start after the first reads only the lines written since the summary kept beside the log (<see cref="KeptSummary"/>).
 /// Used from the game's thread, but for the read itself.
 /// </summary>
 public sealed class PlayHistory
@@ -41,6 +42,9 @@ public sealed class PlayHistory
         history.StartReading();
         return history;
     }
+
+    /// <summary>Where the summary of the log at <paramref name="logPath"/> is kept between runs.</summary>
+    public static string KeptSummaryPath(string logPath) => KeptSummary.PathFor(logPath);
 
     public PlaySummary Summary => _summary ??= Finish(Wait() ?? Read());
 
@@ -96,24 +100,62 @@ public sealed class PlayHistory
     // Runs on a worker thread: it touches only what it makes, and leaves its messages for the game's thread to log.
     private Reading Read()
     {
-        var summary = new PlaySummary(_zone);
+        var zone = _zone ?? TimeZoneInfo.Local;
         var messages = new List<(LogLevel Level, string Text)>();
         if (_path is null)
-            return new Reading(summary, 0, messages);
-        var read = BoundedFileReader.ReadTail(_path, _maxBytes);
+            return new Reading(new PlaySummary(zone), 0, messages);
+        var keptPath = KeptSummary.PathFor(_path);
+        var kept = ReadKept(keptPath, zone);
+        var since = kept is null ? null : ReadSince(_path, kept);
+        var read = since ?? BoundedFileReader.ReadTail(_path, _maxBytes);
         if (read.Problem is { } problem)
         {
             messages.Add((LogLevel.Warning, $"Progress not read from {_path}: {problem}"));
-            return new Reading(summary, long.MaxValue, messages);
+            return new Reading(new PlaySummary(zone), long.MaxValue, messages);
         }
-        ReadOnlySpan<byte> rest = read.Bytes;
-        if (read.Cut)
+        var summary = since is null ? new PlaySummary(zone) : kept!.Summary;
+        ReadOnlySpan<byte> bytes = read.Bytes;
+        var start = since is null ? 0 : kept!.Tail.Length;
+        if (since is null && read.Cut)
         {
             // The cut fell inside a line: what comes before its end is half of one.
-            var end = rest.IndexOf((byte)'\n');
-            rest = end < 0 ? [] : rest[(end + 1)..];
+            start = bytes.IndexOf((byte)'\n') + 1;
+            start = start == 0 ? bytes.Length : start;
             messages.Add((LogLevel.Info, $"{_path} is over {_maxBytes / (1024 * 1024)} MB: progress shows its latest part."));
         }
+        // Only whole lines go into a kept summary: a last one without its end may be a line still being written.
+        var wholeLines = Math.Max(start, bytes.LastIndexOf((byte)'\n') + 1);
+        AddLines(summary, bytes[start..wholeLines]);
+        if (read.Exists && wholeLines > start && (since is null || read.Offset + wholeLines - kept!.End >= KeptSummary.StaleBytes))
+            Keep(keptPath, summary, read.Offset + wholeLines, bytes[Math.Max(0, wholeLines - KeptSummary.TailBytes)..wholeLines], messages);
+        AddLines(summary, bytes[wholeLines..]);
+        if (summary.Skipped > 0)
+            messages.Add((LogLevel.Info, $"{summary.Skipped} damaged lines of {_path} left out of the progress page."));
+        return new Reading(summary, read.End, messages);
+    }
+
+    private static KeptSummary? ReadKept(string path, TimeZoneInfo zone)
+    {
+        var read = BoundedFileReader.Read(path, KeptSummary.MaxBytes);
+        return read is { Exists: true, Problem: null } ? KeptSummary.Decode(read.Bytes, zone) : null;
+    }
+
+    // The log from where the kept summary's last bytes start, when it still holds them there; else null.
+    private BoundedFileRead? ReadSince(string path, KeptSummary kept)
+    {
+        var from = kept.End - kept.Tail.Length;
+        var read = BoundedFileReader.ReadFrom(path, from, _maxBytes);
+        return read is { Exists: true, Problem: null } && read.Offset == from && read.Bytes.AsSpan().StartsWith(kept.Tail) ? read : null;
+    }
+
+    private static void Keep(string path, PlaySummary summary, long end, ReadOnlySpan<byte> tail, List<(LogLevel Level, string Text)> messages)
+    {
+        if (ReplacingFileWriter.Write(path, KeptSummary.Encode(summary, end, tail)) is { } problem)
+            messages.Add((LogLevel.Info, $"Progress summary not kept in {path}, so the next start reads the whole log: {problem}"));
+    }
+
+    private static void AddLines(PlaySummary summary, ReadOnlySpan<byte> rest)
+    {
         while (rest.Length > 0)
         {
             var end = rest.IndexOf((byte)'\n');
@@ -122,9 +164,6 @@ public sealed class PlayHistory
             if (!line.Trim((byte)'\r').IsEmpty)
                 summary.Add(line);
         }
-        if (summary.Skipped > 0)
-            messages.Add((LogLevel.Info, $"{summary.Skipped} damaged lines of {_path} left out of the progress page."));
-        return new Reading(summary, read.End, messages);
     }
 
     private static long FileEnd(string path)

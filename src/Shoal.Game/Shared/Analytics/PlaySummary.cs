@@ -7,16 +7,30 @@ namespace Shoal.Game.Shared.Analytics;
 /// </summary>
 public sealed class PlaySummary
 {
-    private readonly Dictionary<DateOnly, PlayDay> _days = new();
-    private readonly Dictionary<DateOnly, DailyDay> _dailies = new();
-    private readonly Dictionary<int, int> _roundsByHoles = new();
+    private readonly Dictionary<DateOnly, PlayDay> _days;
+    private readonly Dictionary<DateOnly, DailyDay> _dailies;
+    private readonly Dictionary<int, int> _roundsByHoles;
     private readonly TimeZoneInfo _zone;
 
     // Lines come in time order, many a quarter hour, and every zone is a whole number of quarter hours off UTC:
     // a quarter hour's calendar day is worked out once.
     private (long Quarter, DateOnly Day) _lastQuarter = (-1, default);
 
-    public PlaySummary(TimeZoneInfo? zone = null) => _zone = zone ?? TimeZoneInfo.Local;
+    public PlaySummary(TimeZoneInfo? zone = null)
+        : this(zone ?? TimeZoneInfo.Local, new(), new(), new())
+    {
+    }
+
+    private PlaySummary(TimeZoneInfo zone, Dictionary<DateOnly, PlayDay> days, Dictionary<DateOnly, DailyDay> dailies, Dictionary<int, int> roundsByHoles)
+    {
+        _zone = zone;
+        _days = days;
+        _dailies = dailies;
+        _roundsByHoles = roundsByHoles;
+    }
+
+    /// <summary>The calendar the days are counted in.</summary>
+    public TimeZoneInfo Zone => _zone;
 
     public IReadOnlyDictionary<DateOnly, PlayDay> Days => _days;
     public IReadOnlyDictionary<DateOnly, DailyDay> Dailies => _dailies;
@@ -25,6 +39,11 @@ public sealed class PlaySummary
     /// <summary>Lines that were read and used, and lines skipped as damaged.</summary>
     public int Lines { get; private set; }
     public int Skipped { get; private set; }
+
+    /// <summary>A summary as it was kept, its figures already checked by the one who kept it.</summary>
+    internal static PlaySummary Restored(TimeZoneInfo zone, int lines, int skipped, Dictionary<DateOnly, PlayDay> days,
+        Dictionary<DateOnly, DailyDay> dailies, Dictionary<int, int> roundsByHoles) =>
+        new(zone, days, dailies, roundsByHoles) { Lines = lines, Skipped = skipped };
 
     public bool IsEmpty => _days.Count == 0 && _dailies.Count == 0 && _roundsByHoles.Count == 0;
 
