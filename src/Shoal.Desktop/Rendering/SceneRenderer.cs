@@ -49,6 +49,11 @@ public sealed class SceneRenderer : IDisposable
     private int _sequence;
     private int _facingAway;
 
+    // The world gathered for the next draw, at which of its frames, and the camera it was seen through.
+    private World? _gathered;
+    private long _gatheredFrame;
+    private Camera? _gatheredCamera;
+
     public SceneRenderer(FontLibrary fonts, Logger log, RendererDrawers drawers)
     {
         _drawers = drawers ?? throw new ArgumentNullException(nameof(drawers));
@@ -72,16 +77,36 @@ public sealed class SceneRenderer : IDisposable
         InterfaceFontForecast.Prepare(world, _fonts);
     }
 
-    public void Draw(World world)
+    /// <summary>
+    /// Walks the world and sorts what the next <see cref="Draw"/> shows, drawing nothing to the screen, so it may
+    /// run while the last frame is still being rasterised. Drawing without it gathers first.
+    /// </summary>
+    public void Gather(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         _frame++;
+        (_gathered, _gatheredFrame) = (world, world.Time.FrameCount);
         _textImages.BeginFrame();
         PackWarmups();
         // Not before the first frame, which should show as soon as it can, but well before a burst needs them.
         if (_frame > 1)
             _fonts.UploadPrepared();
-        var camera = world.MainCamera;
+        _gatheredCamera = world.MainCamera;
+        if (_gatheredCamera is null)
+            return;
+        // Collected before the target is chosen: a new text paints its image into a page of its own.
+        Collect(world, _gatheredCamera, ViewPoint.Of(_gatheredCamera), world.Lights.Count > 0 ? world.Lights[0] : null);
+        SortItems();
+    }
+
+    public void Draw(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        // A gathering of another world, or of this one before its last step, is out of date.
+        if (!ReferenceEquals(_gathered, world) || _gatheredFrame != world.Time.FrameCount)
+            Gather(world);
+        _gathered = null;
+        var camera = _gatheredCamera;
         var background = ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black);
         if (camera is null)
         {
@@ -91,10 +116,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        // Collected before the target is chosen: a new text paints its image into a page of its own.
-        var view = ViewPoint.Of(camera);
-        var light = world.Lights.Count > 0 ? world.Lights[0] : null;
-        var facingAway = Collect(world, camera, view, light);
+        var view = _view;
+        var light = _light;
         var picture = camera.Background is { } image ? _atlas.Get(image.Image) : (AtlasRegion?)null;
         _atlas.Upload();
 
@@ -120,7 +143,7 @@ public sealed class SceneRenderer : IDisposable
             _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
 
-        LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount, _interface.LastFromPicture);
+        LastFrame = new SceneDrawStats(meshes, sprites, texts, _facingAway, _batch.Quads, _atlas.PageCount, _interface.LastFromPicture);
         if (_frame % 120 == 0)
             _meshes.ReleaseUnused(_frame);
     }
@@ -145,7 +168,7 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Upload();
     }
 
-    private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
+    private void Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
     {
         _items.Clear();
         _queuedMeshes.Clear();
@@ -159,7 +182,6 @@ public sealed class SceneRenderer : IDisposable
                 drawer(renderer, this);
         }
         (_world, _camera) = (null, null);
-        return _facingAway;
     }
 
     /// <summary>Draws <paramref name="mesh"/> with the renderer's material and transform, depth-tested, before the blended things.</summary>
@@ -341,14 +363,19 @@ public sealed class SceneRenderer : IDisposable
         return drawn;
     }
 
-    private (int Sprites, int Texts) DrawSortedItems(World world, Camera camera, in ViewPoint view)
+    private void SortItems()
     {
         var items = CollectionsMarshal.AsSpan(_items);
         _order.Clear();
         for (var i = 0; i < items.Length; i++)
             _order.Add(DrawOrder.Of(items[i], i));
+        CollectionsMarshal.AsSpan(_order).Sort();
+    }
+
+    private (int Sprites, int Texts) DrawSortedItems(World world, Camera camera, in ViewPoint view)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
         var order = CollectionsMarshal.AsSpan(_order);
-        order.Sort();
 
         // Blended things are depth-tested against the meshes but leave the depth buffer alone.
         Rlgl.DrawRenderBatchActive();
