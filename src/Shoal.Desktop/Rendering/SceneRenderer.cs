@@ -26,6 +26,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureAtlas _atlas = new();
     private readonly MeshCache _meshes = new();
     private readonly QuadBatch _batch = new();
+    private readonly QuadStream _stream = new();
+    private readonly List<(int RunsBefore, int Item)> _letterTexts = new();
     private readonly WorldTextPainter _text = new();
     private readonly TextImageCache _textImages = new();
     private readonly List<DrawItem> _items = new();
@@ -48,6 +50,8 @@ public sealed class SceneRenderer : IDisposable
     private DirectionalLight? _light;
     private int _sequence;
     private int _facingAway;
+    private int _sprites;
+    private int _texts;
 
     // The world gathered for the next draw, at which of its frames, and the camera it was seen through.
     private World? _gathered;
@@ -97,6 +101,7 @@ public sealed class SceneRenderer : IDisposable
         // Collected before the target is chosen: a new text paints its image into a page of its own.
         Collect(world, _gatheredCamera, ViewPoint.Of(_gatheredCamera), world.Lights.Count > 0 ? world.Lights[0] : null);
         SortItems();
+        FillStream();
     }
 
     public void Draw(World world)
@@ -136,20 +141,21 @@ public sealed class SceneRenderer : IDisposable
         if (!depth)
             Rlgl.DisableDepthTest();
         var meshes = DrawMeshes(light);
-        var (sprites, texts) = DrawSortedItems(world, camera, view);
+        var quads = DrawSortedItems(world, camera, view);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(Rlgl.CULL_DISTANCE_NEAR, Rlgl.CULL_DISTANCE_FAR);
         if (blur is not null)
             _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
 
-        LastFrame = new SceneDrawStats(meshes, sprites, texts, _facingAway, _batch.Quads, _atlas.PageCount, _interface.LastFromPicture);
+        LastFrame = new SceneDrawStats(meshes, _sprites, _texts, _facingAway, quads, _atlas.PageCount, _interface.LastFromPicture);
         if (_frame % 120 == 0)
             _meshes.ReleaseUnused(_frame);
     }
 
     public void Dispose()
     {
+        _stream.Dispose();
         _blur.Dispose();
         _interface.Dispose();
         _textImages.Dispose();
@@ -372,39 +378,61 @@ public sealed class SceneRenderer : IDisposable
         CollectionsMarshal.AsSpan(_order).Sort();
     }
 
-    private (int Sprites, int Texts) DrawSortedItems(World world, Camera camera, in ViewPoint view)
+    // Written while gathering; a text with no image is drawn letter by letter where it falls between the stream's runs.
+    private void FillStream()
+    {
+        _stream.Clear();
+        _letterTexts.Clear();
+        (_sprites, _texts) = (0, 0);
+        var items = CollectionsMarshal.AsSpan(_items);
+        foreach (var place in CollectionsMarshal.AsSpan(_order))
+        {
+            ref readonly var item = ref items[place.Index];
+            if (item.Renderer is TextRenderer)
+            {
+                _texts++;
+                if (item.Region.Texture.Id == 0)
+                {
+                    _letterTexts.Add((_stream.Runs, place.Index));
+                    _stream.Break();
+                    continue;
+                }
+            }
+            else
+            {
+                _sprites++;
+            }
+            _stream.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
+        }
+    }
+
+    /// <summary>The quads drawn, letters included.</summary>
+    private int DrawSortedItems(World world, Camera camera, in ViewPoint view)
     {
         var items = CollectionsMarshal.AsSpan(_items);
-        var order = CollectionsMarshal.AsSpan(_order);
-
         // Blended things are depth-tested against the meshes but leave the depth buffer alone.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _batch.Begin();
-        var sprites = 0;
-        var texts = 0;
-        foreach (var place in order)
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        var drawnRuns = 0;
+        var letters = 0;
+        foreach (var (runs, index) in _letterTexts)
         {
-            ref readonly var item = ref items[place.Index];
-            if (item.Renderer is TextRenderer text)
-            {
-                if (item.Region.Texture.Id == 0)
-                    DrawText(text, item.Depth, world, camera, view);
-                else
-                    _batch.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
-                texts++;
-            }
-            else
-            {
-                _batch.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
-                sprites++;
-            }
+            _stream.Draw(drawnRuns, runs);
+            drawnRuns = runs;
+            ref readonly var item = ref items[index];
+            _batch.Begin();
+            DrawText((TextRenderer)item.Renderer, item.Depth, world, camera, view);
+            _batch.End();
+            letters += _batch.Quads;
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         }
-        _batch.End();
+        _stream.Draw(drawnRuns, _stream.Runs);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        return (sprites, texts);
+        return _stream.Quads + letters;
     }
 
     private void DrawText(TextRenderer text, float depth, World world, Camera camera, in ViewPoint view)
