@@ -39,8 +39,9 @@ internal sealed unsafe class QuadStream : IDisposable
     private uint _indexBuffer;
     private int _capacity;
 
-    public QuadStream() =>
-        _drawElements = OpenGlLibrary.TryGetExport("glDrawElements", out var draw) ? (delegate* unmanaged<int, int, int, void*, void>)draw : null;
+    /// <param name="vertexArrays">False sends every run through Raylib's batch, as on a GL without vertex arrays.</param>
+    public QuadStream(bool vertexArrays = true) =>
+        _drawElements = vertexArrays && OpenGlLibrary.TryGetExport("glDrawElements", out var draw) ? (delegate* unmanaged<int, int, int, void*, void>)draw : null;
 
     public int Quads { get; private set; }
 
