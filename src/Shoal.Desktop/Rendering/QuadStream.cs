@@ -19,6 +19,9 @@ internal sealed unsafe class QuadStream : IDisposable
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
 
+    /// <summary>Room made at once, more than ten times the usual effects draw, so play does not grow the arrays.</summary>
+    private const int StartingQuads = 8192;
+
     [StructLayout(LayoutKind.Sequential)]
     private struct Vertex
     {
@@ -31,7 +34,7 @@ internal sealed unsafe class QuadStream : IDisposable
 
     private readonly List<Run> _runs = new();
     private readonly delegate* unmanaged<int, int, int, void*, void> _drawElements;
-    private Vertex[] _vertices = new Vertex[4 * 1024];
+    private Vertex[] _vertices = new Vertex[4 * StartingQuads];
     private bool _runOpen;
     private bool _uploaded;
     private uint _vertexArray;
@@ -129,7 +132,7 @@ internal sealed unsafe class QuadStream : IDisposable
     private bool Grow(int quads)
     {
         Release();
-        var capacity = Math.Max(1024, (int)BitOperations.RoundUpToPowerOf2((uint)quads));
+        var capacity = Math.Max(StartingQuads, (int)BitOperations.RoundUpToPowerOf2((uint)quads));
         _vertexArray = Rlgl.LoadVertexArray();
         if (_vertexArray == 0 || !Rlgl.EnableVertexArray(_vertexArray))
         {
