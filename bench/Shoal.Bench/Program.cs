@@ -3,6 +3,8 @@ using Shoal.Bench.Clip;
 using Shoal.Bench.Golf;
 using Shoal.Bench.Headless;
 using Shoal.Bench.Power;
+using Shoal.Bench.Progress;
+using Shoal.Bench.Replays;
 using Shoal.Bench.Robustness;
 using Shoal.Bench.ServerLoad;
 using Shoal.Bench.Startup;
@@ -12,14 +14,18 @@ using Shoal.Bench.Window;
 // Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
 // The ball's rest instead: rest [seeds] [strikes a seed]
+// What recording costs and how fast replays play instead: replay [minutes] [repeats]
 // Robustness runs instead: crash [runs] [seed] | monkey [events] [seed] | memory [levels]
 // How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
 // The score server under load instead: server-load [requests] [clients]
 // Processor time left on each screen, under a window manager: power [seconds] [--scenario TEXT]
+// The progress page after a year of analytics lines, headless and in the window: progress
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
     return 0;
 if (RestBench.TryRun(args))
+    return 0;
+if (ReplayBench.TryRun(args))
     return 0;
 if (RobustnessCommands.TryRun(args, out var exitCode))
     return exitCode;
@@ -29,6 +35,8 @@ if (ServerLoadCommand.TryRun(args, out exitCode))
     return exitCode;
 if (PowerRun.TryRun(args, out exitCode))
     return exitCode;
+if (ProgressBench.TryRun(args))
+    return 0;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");

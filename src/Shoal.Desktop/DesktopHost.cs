@@ -7,6 +7,7 @@ using Shoal.Desktop.Rendering;
 using Shoal.Desktop.Screenshots;
 using Shoal.Desktop.Services;
 using Shoal.Desktop.Windowing;
+using Shoal.Engine.Input;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
@@ -122,6 +123,7 @@ public sealed class DesktopHost
         var pending = new PendingFrame();
         var previousStart = Stopwatch.GetTimestamp();
         var iconShown = Options.Icon is null;
+        var live = new InputFrame();
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -140,21 +142,21 @@ public sealed class DesktopHost
             if (frames == 0)
                 renderer.PrepareAhead(world);
             // The last frame may still be on the rasteriser's threads: this frame's step and gathering run meanwhile.
-            world.Step(frameTime);
+            var shown = StepShown(world, frameTime, live);
             if (frames == 0)
                 renderer.PrepareAhead(world);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
-            var drew = pacer.ShouldDraw(world, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
+            var drew = pacer.ShouldDraw(shown, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
                 last || capture.HasRequests);
             if (drew)
-                renderer.Gather(world);
+                renderer.Gather(shown);
             pending.Show();
             if (drew)
             {
                 Raylib.BeginDrawing();
-                renderer.Draw(world);
-                Options.FrameDrawn?.Invoke(world);
+                renderer.Draw(shown);
+                Options.FrameDrawn?.Invoke(shown);
                 capture.AnswerRequests();
                 if (last && Options.ScreenshotPath is { } path)
                     ScreenshotWriter.Save(path);
@@ -195,6 +197,27 @@ public sealed class DesktopHost
             Raylib.EndDrawing();
         }
         return new DesktopRunResult(frames, firstFrame, frameTimes.ToArray(), renderer.LastFrame);
+    }
+
+    /// <summary>
+    /// Steps the world, or its stand-in while it has one: the stand-in gets the window's input, and is drawn at the window's
+    /// size whatever size it plays at. Returns the world to draw.
+    /// </summary>
+    private static World StepShown(World world, float frameTime, InputFrame live)
+    {
+        if (world.StandIn is not { } standIn)
+        {
+            world.Step(frameTime);
+            return world;
+        }
+        live.ClearEdges();
+        world.Input.Source.Poll(live);
+        standIn.Frame(frameTime, live);
+        KeepScreenSize(standIn.World);
+        if (!standIn.IsDone)
+            return standIn.World;
+        world.StandIn = null;
+        return world;
     }
 
     /// <summary>Slept at a time while resting, short enough for the sound card's buffer and a prompt wake.</summary>

@@ -9,6 +9,7 @@ public sealed record CommandLineOptions
     public string? Scene { get; init; }
     public int? Seed { get; init; }
     public DateOnly? Daily { get; init; }
+    public DateOnly? DailyGolf { get; init; }
     public string? DataDirectory { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -18,6 +19,7 @@ public sealed record CommandLineOptions
     public bool ScoresRestore { get; init; }
     public string? ScoreServer { get; init; }
     public string? IconsDirectory { get; init; }
+    public string? ReplayPath { get; init; }
 
     /// <summary>A score board operation runs instead of the game.</summary>
     public bool RunsScores => ScoresSubmit || ScoresRestore;
@@ -27,14 +29,20 @@ public sealed record CommandLineOptions
 
           --scene NAME        open this scene first (Splash); the scenes are Splash, MainMenu,
                               Game1 (tube, tap), Game2 (tube, drag), Game3 (flat, tap), Game4 (flat, drag),
-                              Main (golf), Characters (golf characters), Daily (today's daily challenge)
+                              Main (golf), Characters (golf characters), Daily (today's daily challenge),
+                              DailyGolf (today's daily golf course),
+                              Progress (charts of your play)
           --seed N            seed the random source, to replay a run
           --daily YYYY-MM-DD  open the daily challenge of that day, to replay its board
+          --daily-golf YYYY-MM-DD
+                              open the daily golf course of that day, to play its course again
           --data-dir DIR      keep progress in DIR instead of the user's data folder
           --frames N          draw N frames, then exit
           --screenshot FILE   with --frames: save the last drawn frame to FILE, a .png, then exit
           --headless          with --frames: run the game loop without a window, at 1/60 s a frame,
-                              then print how fast it ran
+                              then print how fast it ran; with --replay: play the replay to its end
+                              as fast as it goes and print its final score
+          --replay FILE       watch a replay (a .shoalreplay file from the data folder's replays/)
           --scores-submit     post the puzzle's score and level to the online score board, then exit
           --scores-restore    read this player's record from the score board into the progress, then exit
           --score-server URL  with --scores-submit or --scores-restore: use this score server, not the
@@ -44,7 +52,8 @@ public sealed record CommandLineOptions
           --help              show this help
 
         Exit codes: 0 done, 1 failed (the message says why), 2 wrong command line or save folder in use,
-        3 no display.
+        3 no display. With --replay and --headless: 0 it ended as recorded, 1 it diverged,
+        2 the file is not a replay or was made by another version.
         """;
 
     /// <summary>Parses the arguments; throws <see cref="UsageException"/> with a one-line reason when they are wrong.</summary>
@@ -63,12 +72,14 @@ public sealed record CommandLineOptions
                 "--scene" => options with { Scene = SceneName(arg, Value()) },
                 "--seed" => options with { Seed = WholeNumber(arg, Value(), int.MinValue) },
                 "--daily" => options with { Daily = Day(arg, Value()) },
+                "--daily-golf" => options with { DailyGolf = Day(arg, Value()) },
                 "--data-dir" => options with { DataDirectory = Utf8Path(arg, NonBlank(arg, Value())) },
                 "--frames" => options with { Frames = WholeNumber(arg, Value(), 1) },
                 "--screenshot" => options with { ScreenshotPath = Utf8Path(arg, PngPath(arg, Value())) },
                 "--headless" => options with { Headless = true },
                 "--write-icons" => options with { IconsDirectory = Utf8Path(arg, NonBlank(arg, Value())) },
                 "--verbose" => options with { Verbose = true },
+                "--replay" => options with { ReplayPath = Utf8Path(arg, NonBlank(arg, Value())) },
                 "--scores-submit" => options with { ScoresSubmit = true },
                 "--scores-restore" => options with { ScoresRestore = true },
                 "--score-server" => options with { ScoreServer = ServerAddress(arg, Value()) },
@@ -77,15 +88,22 @@ public sealed record CommandLineOptions
         }
         if (options.ScreenshotPath is not null && options.Frames is null)
             throw new UsageException("--screenshot needs --frames N.");
-        if (options.Headless && options.Frames is null)
-            throw new UsageException("--headless needs --frames N.");
+        if (options.ReplayPath is not null && (options.Scene is not null || options.Daily is not null))
+            throw new UsageException("--replay plays the scene it was recorded in: leave out --scene and --daily.");
+        if (options.ReplayPath is not null && options.Headless && options.Frames is not null)
+            throw new UsageException("--replay with --headless plays the replay to its end: leave out --frames.");
+        if (options.Headless && options.Frames is null && options.ReplayPath is null)
+            throw new UsageException("--headless needs --frames N or --replay FILE.");
         if (options.Headless && options.ScreenshotPath is not null)
             throw new UsageException("--screenshot draws a window; it cannot be used with --headless.");
         if (options.Daily is not null && options.Scene is not null)
             throw new UsageException("--daily opens the daily challenge: leave out --scene.");
+        if (options.DailyGolf is not null && (options.Scene is not null || options.Daily is not null))
+            throw new UsageException("--daily-golf opens the daily golf course: leave out --scene and --daily.");
         CheckScores(options);
         if (options.IconsDirectory is not null && (options.RunsScores || options.Frames is not null || options.Scene is not null
-            || options.Daily is not null || options.Headless || options.DataDirectory is not null || options.Seed is not null))
+            || options.Daily is not null || options.DailyGolf is not null || options.Headless || options.DataDirectory is not null || options.Seed is not null
+            || options.ReplayPath is not null))
             throw new UsageException("--write-icons only writes the icon: use it alone.");
         return options;
     }
@@ -96,8 +114,12 @@ public sealed record CommandLineOptions
             throw new UsageException("--scores-submit and --scores-restore cannot be used together.");
         if (options.ScoreServer is not null && !options.RunsScores)
             throw new UsageException("--score-server needs --scores-submit or --scores-restore.");
-        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Daily is not null || options.Headless))
-            throw new UsageException("--scores-submit and --scores-restore do not run the game: leave out --scene, --daily, --frames and --headless.");
+        if (options.RunsScores && (options.Frames is not null || options.Scene is not null || options.Daily is not null || options.DailyGolf is not null
+            || options.Headless || options.ReplayPath is not null))
+        {
+            throw new UsageException(
+                "--scores-submit and --scores-restore do not run the game: leave out --scene, --daily, --daily-golf, --frames, --headless and --replay.");
+        }
     }
 
     private static string ServerAddress(string option, string text) =>

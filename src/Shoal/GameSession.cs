@@ -2,8 +2,11 @@ using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.Storage;
 using Shoal.Game;
+using Shoal.Game.Golf.Daily;
 using Shoal.Game.Puzzle.Daily;
 using Shoal.Game.Scenes;
+using Shoal.Game.Shared.Flow;
+using Shoal.Game.Shared.Replays;
 
 namespace Shoal;
 
@@ -49,14 +52,25 @@ internal sealed class GameSession : IDisposable
             var world = new World(store, seed: options.Seed ?? Environment.TickCount, log: log);
             signals = new QuitSignals(world.RequestQuit);
             if (store.FolderInUse)
+            {
                 ShoalGame.Install(world, ShoalGame.KindsPerTemplate, assets: assets);
+                ShoalGame.RecordRuns(world, assets: assets);
+            }
             else
                 ShoalGame.Install(world, dataFolder, assets);
             if (options.Daily is { } day)
                 DailyChoice.Choose(world, day);
+            if (options.DailyGolf is { } golfDay)
+                DailyGolfChoice.Choose(world, golfDay);
             // The command line has checked the scene's name before the data folder was touched.
-            var scene = options.Daily is not null ? DailySceneBuilder.SceneName : options.Scene ?? ShoalGame.DefaultScene;
+            var scene = options.Daily is not null ? DailySceneBuilder.SceneName
+                : options.DailyGolf is not null ? SceneNames.DailyGolf
+                : options.ReplayPath is not null ? SceneNames.MainMenu
+                : options.Scene ?? ShoalGame.DefaultScene;
             world.LoadSceneNow(scene);
+            // Watched over the menu, which is where leaving it comes back to.
+            if (options.ReplayPath is { } replay)
+                ReplayWatching.WatchFile(world, Path.GetFullPath(replay));
             return (new GameSession(store, world, signals), Launcher.ExitOk);
         }
         catch (Exception e)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Shoal.Engine.Hosting;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
+using Shoal.Game.Scenes;
 
 namespace Shoal;
 
@@ -22,6 +23,12 @@ public static class Launcher
     /// a scripted run should name a folder of its own.
     /// </summary>
     public const int ExitFolderInUse = ExitUsage;
+
+    /// <summary>With <c>--replay</c> and <c>--headless</c>: the replay did not end as it was recorded.</summary>
+    public const int ExitReplayDiverged = ExitFailure;
+
+    /// <summary>With <c>--replay</c>: the file is not a replay, is damaged, or was made by another version.</summary>
+    public const int ExitNotAReplay = ExitUsage;
 
     /// <summary>There is no display to open the window on.</summary>
     public const int ExitNoDisplay = 3;
@@ -61,6 +68,8 @@ public static class Launcher
         {
             if (!options.Headless)
                 return DesktopLauncher.Run(options, log, output, error);
+            if (options.ReplayPath is { } replay)
+                return RunReplay(replay, output, error);
             var (session, code) = GameSession.Open(options, log, error);
             using (session)
                 return session is null ? code : RunHeadless(session.World, options.Frames!.Value, output);
@@ -78,6 +87,19 @@ public static class Launcher
         error.WriteLine($"shoal: {e.Message}");
         if (verbose)
             error.WriteLine(e);
+    }
+
+    // No store is opened: a replay plays on its own copy of the progress it recorded.
+    private static int RunReplay(string path, TextWriter output, TextWriter error)
+    {
+        var verdict = ReplayWorlds.Verify(path);
+        if (verdict.Refusal is not null)
+        {
+            error.WriteLine($"shoal: {Path.GetFullPath(path)}: {verdict.Line}");
+            return ExitNotAReplay;
+        }
+        output.WriteLine(verdict.Line);
+        return verdict.AsRecorded ? ExitOk : ExitReplayDiverged;
     }
 
     private static int RunHeadless(World world, int frames, TextWriter output)

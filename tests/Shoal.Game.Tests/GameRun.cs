@@ -26,10 +26,12 @@ internal class GameRun
     public static readonly AudioClip LevelClip = new("level", new float[4410]);
 
     public GameRun(string scene = "Game1", Action<MemoryStore>? prepare = null, MusicLibrary? music = null, int seed = 7, IAnalytics? analytics = null,
-        Func<MemoryStore, IKeyValueStore>? wrapStore = null)
+        Func<MemoryStore, IKeyValueStore>? wrapStore = null, PlayHistory? history = null, Shoal.Engine.Timing.IClock? clock = null)
     {
         prepare?.Invoke(Store);
         World = new World(wrapStore?.Invoke(Store) ?? Store, Input, seed);
+        if (clock is not null)
+            World.Clock = clock;
         World.Log.AddSink((level, message) =>
         {
             if (level >= LogLevel.Warning)
@@ -40,7 +42,7 @@ internal class GameRun
             Sounds.Add(clip);
             TimedSounds.Add((World.Time.Time, clip));
         };
-        ShoalGame.Install(World, ShoalGame.KindsPerTemplate, analytics, music ?? MusicLibrary.FromClips(MenuClip, LevelClip));
+        ShoalGame.Install(World, ShoalGame.KindsPerTemplate, analytics, music ?? MusicLibrary.FromClips(MenuClip, LevelClip), history: history);
         Assert.True(World.LoadSceneNow(scene));
         Step();
     }

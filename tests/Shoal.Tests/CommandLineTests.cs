@@ -34,8 +34,16 @@ public class CommandLineTests
     [InlineData("--daily")]
     [InlineData("--daily", "2026-12-24", "--scene", "Game1")]
     [InlineData("--scores-submit", "--daily", "2026-12-24")]
+    [InlineData("--daily-golf")]
+    [InlineData("--daily-golf", "2026-12-24", "--scene", "Main")]
+    [InlineData("--daily-golf", "2026-12-24", "--daily", "2026-12-24")]
+    [InlineData("--scores-restore", "--daily-golf", "2026-12-24")]
+    [InlineData("--write-icons", "icons", "--daily-golf", "2026-12-24")]
     [InlineData("--write-icons")]
     [InlineData("--write-icons", "icons", "--frames", "3")]
+    [InlineData("--replay")]
+    [InlineData("--replay", "run.shoalreplay", "--scene", "Game1")]
+    [InlineData("--replay", "run.shoalreplay", "--headless", "--frames", "3")]
     public void Wrong_command_lines_get_one_clear_line_and_exit_code_two(params string[] args)
     {
         var (code, output, error) = Launch(args);
@@ -72,10 +80,13 @@ public class CommandLineTests
     [InlineData("today")]
     public void A_daily_date_that_is_not_a_calendar_day_is_refused_with_the_form_it_takes(string value)
     {
-        var (code, _, error) = Launch(["--daily", value]);
+        foreach (var option in new[] { "--daily", "--daily-golf" })
+        {
+            var (code, _, error) = Launch([option, value]);
 
-        Assert.Equal(Launcher.ExitUsage, code);
-        Assert.Equal($"shoal: --daily takes a date as YYYY-MM-DD, such as 2026-12-24, not '{value}'.", error.TrimEnd());
+            Assert.Equal(Launcher.ExitUsage, code);
+            Assert.Equal($"shoal: {option} takes a date as YYYY-MM-DD, such as 2026-12-24, not '{value}'.", error.TrimEnd());
+        }
     }
 
     [Fact]
@@ -83,6 +94,9 @@ public class CommandLineTests
     {
         Assert.Equal(new DateOnly(2024, 2, 29), CommandLineOptions.Parse(["--daily", "2024-02-29"]).Daily);
         Assert.Equal(new DateOnly(2026, 1, 5), CommandLineOptions.Parse(["--daily", "2026-01-05", "--frames", "3"]).Daily);
+        var golf = CommandLineOptions.Parse(["--daily-golf", "2024-02-29", "--frames", "3"]);
+        Assert.Equal(new DateOnly(2024, 2, 29), golf.DailyGolf);
+        Assert.Null(golf.Daily);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class ScriptedGolfer : Component
         // What a release does: the strike's force for one step, a stroke spent and counted, the rest test restarted.
         body.AddForce(strike);
         ball.hitcount--;
-        round.Tally.CountStroke();
+        round.Tally.CountStroke(new Vector2(ball.Transform.Position.X, ball.Transform.Position.Y), strike);
         ball.canDrag = false;
         ball.currentPlayerPosition = ball.Transform.Position;
         ball.startTime = Time.Time + ball.checkRate;

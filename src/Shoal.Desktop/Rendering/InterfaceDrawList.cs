@@ -49,6 +49,16 @@ internal sealed class InterfaceDrawList
         _quads.Add(new InterfaceQuad(texture, destination, uvMin, uvMax, tint));
     }
 
+    /// <summary>A quad of <paramref name="source"/> pixels turned about its middle by <paramref name="turn"/> radians.</summary>
+    public void AddTurned(Texture2D texture, Rectangle source, Rectangle destination, Color tint, float turn)
+    {
+        if (destination.Width <= 0f || destination.Height <= 0f || tint is { R: 0, G: 0, B: 0, A: 0 })
+            return;
+        _quads.Add(new InterfaceQuad(texture.Id, destination,
+            new Vector2(source.X / texture.Width, source.Y / texture.Height),
+            new Vector2((source.X + source.Width) / texture.Width, (source.Y + source.Height) / texture.Height), tint, Turn: turn));
+    }
+
     /// <summary>The <paramref name="source"/> pixels of a texture stretched over <paramref name="destination"/>.</summary>
     public void Add(Texture2D texture, Rectangle source, Rectangle destination, Color tint) => Add(
         texture.Id,
@@ -97,6 +107,11 @@ internal sealed class InterfaceDrawList
             }
             var box = quad.Destination;
             Rlgl.Color4ub(quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
+            if (quad.Turn != 0f)
+            {
+                Turned(quad);
+                continue;
+            }
             Rlgl.TexCoord2f(quad.UvMin.X, quad.UvMin.Y);
             Rlgl.Vertex2f(box.X, box.Y);
             Rlgl.TexCoord2f(quad.UvMin.X, quad.UvMax.Y);
@@ -107,6 +122,25 @@ internal sealed class InterfaceDrawList
             Rlgl.Vertex2f(box.X + box.Width, box.Y);
         }
         Close(ref open);
+    }
+
+    // The same four corners as a plain quad, turned about the middle.
+    private static void Turned(in InterfaceQuad quad)
+    {
+        var box = quad.Destination;
+        var middle = new Vector2(box.X + box.Width / 2f, box.Y + box.Height / 2f);
+        var along = new Vector2(MathF.Cos(quad.Turn), MathF.Sin(quad.Turn)) * (box.Width / 2f);
+        var across = new Vector2(-MathF.Sin(quad.Turn), MathF.Cos(quad.Turn)) * (box.Height / 2f);
+        Corner(quad.UvMin.X, quad.UvMin.Y, middle - along - across);
+        Corner(quad.UvMin.X, quad.UvMax.Y, middle - along + across);
+        Corner(quad.UvMax.X, quad.UvMax.Y, middle + along + across);
+        Corner(quad.UvMax.X, quad.UvMin.Y, middle + along - across);
+    }
+
+    private static void Corner(float u, float v, Vector2 at)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(at.X, at.Y);
     }
 
     private static void Close(ref bool open)

@@ -81,6 +81,9 @@ internal sealed class InterfaceRenderer : IDisposable
                 case Slider slider:
                     DrawSlider(slider, rect, scale, alpha);
                     break;
+                case LineStrip strip:
+                    DrawStrip(strip, rect, scale, alpha);
+                    break;
                 case Label label:
                     _text.Draw(label.Text, rect, LabelStyle(label, TextSize(element, label.FontSize), canvasScale, displayScale, alpha));
                     break;
@@ -214,6 +217,24 @@ internal sealed class InterfaceRenderer : IDisposable
         _panels.Shadow(new Rectangle(knob.X, knob.Y + 2f * scale, knob.Width, knob.Height), handle / 2f, 4f * scale, Faded(ButtonShadow, alpha));
         _panels.Fill(knob, knob.Width / 2f, Faded(slider.HandleColor * tint, alpha));
         _panels.Fill(Inset(knob, knob.Width * 0.3f), knob.Width * 0.2f, Faded(slider.FillColor * tint, alpha));
+    }
+
+    // Segment by segment, with a dot at each point that also rounds the joins.
+    private void DrawStrip(LineStrip strip, UiRect rect, float scale, float alpha)
+    {
+        var points = strip.Points;
+        var color = Faded(strip.Color, alpha);
+        var width = MathF.Max(1f, strip.Width * scale);
+        for (var i = 1; i < points.Count; i++)
+            _panels.Segment(rect.Position + rect.Size * points[i - 1], rect.Position + rect.Size * points[i], width, color);
+        if (strip.DotRadius <= 0f)
+            return;
+        var radius = strip.DotRadius * scale;
+        for (var i = 0; i < points.Count; i++)
+        {
+            var at = rect.Position + rect.Size * points[i];
+            _panels.Fill(new Rectangle(at.X - radius, at.Y - radius, 2f * radius, 2f * radius), radius, color);
+        }
     }
 
     // A rounded ring a little outside the control, on a dark edge so it reads over the sky and the sea alike,

@@ -96,6 +96,22 @@ internal sealed class PanelPainter : IDisposable
             Box(overlap, Bytes(together));
     }
 
+    /// <summary>A straight line of <paramref name="width"/> pixels from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public void Segment(Vector2 from, Vector2 to, float width, EngineColor color)
+    {
+        var length = Vector2.Distance(from, to);
+        if (color.A <= 0f || width <= 0f || length <= 0f)
+            return;
+        var middle = (from + to) / 2f;
+        var turn = MathF.Atan2(to.Y - from.Y, to.X - from.X);
+        var box = new Rectangle(middle.X - length / 2f, middle.Y - width / 2f, length, width);
+        // An unturned segment stays a plain quad, so level and upright lines draw as any box does.
+        if (turn == 0f)
+            Box(box, ColorBytes.Premultiplied(color));
+        else
+            _quads.AddTurned(_atlas.Texture, _atlas.White, box, ColorBytes.Premultiplied(color), turn);
+    }
+
     public void Dispose() => _atlas.Dispose();
 
     private void Box(Rectangle rect, Raylib_cs.Color color) => _quads.Add(_atlas.Texture, _atlas.White, rect, color);

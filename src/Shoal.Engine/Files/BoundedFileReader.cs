@@ -9,7 +9,30 @@ namespace Shoal.Engine.Files;
 /// </summary>
 public static class BoundedFileReader
 {
-    public static BoundedFileRead Read(string path, int maxBytes)
+    public static BoundedFileRead Read(string path, int maxBytes) => Open(path, stream =>
+    {
+        var bytes = new byte[maxBytes + 1];
+        var length = Fill(stream, bytes);
+        return length > maxBytes
+            ? BoundedFileRead.Refused($"it is over {Size(maxBytes)}")
+            : new BoundedFileRead(true, bytes[..length], null);
+    });
+
+    /// <summary>
+    /// The whole file when it holds at most <paramref name="maxBytes"/>, else its last <paramref name="maxBytes"/>
+    /// bytes, marked as cut: for a log that grows at its end, whose latest part matters most.
+    /// </summary>
+    public static BoundedFileRead ReadTail(string path, int maxBytes) => Open(path, stream =>
+    {
+        var cut = stream.Length > maxBytes;
+        var offset = cut ? stream.Seek(-maxBytes, SeekOrigin.End) : 0;
+        // Sized to the file: a small log costs no limit-sized buffer. What it grows by meanwhile waits for the next read.
+        var bytes = new byte[Math.Min(stream.Length, maxBytes)];
+        var length = Fill(stream, bytes);
+        return new BoundedFileRead(true, bytes[..length], null, cut, offset);
+    });
+
+    private static BoundedFileRead Open(string path, Func<FileStream, BoundedFileRead> read)
     {
         if (Directory.Exists(path))
             return BoundedFileRead.Refused("it is a folder, not a file");
@@ -20,14 +43,7 @@ public static class BoundedFileReader
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
-            var bytes = new byte[maxBytes + 1];
-            var length = 0;
-            int read;
-            while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
-                length += read;
-            return length > maxBytes
-                ? BoundedFileRead.Refused($"it is over {Size(maxBytes)}")
-                : new BoundedFileRead(true, bytes[..length], null);
+            return read(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -35,6 +51,16 @@ public static class BoundedFileReader
                 return BoundedFileRead.Refused(e.Message.ReplaceLineEndings(" "));
             return new FileInfo(path).LinkTarget is null ? BoundedFileRead.Missing : BoundedFileRead.Refused("it is a link to nothing");
         }
+    }
+
+    // Reads until the buffer is full or the file ends; a file still being written may give less than its length said.
+    private static int Fill(FileStream stream, byte[] bytes)
+    {
+        var length = 0;
+        int read;
+        while (length < bytes.Length && (read = stream.Read(bytes, length, bytes.Length - length)) > 0)
+            length += read;
+        return length;
     }
 
     private static string Size(int bytes) => bytes % (1024 * 1024) == 0

@@ -19,6 +19,9 @@ public sealed class InputState
         set => _source = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>Shown each frame's input as the source gave it, before anything reads it: where a recording listens.</summary>
+    public Action<InputFrame>? Tap { get; set; }
+
     public Vector2 PointerPosition => _frame.PointerPosition;
     public Vector2 ScrollDelta => _frame.ScrollDelta;
 
@@ -78,6 +81,7 @@ public sealed class InputState
         IsPointerCapturedByInterface = false;
         IsNavigationCapturedByInterface = false;
         _source.Poll(_frame);
+        Tap?.Invoke(_frame);
         TypedText = _frame.TypedText.Length == 0 ? "" : _frame.TypedText.ToString();
         IsKeyboardCaptured = KeyboardFocus is not null;
         IsQuiet = _frame.PointerPosition == pointerBefore && _frame.ScrollDelta == Vector2.Zero && _frame.TypedText.Length == 0

@@ -16,7 +16,7 @@ namespace Shoal.Engine.Physics2D;
 /// </summary>
 public sealed class PhysicsWorld2D
 {
-    private readonly AetherWorld _world;
+    private AetherWorld _world;
     private readonly List<PhysicsBody> _bodies = new();
     private readonly List<Collider2D> _colliders = new();
     private readonly RayCastReportFixtureDelegate _reportRayHit;
@@ -46,6 +46,20 @@ public sealed class PhysicsWorld2D
     }
 
     public PhysicsLayers2D Layers { get; }
+
+    /// <summary>No body is in the world.</summary>
+    public bool IsEmpty => _bodies.Count == 0;
+
+    /// <summary>
+    /// Starts an empty world afresh: the library's own lists and trees keep the order of every body the world has held, and
+    /// the contacts of later bodies are met in that order, so only a world made anew steps exactly as a new one does.
+    /// </summary>
+    public void Renew()
+    {
+        if (!IsEmpty)
+            throw new InvalidOperationException("Only a world without bodies can be made anew.");
+        _world = new AetherWorld(_world.Gravity);
+    }
 
     /// <summary>Advances the physics by <paramref name="deltaTime"/> seconds: one step, forces included.</summary>
     public void Step(float deltaTime)

@@ -12,6 +12,15 @@ public sealed class SceneManager
 
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised with the leaving scene's name at the end of its last frame, before any of its objects is destroyed.</summary>
+    public event Action<string>? SceneLeaving;
+
+    /// <summary>
+    /// Raised with the scene's name once the old scene's objects are gone and before the new one is built: where a run
+    /// that starts with the scene takes what it starts from.
+    /// </summary>
+    public event Action<string>? SceneLoading;
+
     public int Count => _scenes.Count;
 
     /// <summary>Name of the scene on screen; empty before the first load.</summary>
@@ -56,6 +65,10 @@ public sealed class SceneManager
         build = index >= 0 ? _scenes[index].Build : NoBuild;
         return index >= 0;
     }
+
+    internal void MarkLeaving() => SceneLeaving?.Invoke(ActiveSceneName);
+
+    internal void MarkLoading(int index) => SceneLoading?.Invoke(_scenes[index].Name);
 
     internal void MarkLoaded(int index)
     {

@@ -81,6 +81,9 @@ public sealed partial class World
     /// <summary>The window's focus and visibility, as the host last saw them.</summary>
     public WindowState Window { get; } = new();
 
+    /// <summary>What the window shows and steps in place of this world until it is done; null most of the time.</summary>
+    public IStandIn? StandIn { get; set; }
+
     /// <summary>Whether the frame just stepped may be left undrawn.</summary>
     public FramePacing Pacing { get; } = new();
     public Services.PlatformServices Services { get; } = new();
@@ -517,6 +520,7 @@ public sealed partial class World
     // Apart from the check above, which runs every frame: the closure below would otherwise be made on every call.
     private void LoadScene(int index, Action<World> build)
     {
+        Scenes.MarkLeaving();
         foreach (var item in _objects)
         {
             if (item.Transform.Parent is null && !item.KeepAcrossLoads && !item.IsDestroyed)
@@ -525,6 +529,7 @@ public sealed partial class World
         CommitDestroys();
         _scratchStore = null;
         Pool.DestroyParked();
+        Scenes.MarkLoading(index);
         Build(() => build(this));
         Scenes.MarkLoaded(index);
     }

@@ -5,7 +5,7 @@ namespace Shoal.Engine.Storage;
 /// It follows the same rules as <see cref="SqliteStore"/>: a key read under another kind converts where
 /// nothing is lost, and gives the default where it cannot.
 /// </summary>
-public sealed class MemoryStore : IKeyValueStore
+public sealed class MemoryStore : IKeyValueStore, IStoreContents
 {
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
@@ -42,6 +42,17 @@ public sealed class MemoryStore : IKeyValueStore
     public void Flush()
     {
     }
+
+    public MemoryStore CopyValues()
+    {
+        var copy = new MemoryStore();
+        foreach (var (key, value) in _values)
+            copy._values.Add(key, value);
+        return copy;
+    }
+
+    /// <summary>Every key with its value, in no particular order.</summary>
+    internal IEnumerable<KeyValuePair<string, StoredValue>> Entries => _values;
 
     internal bool TryGet(string key, out StoredValue value) => _values.TryGetValue(key, out value);
 

@@ -5,7 +5,7 @@ namespace Shoal.Engine.Storage;
 /// empty, and every other key goes straight through. A trial run plays on a fresh copy of those values
 /// and leaves the saved ones as they were; what it writes to the other keys is kept as usual.
 /// </summary>
-public sealed class ScratchStore : IKeyValueStore
+public sealed class ScratchStore : IKeyValueStore, IStoreContents
 {
     private readonly IKeyValueStore _saved;
     private readonly Func<string, bool> _keeps;
@@ -43,6 +43,23 @@ public sealed class ScratchStore : IKeyValueStore
     public void Flush() => _saved.Flush();
 
     public string? SaveProblem => _saved.SaveProblem;
+
+    /// <summary>The values as this layer reads them: the saved ones it lets through, and its own in place of the kept ones.</summary>
+    public MemoryStore CopyValues()
+    {
+        var copy = new MemoryStore();
+        if (_saved is IStoreContents saved)
+        {
+            foreach (var (key, value) in saved.CopyValues().Entries)
+            {
+                if (!_keeps(key))
+                    copy.Set(key, value);
+            }
+        }
+        foreach (var (key, value) in _scratch.Entries)
+            copy.Set(key, value);
+        return copy;
+    }
 
     private IKeyValueStore For(string key) => _keeps(key ?? throw new ArgumentNullException(nameof(key))) ? _scratch : _saved;
 }

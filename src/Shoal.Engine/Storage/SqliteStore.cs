@@ -10,7 +10,7 @@ namespace Shoal.Engine.Storage;
 /// Nothing here throws for a bad file or a failing disk: problems go to the warning callback and
 /// the game keeps running on the values it has in memory. Use from one thread only.
 /// </summary>
-public sealed class SqliteStore : IKeyValueStore, IDisposable
+public sealed class SqliteStore : IKeyValueStore, IStoreContents, IDisposable
 {
     public const string FileName = "shoal.db";
     private const int DefaultBusyTimeoutSeconds = 5;
@@ -82,6 +82,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public float GetFloat(string key, float defaultValue = 0f) => _values.GetFloat(key, defaultValue);
 
     public bool HasKey(string key) => _values.HasKey(key);
+
+    public MemoryStore CopyValues() => _values.CopyValues();
 
     public void SetString(string key, string value)
     {

@@ -83,6 +83,22 @@ public sealed class GameTime
         }
     }
 
+    /// <summary>Where the clocks stand now, so a fresh world can start from the same place and step the same fixed steps.</summary>
+    public GameTimeState Capture() =>
+        new(TimeAsDouble, UnscaledTimeAsDouble, FixedTimeAsDouble, FrameCount, _timeScale, _fixedDeltaTime, _maximumDeltaTime);
+
+    /// <summary>Puts the clocks where <paramref name="state"/> found them.</summary>
+    public void Restore(in GameTimeState state)
+    {
+        FixedDeltaTime = state.FixedDeltaTime;
+        MaximumDeltaTime = state.MaximumDeltaTime;
+        TimeScale = state.TimeScale;
+        TimeAsDouble = state.Time;
+        UnscaledTimeAsDouble = state.UnscaledTime;
+        FixedTimeAsDouble = state.FixedTime;
+        FrameCount = state.FrameCount;
+    }
+
     internal void BeginFrame(float realSeconds)
     {
         if (realSeconds < 0f || float.IsNaN(realSeconds))

@@ -1,3 +1,4 @@
+using Shoal.Engine.Randomness;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 
@@ -22,11 +23,14 @@ public sealed class BackgroundGenerator : Component
     public BackgroundType[] backgr = [];
     public int rand;
 
+    /// <summary>Where the theme is drawn from when it must not depend on what ran before, as on a day's course.</summary>
+    public RandomSource? themeRandom;
+
     protected override void Start()
     {
         if (backgr.Length == 0)
             return;
-        rand = World.Random.Range(0, backgr.Length);
+        rand = (themeRandom ?? World.Random).Range(0, backgr.Length);
         var t = backgr[rand];
         foreach (var tile in new[] { emptyBackground0, emptyBackground1, emptyBackground2 })
         {

@@ -1,3 +1,4 @@
+using Shoal.Engine.Randomness;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Shared.Progress;
@@ -54,6 +55,12 @@ public sealed partial class GameManager : Component
 
     /// <summary>Makes each ground after the first few harder than the last; none keeps every ground on these settings.</summary>
     public DifficultyRamp? ramp;
+
+    /// <summary>
+    /// A random stream of the course's own, for its terrain and wind, so the course does not change with what
+    /// else drew from the world's; none draws them from the world's source.
+    /// </summary>
+    public RandomSource? courseRandom;
 
     public PlayerController? playerController;
     public ParticleSystem? fallingEffect;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Shoal.Engine.Randomness;
 
 namespace Shoal.Game.Golf;
 
@@ -27,7 +28,7 @@ public abstract partial class GroundGenerator
             DrawWind(settings);
         var n = settings.levelComplicated;
         var h = settings.complicatedOfHole;
-        var s = walledHole ? World.Random.Range((n / 2) + 1, n) : World.Random.Range(n / 2, n - 1);
+        var s = walledHole ? Draws(settings).Range((n / 2) + 1, n) : Draws(settings).Range(n / 2, n - 1);
         startHolePoint = s;
         endHolePoint = s + (2 * h);
         endPoint = n + (2 * h);
@@ -99,18 +100,21 @@ public abstract partial class GroundGenerator
 
     private Vector3 OnParabola(int bottom, float dx) => vertices[bottom] + new Vector3(dx, ratio * dx * dx, 0f);
 
-    private float Slope(GameManager settings) => World.Random.Range(settings.minSlope, settings.maxSlope);
+    // The course's own stream when it has one, else this ground's world's.
+    private RandomSource Draws(GameManager settings) => settings.courseRandom ?? World.Random;
+
+    private float Slope(GameManager settings) => Draws(settings).Range(settings.minSlope, settings.maxSlope);
 
     // The sign comes first, then whether the ground is calm: half of all grounds are calm.
     private void DrawWind(GameManager settings)
     {
-        var sign = World.Random.Range(0, 2);
-        var calm = World.Random.Range(0, 2);
+        var sign = Draws(settings).Range(0, 2);
+        var calm = Draws(settings).Range(0, 2);
         if (calm != 0)
             settings.windForce = 0f;
         else if (sign != 0)
-            settings.windForce = -World.Random.Range(settings.minWindForce, settings.maxWindForce);
+            settings.windForce = -Draws(settings).Range(settings.minWindForce, settings.maxWindForce);
         else
-            settings.windForce = World.Random.Range(settings.minWindForce, settings.maxWindForce);
+            settings.windForce = Draws(settings).Range(settings.minWindForce, settings.maxWindForce);
     }
 }

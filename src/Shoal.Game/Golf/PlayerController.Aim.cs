@@ -82,9 +82,10 @@ public sealed partial class PlayerController
         // Too short a drag puts the aim away and keeps the stroke: a click or a slip is not a shot.
         if (CanStrike && IsDragLongEnough)
         {
-            myRB?.AddForce(StrikeForce());
+            var force = StrikeForce();
+            myRB?.AddForce(force);
             hitcount--;
-            GameManager.Instance?.Tally.CountStroke();
+            GameManager.Instance?.Tally.CountStroke(new Vector2(Transform.Position.X, Transform.Position.Y), force);
             // The ball is about to move: no second strike before the rest test has seen it settle again.
             canDrag = false;
             currentPlayerPosition = Transform.Position;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Shoal.Game.Golf;
 
 /// <summary>
@@ -16,6 +18,9 @@ public sealed class RoundTally
     /// <summary>Times this round the ball left the screen and went back to its tee.</summary>
     public int BallsLost { get; private set; }
 
+    /// <summary>Where the last stroke was struck from, and the force it was given.</summary>
+    public (Vector2 From, Vector2 Force) LastStroke { get; private set; }
+
     /// <summary>A hole was holed; raised once the ball rests in the cup, before the pan to the next tee.</summary>
     public event Action<HoleResult>? Holed;
 
@@ -25,9 +30,10 @@ public sealed class RoundTally
     /// <summary>The ball was struck: a flight starts.</summary>
     public event Action? Stroked;
 
-    public void CountStroke()
+    public void CountStroke(Vector2 from, Vector2 force)
     {
         StrokesThisHole++;
+        LastStroke = (from, force);
         Stroked?.Invoke();
     }
 

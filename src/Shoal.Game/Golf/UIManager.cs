@@ -42,6 +42,9 @@ public sealed partial class UIManager : Component
     public Label? bestScore;
     public Label? strokeRemainingText;
 
+    /// <summary>The game-over card's line about the round.</summary>
+    public Label? roundSummary;
+
     /// <summary>The share panel's controller; the panel and its kind come with the sharing services.</summary>
     public Component? shareUIController;
 

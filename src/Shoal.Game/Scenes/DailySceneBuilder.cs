@@ -68,8 +68,9 @@ public sealed class DailySceneBuilder
             bonusLabel = Text(world, card, "DailyBonus", "", new Vector2(0f, 228f), new Vector2(600f, 32f), 24f, Color.White),
             summaryLabel = Text(world, card, "DailySummary", "", new Vector2(0f, 274f), new Vector2(600f, 32f), 24f, Caption),
         });
-        Button(world, card, "DailyAgainButton", "Play again", new Vector2(-150f, -62f), new Vector2(260f, 76f), Secondary, run.PlayAgain);
-        Button(world, card, "DailyMenuButton", "Main Menu", new Vector2(150f, -62f), new Vector2(260f, 76f), Warm, run.BackToMenu);
+        Button(world, card, "DailyAgainButton", "Play again", new Vector2(-205f, -62f), PanelsBuilder.ThirdButton, Secondary, run.PlayAgain, fontSize: 26f);
+        PanelsBuilder.WatchReplayButton(world, card, new Vector2(0f, -62f), PanelsBuilder.ThirdButton);
+        Button(world, card, "DailyMenuButton", "Main Menu", new Vector2(205f, -62f), PanelsBuilder.ThirdButton, Warm, run.BackToMenu, fontSize: 26f);
         backdrop.SetActive(false);
     }
 }

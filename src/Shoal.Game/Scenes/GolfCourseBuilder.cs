@@ -3,6 +3,7 @@ using Shoal.Engine.Physics2D;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Golf;
+using Shoal.Game.Golf.Daily;
 using Shoal.Game.Shared.Art;
 
 namespace Shoal.Game.Scenes;
@@ -88,6 +89,32 @@ public sealed class GolfCourseBuilder
         round.targetInArrow = inward;
         round.dragArrow = arrow;
         round.targetArrow = tip;
+    }
+
+    /// <summary>
+    /// The faint ball of a ghost round, and the thin line of its next stroke, both without a body: a pale core in a
+    /// dark halo, so it reads over the snow and the night grounds alike.
+    /// </summary>
+    public GhostBall BuildGhost(World world, GhostRound? ghost, Transform player)
+    {
+        var holder = world.CreateObject("Ghost");
+        var look = world.CreateObject("GhostLook", holder).AddComponent(new SpriteRenderer
+        {
+            Sprite = _dot.Value, Size = new Vector2(2.2f * BallRadius), DoubleSided = true, Color = new Color(1f, 1f, 1f, 0.6f),
+        });
+        look.Material.Lit = false;
+        var halo = world.CreateObject("GhostHalo", look.GameObject).AddComponent(new SpriteRenderer
+        {
+            Sprite = _dot.Value, Size = new Vector2(2.9f * BallRadius), DoubleSided = true, Color = new Color(0.05f, 0.1f, 0.2f, 0.3f),
+        });
+        halo.Transform.LocalPosition = new Vector3(0f, 0f, -0.01f);
+        halo.Material.Lit = false;
+        var line = world.CreateObject("GhostLine", holder).AddComponent(new SpriteRenderer
+        {
+            Sprite = _shaft.Value, DoubleSided = true, Color = new Color(1f, 1f, 1f, 0.75f),
+        });
+        line.Material.Lit = false;
+        return holder.AddComponent(new GhostBall { ghost = ghost, look = look, line = line, lineWidth = 0.2f, player = player });
     }
 
     private static GameObject Ground(World world, string tag, Vector3 place)

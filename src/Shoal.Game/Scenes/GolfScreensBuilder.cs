@@ -3,6 +3,7 @@ using Shoal.Engine.Rendering;
 using Shoal.Engine.Scenes;
 using Shoal.Engine.UI;
 using Shoal.Game.Golf;
+using Shoal.Game.Shared.Replays;
 using Shoal.Game.Shared.UI;
 using static Shoal.Game.Shared.UI.PanelWidgets;
 
@@ -44,8 +45,13 @@ public sealed partial class GolfScreensBuilder
 
     private readonly RewardPanelBuilder _rewardPanel = new();
 
-    /// <summary>Creates the golf screens and their controller; the round controller and the sound manager are found when they play.</summary>
-    public UIManager Build(World world)
+    public const string RoundSummaryName = "RoundSummary";
+
+    /// <summary>
+    /// Creates the golf screens and their controller; the round controller and the sound manager are found when they play.
+    /// A daily course's screens name its <paramref name="day"/>, and its round's line is written by the daily round.
+    /// </summary>
+    public UIManager Build(World world, DateOnly? day = null)
     {
         var canvas = world.CreateObject(CanvasName);
         // The boxes, title and button rows fill a 16:9 window edge to edge, so they keep their size; the cards follow the interface size.
@@ -56,11 +62,15 @@ public sealed partial class GolfScreensBuilder
 
         BuildHeader(world, canvas, ui);
         BuildTitle(world, canvas, ui);
-        var play = Button(world, canvas, "PlayButton", "Play", new Vector2(0f, 70f), new Vector2(320f, 100f), Warm,
+        var play = Button(world, canvas, "PlayButton", "Play", new Vector2(0f, StartButtonsY), StartButtonSize, Warm,
             Clicking(ui, ui.StartGame), new Vector2(0.5f, 0.5f), 44f);
         play.FocusFirst = true;
         ui.playBtn = play.GameObject;
-        ui.restartBtn = BuildGameOverCard(world, canvas, ui);
+        if (day is { } chosen)
+            ShowDayOnTitle(world, ui, chosen);
+        else
+            BuildDailyCourseButton(world, ui, play);
+        ui.restartBtn = BuildGameOverCard(world, canvas, ui, endless: day is null);
         BuildStrokeBox(world, canvas, ui);
         BuildWindBox(world, canvas, ui);
         BuildPauseButton(world, canvas, ui);
@@ -133,16 +143,21 @@ public sealed partial class GolfScreensBuilder
     }
 
     // The restart group: a card that pops in with the round's end and offers another round.
-    private static GameObject BuildGameOverCard(World world, GameObject canvas, UIManager ui)
+    private static GameObject BuildGameOverCard(World world, GameObject canvas, UIManager ui, bool endless)
     {
         var card = Card(world, canvas, "GameOverCard", new Vector2(600f, 260f));
         card.AddComponent(new Canvas { SortOrder = SortOrder });
         card.GetComponent<Image>()!.Offset = new Vector2(0f, 40f);
         Title(world, card, "Game Over", y: 24f, fontSize: 54f);
-        var summary = Text(world, card, "RoundSummary", "", new Vector2(0f, 100f), new Vector2(540f, 40f), 28f, PanelWidgets.Caption);
-        card.AddComponent(new RoundSummary { label = summary });
-        Button(world, card, "RestartButton", "Restart", new Vector2(0f, -66f), new Vector2(300f, 84f), Warm, Clicking(ui, ui.RestartGame),
+        // The daily's line also tells of the day, so it is set a little smaller.
+        var summary = Text(world, card, RoundSummaryName, "", new Vector2(0f, 100f), new Vector2(570f, 40f), endless ? 28f : 25f, PanelWidgets.Caption);
+        ui.roundSummary = summary;
+        if (endless)
+            card.AddComponent(new RoundSummary { label = summary });
+        Button(world, card, "RestartButton", "Restart", new Vector2(-140f, -66f), new Vector2(260f, 84f), Warm, Clicking(ui, ui.RestartGame),
             fontSize: 36f).FocusFirst = true;
+        Button(world, card, PanelsBuilder.WatchReplayName, "Watch replay", new Vector2(140f, -66f), new Vector2(260f, 84f), Secondary,
+            Clicking(ui, () => ReplayWatching.WatchLast(world)), fontSize: 30f);
         return card;
     }
 

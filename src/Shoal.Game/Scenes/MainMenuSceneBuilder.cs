@@ -24,6 +24,7 @@ public sealed class MainMenuSceneBuilder
 {
     public const string SceneName = SceneNames.MainMenu;
     public const string PlayDailyName = "PlayDaily";
+    public const string ProgressButtonName = "ProgressButton";
 
     /// <summary>The puzzle scenes the menu offers, in the order of its buttons.</summary>
     public static readonly IReadOnlyList<(string Scene, string Title, string Hint)> Puzzles =
@@ -99,12 +100,13 @@ public sealed class MainMenuSceneBuilder
         return menu;
     }
 
-    // Under the games: the leaderboards, the achievements, sharing and rating, all kept by the game itself.
+    // Under the games: the player's progress, the leaderboards, the achievements, sharing and rating, all kept by the game itself.
     private static void BuildServiceButtons(World world, GameObject menu)
     {
         var buttons = menu.AddComponent(new TestScriptVelto { sampleText = ShareText });
         (string Name, string Text, Action Click)[] row =
         [
+            (ProgressButtonName, "Progress", () => FreshSceneLoader.Load(world, ProgressSceneBuilder.SceneName)),
             ("LeaderboardsButton", "Leaderboards", buttons.ShowLeaderaBoard),
             ("AchievementsButton", "Achievements", buttons.ShowAchievement),
             ("ShareButton", "Share", buttons.ShareText),
@@ -112,7 +114,7 @@ public sealed class MainMenuSceneBuilder
         ];
         for (var i = 0; i < row.Length; i++)
         {
-            var x = (i - 1.5f) * 196f;
+            var x = (i - (row.Length - 1) / 2f) * 196f;
             Button(world, menu, row[i].Name, row[i].Text, new Vector2(x, 548f), new Vector2(180f, 50f), Secondary, row[i].Click,
                 anchor: new Vector2(0.5f, 0f), fontSize: 21f);
         }

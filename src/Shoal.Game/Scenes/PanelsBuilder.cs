@@ -10,6 +10,7 @@ using Shoal.Game.Puzzle.Panels;
 using Shoal.Game.Shared.Flow;
 using Shoal.Game.Shared.Online;
 using Shoal.Game.Shared.Sound;
+using Shoal.Game.Shared.Replays;
 using Shoal.Game.Shared.UI;
 using static Shoal.Game.Shared.UI.PanelWidgets;
 
@@ -242,7 +243,8 @@ public sealed class PanelsBuilder
         (panels._finalScoreWinPanel, panels._TimeLeftWinPanel) = Figures(world, card, "SCORE", "SECONDS LEFT", 170f);
         var bonus = string.Format(CultureInfo.InvariantCulture, "Every second left is worth {0} points", ShowPanels.TimeBonusPerSecond);
         Text(world, card, "BonusHint", bonus, new Vector2(0f, 306f), new Vector2(560f, 30f), 22f, Caption);
-        Button(world, card, "ContinueButton", "Continue", new Vector2(0f, -62f), new Vector2(280f, 76f), Warm, panels.HideWinPanel);
+        WatchReplayButton(world, card, new Vector2(-150f, -62f), new Vector2(260f, 76f));
+        Button(world, card, "ContinueButton", "Continue", new Vector2(150f, -62f), new Vector2(260f, 76f), Warm, panels.HideWinPanel);
         return card;
     }
 
@@ -253,10 +255,21 @@ public sealed class PanelsBuilder
         Text(world, card, "LoseMessage", "The target was not reached. Try the level again!", new Vector2(0f, 100f), new Vector2(580f, 40f), 26f, Caption);
         // The seconds shown are those left when a level was last won, so the caption says so.
         (panels._finalScoreLosePanel, panels._TimeLeftLosePanel) = Figures(world, card, "SCORE", "SECONDS LEFT AT\nYOUR LAST WIN", 170f);
-        Button(world, card, "RetryButton", "Retry", new Vector2(-150f, -62f), new Vector2(260f, 76f), Warm, panels.HideLosePanel);
-        Button(world, card, "MenuButton", "Main Menu", new Vector2(150f, -62f), new Vector2(260f, 76f), Secondary, panels.MoveToMainMenu);
+        Button(world, card, "RetryButton", "Retry", new Vector2(-205f, -62f), ThirdButton, Warm, panels.HideLosePanel, fontSize: 26f);
+        WatchReplayButton(world, card, new Vector2(0f, -62f), ThirdButton);
+        Button(world, card, "MenuButton", "Main Menu", new Vector2(205f, -62f), ThirdButton, Secondary, panels.MoveToMainMenu, fontSize: 26f);
         return card;
     }
+
+    /// <summary>Three buttons side by side on a card.</summary>
+    public static readonly Vector2 ThirdButton = new(190f, 76f);
+
+    public const string WatchReplayName = "WatchReplayButton";
+
+    /// <summary>"Watch replay": the run just ended, played again in place of the scene until the player leaves it.</summary>
+    public static Button WatchReplayButton(World world, GameObject card, Vector2 offset, Vector2 size) =>
+        Button(world, card, WatchReplayName, "Watch replay", offset, size, Secondary, () => ReplayWatching.WatchLast(world),
+            fontSize: size.X < 220f ? 24f : 28f);
 
     // Two figures side by side, each a caption of one or two lines over a big number.
     private static (Label Left, Label Right) Figures(World world, GameObject card, string left, string right, float y)

@@ -28,6 +28,28 @@ public class InterfaceWindowTests
     }
 
     [WindowFact]
+    public void A_line_strip_draws_its_slanted_and_level_segments_through_its_points_and_nothing_beside_them()
+    {
+        var (world, canvas) = Interface();
+        var strip = Add(world, canvas, new LineStrip
+        {
+            Size = new(400f, 200f), Points = [new(0f, 1f), new(0.5f, 0f), new(1f, 0f)], Width = 6f, Color = new Color(0f, 1f, 0f),
+        });
+
+        var (frame, _) = Capture(world, 640, 480);
+
+        var box = strip.ScreenRect;
+        Vector2 At(float x, float y) => box.Position + box.Size * new Vector2(x, y);
+        foreach (var (x, y) in new[] { (0.25f, 0.5f), (0.1f, 0.8f), (0.75f, 0f), (0.95f, 0f) })
+        {
+            var on = Pixel(frame, At(x, y) + (y == 0f ? new Vector2(0f, 1f) : Vector2.Zero));
+            Assert.True(on.G > 200 && on.R < 60, $"the line at ({x}, {y}) is green: {on}");
+        }
+        AssertColor(Bytes(Background), Pixel(frame, At(0.75f, 0.6f)), where: "under the level segment");
+        AssertColor(Bytes(Background), Pixel(frame, At(0.1f, 0.3f)), where: "above the slanted segment");
+    }
+
+    [WindowFact]
     public void Wrapped_labels_run_on_below_their_first_line()
     {
         var (world, canvas) = Interface();

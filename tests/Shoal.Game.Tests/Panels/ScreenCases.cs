@@ -28,6 +28,7 @@ internal static class ScreenCases
         ("golf card", "Game1", static r => GameServiceSet.Of(r.World).Advertisements!.ShowInterstitial()),
         ("golf start", GolfSceneBuilder.SceneName, static _ => { }),
         ("golf settings", GolfSceneBuilder.SceneName, static r => r.Click(GolfScreensBuilder.SettingsButtonName)),
+        ("progress", ProgressSceneBuilder.SceneName, static _ => { }),
     ];
 
     public static TheoryData<string> Names() => [.. Screens.Select(static s => s.Screen)];

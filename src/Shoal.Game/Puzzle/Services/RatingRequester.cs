@@ -32,8 +32,8 @@ public sealed class RatingRequester : Component
     public int daysAfterInstall = 14;
     public int daysBetweenRequests = 14;
 
-    /// <summary>The wall clock; tests move it.</summary>
-    public Func<DateTime> now = static () => DateTime.Now;
+    /// <summary>The local time; the world's wall clock unless a test gives its own, so a replayed run reads the recorded time.</summary>
+    public Func<DateTime>? now;
 
     // The puzzle never moves to Playing, so its level ends count the games; a round that did pass through Playing is counted once.
     private bool _countedThisGame;
@@ -43,7 +43,7 @@ public sealed class RatingRequester : Component
     protected override void Start()
     {
         if (Utilities.GetTime(World.Store, InstallTimeKey, DefaultTime) == DefaultTime)
-            Utilities.StoreTime(World.Store, InstallTimeKey, now());
+            Utilities.StoreTime(World.Store, InstallTimeKey, Now());
     }
 
     protected override void OnEnable() => LevelManager.GameStateChanged += OnGameStateChanged;
@@ -68,7 +68,7 @@ public sealed class RatingRequester : Component
                 var lastRequest = store.GetInt(LastRequestGamesPlayedKey, NoRequestYet);
                 return played >= gamesPlayedAfterInstall && played - lastRequest >= gamesPlayedBetweenRequests;
             case RequestMode.TimeBased:
-                var today = now();
+                var today = Now();
                 var sinceInstall = (today - Utilities.GetTime(store, InstallTimeKey, DefaultTime)).Days;
                 var sinceRequest = (today - Utilities.GetTime(store, LastRequestTimeKey, DefaultTime)).Days;
                 return sinceInstall >= daysAfterInstall && sinceRequest >= daysBetweenRequests;
@@ -95,6 +95,8 @@ public sealed class RatingRequester : Component
         }
     }
 
+    private DateTime Now() => now?.Invoke() ?? World.Clock.UtcNow.ToLocalTime();
+
     private void CountGame() => World.Store.SetInt(GamesPlayedKey, World.Store.GetInt(GamesPlayedKey) + 1);
 
     private IEnumerator RequestLater()
@@ -106,6 +108,6 @@ public sealed class RatingRequester : Component
         if (requestMode == RequestMode.GameBased)
             World.Store.SetInt(LastRequestGamesPlayedKey, World.Store.GetInt(GamesPlayedKey));
         else if (requestMode == RequestMode.TimeBased)
-            Utilities.StoreTime(World.Store, LastRequestTimeKey, now());
+            Utilities.StoreTime(World.Store, LastRequestTimeKey, Now());
     }
 }

@@ -35,6 +35,9 @@ public sealed class JsonLinesAnalytics : IAnalytics
 
     public string FilePath => _path;
 
+    /// <summary>Each line once it is in the file, without its line end.</summary>
+    public event Action<string>? Appended;
+
     public void CustomEvent(string name, IReadOnlyList<KeyValuePair<string, object>> entries)
     {
         var line = Format(name, entries, _clock());
@@ -43,12 +46,26 @@ public sealed class JsonLinesAnalytics : IAnalytics
             var folder = Path.GetDirectoryName(_path);
             if (!string.IsNullOrEmpty(folder))
                 Directory.CreateDirectory(folder);
-            File.AppendAllText(_path, line + "\n", Utf8);
+            // A line left half-written by a crash would swallow this one: it starts on a line of its own.
+            File.AppendAllText(_path, (EndsMidLine(_path) ? "\n" : "") + line + "\n", Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _log.Warning($"Analytics event '{name}' not written to {_path}: {e.Message}");
+            return;
         }
+        Appended?.Invoke(line);
+    }
+
+    private static bool EndsMidLine(string path)
+    {
+        if (!File.Exists(path))
+            return false;
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 1);
+        if (file.Length == 0)
+            return false;
+        file.Seek(-1, SeekOrigin.End);
+        return file.ReadByte() != '\n';
     }
 
     /// <summary>One event as one line of JSON, every text escaped by the writer.</summary>

@@ -5,4 +5,5 @@ public static class SceneNames
 {
     public const string MainMenu = "MainMenu";
     public const string Daily = "Daily";
+    public const string DailyGolf = "DailyGolf";
 }

@@ -31,6 +31,16 @@ public sealed class FadeAnimation : Component
 
     public bool IsPlaying => _elapsed >= 0f;
 
+    /// <summary>Seconds into the fade playing now; below 0 when none is.</summary>
+    public float Elapsed => _elapsed;
+
+    /// <summary>Takes up a fade <paramref name="elapsed"/> seconds in, as a copy of this interface left it.</summary>
+    public void Resume(float elapsed)
+    {
+        _elapsed = elapsed;
+        Apply(length <= 0f ? 1f : MathF.Min(1f, elapsed / length));
+    }
+
     protected override void Awake()
     {
         target ??= GameObject.GetComponent<UiElement>();

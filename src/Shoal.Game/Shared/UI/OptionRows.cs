@@ -23,18 +23,21 @@ public static class OptionRows
     /// <summary>From the card's left edge to the captions, and from its right edge to the buttons.</summary>
     public const float Inset = 60f;
 
-    public static OptionChoice Hints(World world, GameObject card, float y) =>
-        Row(world, card, HintsName, "Hints", y, StoreKeys.HintsOnOff, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
+    public static OptionChoice Hints(World world, GameObject card, float y) => OnOff(world, card, HintsName, "Hints", y, StoreKeys.HintsOnOff);
 
     public static OptionChoice QuickTap(World world, GameObject card, float y) =>
-        Row(world, card, QuickTapName, "Keep a quick tap", y, StoreKeys.QuickTapOnOff, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
+        OnOff(world, card, QuickTapName, "Keep a quick tap", y, StoreKeys.QuickTapOnOff);
 
     public static OptionChoice ReducedMotion(World world, GameObject card, float y) =>
         Row(world, card, ReducedMotionName, "Reduced motion", y, StoreKeys.ReducedMotionOnOff, [StoreKeys.Off, StoreKeys.On], ["Off", "On"],
             StoreKeys.Off, () => PlayerOptions.Apply(world));
 
     public static OptionChoice PauseWhenAway(World world, GameObject card, float y) =>
-        Row(world, card, PauseWhenAwayName, "Pause when away", y, StoreKeys.PauseWhenAwayOnOff, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
+        OnOff(world, card, PauseWhenAwayName, "Pause when away", y, StoreKeys.PauseWhenAwayOnOff);
+
+    /// <summary>A switch stored under <paramref name="key"/> as on or off, on until turned off; a game's own switches use it too.</summary>
+    public static OptionChoice OnOff(World world, GameObject card, string name, string caption, float y, string key) =>
+        Row(world, card, name, caption, y, key, [StoreKeys.On, StoreKeys.Off], ["On", "Off"], StoreKeys.On, null);
 
     public static OptionChoice InterfaceSize(World world, GameObject card, float y)
     {

@@ -107,7 +107,7 @@ public sealed class DailyChallengeTests
             seen.Add(focus.Focused?.GameObject.Name);
         }
         Assert.True(focus.IsRingShown);
-        Assert.Equal(new HashSet<string?> { "DailyAgainButton", "DailyMenuButton" }, seen);
+        Assert.Equal(new HashSet<string?> { "DailyAgainButton", PanelsBuilder.WatchReplayName, "DailyMenuButton" }, seen);
         while (focus.Focused?.GameObject.Name != "DailyMenuButton")
             run.PressKey(Key.Tab);
         run.PressKey(Key.Enter);

@@ -8,10 +8,10 @@ namespace Shoal.Game.Tests.Shared.Flow;
 public sealed class SceneFlowTests
 {
     [Fact]
-    public void The_scene_list_starts_with_the_splash_and_the_menu_then_the_four_puzzles_golf_and_the_daily_board()
+    public void The_scene_list_starts_with_the_splash_and_the_menu_then_the_four_puzzles_golf_the_dailies_and_the_progress_page()
     {
         var run = new GameRun("Splash");
-        Assert.Equal(new[] { "Splash", "MainMenu", "Game1", "Game2", "Game3", "Game4", "Main", "Characters", "Daily" }, run.World.Scenes.Names);
+        Assert.Equal(new[] { "Splash", "MainMenu", "Game1", "Game2", "Game3", "Game4", "Main", "Characters", "Daily", "DailyGolf", "Progress" }, run.World.Scenes.Names);
         Assert.Equal("Splash", ShoalGame.DefaultScene);
     }
 

@@ -37,7 +37,7 @@ public sealed class ScreenshotSharerTests : IDisposable
     private int Strike()
     {
         var before = _capture.Requests;
-        _golf.Round.Tally.CountStroke();
+        _golf.Round.Tally.CountStroke(System.Numerics.Vector2.Zero, System.Numerics.Vector2.UnitX);
         _golf.Ball.canDrag = false;
         return before;
     }
