@@ -15,7 +15,8 @@ namespace Shoal.Desktop;
 
 /// <summary>
 /// Runs a world in a desktop window: each frame reads input, steps the world by the real frame
-/// time, draws it, shows it and feeds the sound card. Raylib allows one window per process, so
+/// time, draws it, shows it and feeds the sound card. A drawn frame is shown after the next step,
+/// which runs while the rasteriser finishes it. Raylib allows one window per process, so
 /// runs must not overlap.
 /// </summary>
 public sealed class DesktopHost
