@@ -19,8 +19,8 @@ internal sealed unsafe class QuadStream : IDisposable
     private const int GlFloat = 0x1406;
     private const int GlUnsignedByte = 0x1401;
 
-    /// <summary>Room made at once, more than ten times the usual effects draw, so play does not grow the arrays.</summary>
-    private const int StartingQuads = 8192;
+    /// <summary>Room made at once, more than ten times the usual effects draw at their peak, so play does not grow the arrays.</summary>
+    public const int StartingQuads = 16384;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct Vertex

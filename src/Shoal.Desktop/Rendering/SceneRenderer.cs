@@ -30,8 +30,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<(int RunsBefore, int Item)> _letterTexts = new();
     private readonly WorldTextPainter _text = new();
     private readonly TextImageCache _textImages = new();
-    private readonly List<DrawItem> _items = new();
-    private readonly List<DrawOrder> _order = new();
+    // Made as large as the stream, so a burst's peak grows nothing in play.
+    private readonly List<DrawItem> _items = new(QuadStream.StartingQuads);
+    private readonly List<DrawOrder> _order = new(QuadStream.StartingQuads);
     private readonly List<(Renderer Renderer, EngineMesh Mesh)> _queuedMeshes = new();
     private readonly List<Sprite> _warmups = new();
     private readonly RendererDrawers _drawers;
