@@ -11,7 +11,7 @@ using Shoal.Bench.Startup;
 using Shoal.Bench.Window;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only] [--window-garbage-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only [runs]] [--window-garbage-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
 // The ball's rest instead: rest [seeds] [strikes a seed]
 // What recording costs and how fast replays play instead: replay [minutes] [repeats]
@@ -40,9 +40,10 @@ if (ProgressBench.TryRun(args))
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;
 var seeds = args.Length > 1 && int.TryParse(args[1], out var s) ? s : 30;
 var golfOnly = args.Contains("--golf-only");
-if (args.Contains("--startup-only"))
+var startupIndex = Array.IndexOf(args, "--startup-only");
+if (startupIndex >= 0)
 {
-    StartupBench.Print();
+    StartupBench.Print(startupIndex + 1 < args.Length && int.TryParse(args[startupIndex + 1], out var runs) ? runs : 7);
     return 0;
 }
 if (args.Contains("--clip-only"))

@@ -54,8 +54,8 @@ public sealed class DesktopHost
         var display = DisplayProbe.Hold();
         RaylibLog.RouteTo(log);
         var fonts = new FontLibrary(log);
-        // World text is bold; finding and rasterising its face overlaps opening the window.
-        fonts.Prepare(FontStyle.Bold);
+        // Finding the bold face, which most text uses, overlaps opening the window.
+        fonts.BeginLookup(FontStyle.Bold);
 
         // Hidden until the world is ready, so a run that cannot start closes without showing an empty window.
         // Always running: minimised, the loop goes on slowly by itself (see FramePacer) rather than Raylib stopping it, so the music plays on.

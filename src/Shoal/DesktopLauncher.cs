@@ -1,6 +1,7 @@
 using Shoal.Desktop;
 using Shoal.Desktop.Services;
 using Shoal.Desktop.Windowing;
+using Shoal.Engine.Drawing;
 using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 using Shoal.Game.Shared.Art;
@@ -15,11 +16,12 @@ internal static class DesktopLauncher
 
     public static int Run(CommandLineOptions options, Logger log, TextWriter output, TextWriter error)
     {
-        // Painted on a worker while the window opens; the task bar shows whichever size suits it.
-        var icon = Task.Run(() => IconArt.CreateSet(WindowIconSizes));
+        // Painted on a worker once the host first asks, after the first frame: while the window opens, every
+        // core it would take is one the window and the world need. The task bar shows whichever size suits it.
+        Task<IReadOnlyList<PixelImage>>? icon = null;
         var host = new DesktopHost(new DesktopHostOptions
         {
-            Icon = () => icon.IsCompletedSuccessfully ? icon.Result : null,
+            Icon = () => (icon ??= Task.Run(() => IconArt.CreateSet(WindowIconSizes))).IsCompletedSuccessfully ? icon.Result : null,
             FrameLimit = options.Frames,
             // A scripted run fits the screen but neither follows nor moves the player's own window.
             Placement = options.Frames is null ? WindowPlacement.Remembered : WindowPlacement.FitScreen,

@@ -16,7 +16,7 @@ internal sealed unsafe class AtlasPage : IDisposable
     private int _dirtyTop = int.MaxValue;
     private int _dirtyBottom;
 
-    public AtlasPage(int size, OpenGlTextures? gl)
+    public AtlasPage(int size, OpenGlTextures? gl, TextureStorage? storage = null)
     {
         Size = size;
         _gl = gl;
@@ -30,11 +30,17 @@ internal sealed unsafe class AtlasPage : IDisposable
         }
 
         // Storage only: uploading a blank 16 MB page would cost more than the pictures on it.
+        var id = levelCount > 1 && storage is not null ? storage.Allocate(size, size, levelCount) : AllocateByLevel(size, levelCount, gl);
+        _texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
+        MipmapFilter.Apply(_texture);
+    }
+
+    private static uint AllocateByLevel(int size, int levelCount, OpenGlTextures? gl)
+    {
         var id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
         for (var level = 1; level < levelCount; level++)
             gl!.AllocateLevel(id, level, Mipmaps.LevelSize(size, level), Mipmaps.LevelSize(size, level));
-        _texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
-        MipmapFilter.Apply(_texture);
+        return id;
     }
 
     public int Size { get; }

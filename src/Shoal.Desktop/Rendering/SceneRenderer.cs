@@ -93,7 +93,10 @@ public sealed class SceneRenderer : IDisposable
         (_gathered, _gatheredFrame) = (world, world.Time.FrameCount);
         _textImages.BeginFrame();
         PackWarmups();
-        // Not before the first frame, which should show as soon as it can, but well before a burst needs them.
+        // World text (a clear's score) is never in a scene's first frame: its sizes are rasterised on workers once
+        // that frame is up, rather than competing with it for the processor, and uploaded one a frame well before a burst.
+        if (_frame == 2)
+            _fonts.Prepare(FontStyle.Bold);
         if (_frame > 1)
             _fonts.UploadPrepared();
         _gatheredCamera = world.MainCamera;

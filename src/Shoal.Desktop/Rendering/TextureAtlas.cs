@@ -22,6 +22,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private readonly List<Texture2D> _ownTextures = new();
     private readonly Dictionary<PixelImage, Task<OwnPixels>> _preparing = new(ReferenceEqualityComparer.Instance);
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
+    private readonly TextureStorage? _storage = TextureStorage.TryLoad();
 
     public int PageCount => _pages.Count;
 
@@ -75,7 +76,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
             if (page.TryAdd(image, Padding, out var region))
                 return region;
         }
-        var fresh = new AtlasPage(PageSize, _gl);
+        var fresh = new AtlasPage(PageSize, _gl, _storage);
         _pages.Add(fresh);
         if (!fresh.TryAdd(image, Padding, out var placed))
             throw new InvalidOperationException($"A {image.Width}x{image.Height} picture does not fit an empty atlas page.");

@@ -33,6 +33,53 @@ public class AtlasWindowTests
         Assert.Equal(["opaque: opaque True/True, 11/11 levels, 0 texels differ, 200 100 44 255", "translucent: opaque False/False, 11/11 levels, 0 texels differ, 71 35 16 90"], compared);
     }
 
+    [WindowFact]
+    public void A_page_given_every_level_at_once_holds_what_one_given_them_level_by_level_holds()
+    {
+        var picture = Gradient(300, 200, alpha: 90);
+        var compared = new List<string>();
+        Capture(new World(), duringLastFrame: frame =>
+        {
+            var gl = OpenGlTextures.TryLoad();
+            var storage = TextureStorage.TryLoad();
+            Assert.NotNull(gl);
+            Assert.NotNull(storage);
+            using var atOnce = new AtlasPage(TextureAtlas.PageSize, gl, storage);
+            using var byLevel = new AtlasPage(TextureAtlas.PageSize, gl);
+            foreach (var page in new[] { atOnce, byLevel })
+            {
+                Assert.True(page.TryAdd(picture, TextureAtlas.Padding, out _));
+                page.Upload();
+            }
+            // Only the rows the picture touched are written; the rest of a page is undefined until used.
+            var rows = picture.Height + 2 * TextureAtlas.Padding;
+            foreach (var level in new[] { 0, 1, 4, 8 })
+            {
+                var (first, second) = (Level(atOnce.Texture, level), Level(byLevel.Texture, level));
+                var written = Math.Min(first.Length, ((rows >> level) + 1) * (TextureAtlas.PageSize >> level) * 4);
+                compared.Add($"level {level}: {(first.AsSpan(0, written).SequenceEqual(second.AsSpan(0, written)) ? "same" : "different")}, lit {first.AsSpan(0, written).ContainsAnyExcept((byte)0)}");
+            }
+            Assert.Equal(atOnce.Texture.Mipmaps, byLevel.Texture.Mipmaps);
+        });
+
+        Assert.Equal(["level 0: same, lit True", "level 1: same, lit True", "level 4: same, lit True", "level 8: same, lit True"], compared);
+    }
+
+    // A mipmap level as the texture holds it; Raylib reads back only the first.
+    private static unsafe byte[] Level(Texture2D texture, int level)
+    {
+        const uint Texture2D = 0x0DE1, Rgba = 0x1908, UnsignedByte = 0x1401;
+        Assert.True(OpenGlLibrary.TryGetExport("glBindTexture", out var bind));
+        Assert.True(OpenGlLibrary.TryGetExport("glGetTexImage", out var read));
+        var side = Math.Max(texture.Width >> level, 1);
+        var pixels = new byte[side * side * 4];
+        ((delegate* unmanaged<uint, uint, void>)bind)(Texture2D, texture.Id);
+        fixed (byte* data = pixels)
+            ((delegate* unmanaged<uint, int, uint, uint, void*, void>)read)(Texture2D, level, Rgba, UnsignedByte, data);
+        ((delegate* unmanaged<uint, uint, void>)bind)(Texture2D, 0);
+        return pixels;
+    }
+
     private static PixelImage Gradient(int width, int height, byte alpha)
     {
         var image = new PixelImage(width, height);
