@@ -15,7 +15,8 @@ namespace Shoal.Desktop;
 
 /// <summary>
 /// Runs a world in a desktop window: each frame reads input, steps the world by the real frame
-/// time, draws it, shows it and feeds the sound card. Raylib allows one window per process, so
+/// time, draws it, shows it and feeds the sound card. A drawn frame is shown after the next step,
+/// which runs while the rasteriser finishes it. Raylib allows one window per process, so
 /// runs must not overlap.
 /// </summary>
 public sealed class DesktopHost
@@ -118,9 +119,9 @@ public sealed class DesktopHost
         var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
         var firstFrame = TimeSpan.Zero;
         var frames = 0;
-        var targetFrameRate = int.MinValue;
         var closedByWindow = false;
         var pacer = new FramePacer();
+        var pending = new PendingFrame();
         var previousStart = Stopwatch.GetTimestamp();
         var iconShown = Options.Icon is null;
         var live = new InputFrame();
@@ -132,20 +133,16 @@ public sealed class DesktopHost
                 break;
             }
             var started = Stopwatch.GetTimestamp();
-            if (world.Time.TargetFrameRate != targetFrameRate)
-            {
-                targetFrameRate = world.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
-            }
             KeepScreenSize(world);
             world.Window.Report(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.IsWindowHidden());
-            // Once frames may go undrawn or be rested between, the window's own frame time no longer spans one step.
-            var frameTime = world.Window.IsWatched ? (float)Stopwatch.GetElapsedTime(previousStart, started).TotalSeconds : Raylib.GetFrameTime();
+            // The whole last frame, rest included; nothing moves before the first is shown.
+            var frameTime = frames == 0 ? 0f : (float)Stopwatch.GetElapsedTime(previousStart, started).TotalSeconds;
             previousStart = started;
             // What the first frame needs is made on workers while the first step runs; what the step adds
             // is made side by side, rather than one after another as the frame reaches each.
             if (frames == 0)
                 renderer.PrepareAhead(world);
+            // The last frame may still be on the rasteriser's threads: this frame's step and gathering run meanwhile.
             var shown = StepShown(world, frameTime, live);
             if (frames == 0)
                 renderer.PrepareAhead(world);
@@ -154,6 +151,9 @@ public sealed class DesktopHost
             var drew = pacer.ShouldDraw(shown, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
                 last || capture.HasRequests);
             if (drew)
+                renderer.Gather(shown);
+            pending.Show();
+            if (drew)
             {
                 Raylib.BeginDrawing();
                 renderer.Draw(shown);
@@ -161,15 +161,19 @@ public sealed class DesktopHost
                 capture.AnswerRequests();
                 if (last && Options.ScreenshotPath is { } path)
                     ScreenshotWriter.Save(path);
-                Raylib.EndDrawing();
+                pending.Submit();
             }
-            else
-            {
-                // What the end of drawing would have done: the next step still sees this frame's input.
-                Raylib.PollInputEvents();
-            }
+            // Once a frame, as the end of drawing would: the next step sees what came in up to here.
+            Raylib.PollInputEvents();
 
             frames++;
+            var rest = FramePacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            // With time to spare, or at the end, the frame is shown now rather than after the next step.
+            if (rest > 0 || last || frames == 1)
+            {
+                pending.Show();
+                rest = FramePacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            }
             if (frames == 1)
             {
                 firstFrame = SinceProcessStart();
@@ -179,12 +183,12 @@ public sealed class DesktopHost
             }
             audio?.Pump();
             iconShown = iconShown || ShowIcon();
-            var spent = Stopwatch.GetElapsedTime(started);
-            frameTimes.Add(spent.TotalMilliseconds);
+            frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)
                 break;
-            Rest(world, FramePacer.RestAfter(world, drew, spent.TotalSeconds), audio);
+            Rest(world, rest, audio);
         }
+        pending.Show();
         if (closedByWindow && frames > 0 && Options.ScreenshotPath is { } closingPath)
         {
             // The shown frame is gone from the back buffer; draw the same state once more to save it.
