@@ -2,6 +2,7 @@ using System.Globalization;
 using Shoal.Bench.Clip;
 using Shoal.Bench.Golf;
 using Shoal.Bench.Headless;
+using Shoal.Bench.LeftOpen;
 using Shoal.Bench.Power;
 using Shoal.Bench.Progress;
 using Shoal.Bench.Replays;
@@ -19,6 +20,7 @@ using Shoal.Bench.Window;
 // How long golf rounds last under a scripted player: golf-rounds [rounds] [seed] [--no-ramp]
 // The score server under load instead: server-load [requests] [clients]
 // Processor time left on each screen, under a window manager: power [seconds] [--scenario TEXT]
+// Power, start-up and every window scenario in one run, each beside its baseline: left-open [seconds] [start-up runs]
 // The progress page after a year of analytics lines, headless and in the window: progress
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 if (StartupBench.TryRunFloor(args))
@@ -35,6 +37,8 @@ if (ServerLoadCommand.TryRun(args, out exitCode))
     return exitCode;
 if (PowerRun.TryRun(args, out exitCode))
     return exitCode;
+if (LeftOpenReport.TryRun(args))
+    return 0;
 if (ProgressBench.TryRun(args))
     return 0;
 var frames = args.Length > 0 && int.TryParse(args[0], out var n) ? n : 6000;

@@ -15,7 +15,8 @@ namespace Shoal.Desktop;
 
 /// <summary>
 /// Runs a world in a desktop window: each frame reads input, steps the world by the real frame
-/// time, draws it, shows it and feeds the sound card. Raylib allows one window per process, so
+/// time, draws it, shows it and feeds the sound card. A drawn frame is shown after the next step,
+/// which runs while the rasteriser finishes it. Raylib allows one window per process, so
 /// runs must not overlap.
 /// </summary>
 public sealed class DesktopHost
@@ -118,9 +119,9 @@ public sealed class DesktopHost
         var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
         var firstFrame = TimeSpan.Zero;
         var frames = 0;
-        var targetFrameRate = int.MinValue;
         var closedByWindow = false;
         var pacer = new FramePacer();
+        var pending = new PendingFrame();
         var previousStart = Stopwatch.GetTimestamp();
         var iconShown = Options.Icon is null;
         var live = new InputFrame();
@@ -132,21 +133,20 @@ public sealed class DesktopHost
                 break;
             }
             var started = Stopwatch.GetTimestamp();
-            if (world.Time.TargetFrameRate != targetFrameRate)
-            {
-                targetFrameRate = world.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(Math.Max(0, targetFrameRate));
-            }
             KeepScreenSize(world);
             world.Window.Report(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), Raylib.IsWindowHidden());
-            // Once frames may go undrawn or be rested between, the window's own frame time no longer spans one step.
-            var frameTime = world.Window.IsWatched ? (float)Stopwatch.GetElapsedTime(previousStart, started).TotalSeconds : Raylib.GetFrameTime();
+            // The whole last frame, rest included; nothing moves before the first is shown.
+            var frameTime = frames == 0 ? 0f : (float)Stopwatch.GetElapsedTime(previousStart, started).TotalSeconds;
             previousStart = started;
+            // The last frame may still be on the rasteriser's threads: this frame's step and gathering run meanwhile.
             var shown = frames == 0 ? FirstStep(world, renderer, frameTime, live) : StepShown(world, frameTime, live);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
             var drew = pacer.ShouldDraw(shown, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
                 last || capture.HasRequests);
+            if (drew)
+                renderer.Gather(shown);
+            pending.Show();
             if (drew)
             {
                 Raylib.BeginDrawing();
@@ -155,15 +155,19 @@ public sealed class DesktopHost
                 capture.AnswerRequests();
                 if (last && Options.ScreenshotPath is { } path)
                     ScreenshotWriter.Save(path);
-                Raylib.EndDrawing();
+                pending.Submit();
             }
-            else
-            {
-                // What the end of drawing would have done: the next step still sees this frame's input.
-                Raylib.PollInputEvents();
-            }
+            // Once a frame, as the end of drawing would: the next step sees what came in up to here.
+            Raylib.PollInputEvents();
 
             frames++;
+            var rest = FramePacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            // With time to spare, or at the end, the frame is shown now rather than after the next step.
+            if (rest > 0 || last || frames == 1)
+            {
+                pending.Show();
+                rest = FramePacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            }
             if (frames == 1)
             {
                 firstFrame = SinceProcessStart();
@@ -173,12 +177,12 @@ public sealed class DesktopHost
             }
             audio?.Pump();
             iconShown = iconShown || ShowIcon();
-            var spent = Stopwatch.GetElapsedTime(started);
-            frameTimes.Add(spent.TotalMilliseconds);
+            frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)
                 break;
-            Rest(world, FramePacer.RestAfter(world, drew, spent.TotalSeconds), audio);
+            Rest(world, rest, audio);
         }
+        pending.Show();
         if (closedByWindow && frames > 0 && Options.ScreenshotPath is { } closingPath)
         {
             // The shown frame is gone from the back buffer; draw the same state once more to save it.

@@ -43,10 +43,17 @@ public static class PowerRun
             return false;
         var seconds = args.Length > 1 && double.TryParse(args[1], out var s) ? s : 20;
         var part = Array.IndexOf(args, "--scenario") is var at and >= 0 && at + 1 < args.Length ? args[at + 1] : "";
+        Print(seconds, part);
+        return true;
+    }
+
+    /// <summary>Every screen whose name holds <paramref name="part"/>, the game beside the bare window, <paramref name="seconds"/> each.</summary>
+    public static void Print(double seconds, string part = "")
+    {
         if (!WindowBench.DisplayAvailable || !ProcessorTime.Available)
         {
             Console.WriteLine("power: skipped (no display, or no /proc)");
-            return true;
+            return;
         }
         using var display = XServerHold.TryOpen();
         WindowBench.WaitForMusic();
@@ -57,7 +64,6 @@ public static class PowerRun
             var bare = RunBare(scenario, seconds);
             Console.WriteLine($"  {scenario.Name,-34} game {Show(game)}   bare window {Show(bare)}");
         }
-        return true;
     }
 
     private static string Show(PowerFigures f) => $"{f.ProcessPercent,6:0.0} % / {f.MainThreadPercent,5:0.0} % ({f.FramesPerSecond,4:0} fps)";

@@ -24,6 +24,7 @@ public static class WindowReport
         Row("game", r.Game, r.PixelsCounted ? Pixels(r.GamePixels, background, r.GameScenePixels, r.GameInterfacePixels) : "");
         if (r.PixelsCounted && r.TimedGamePixels > 0)
             Console.WriteLine($"  {"",-22}{"",33}{r.TimedGamePixels,10:N0}   in the timed runs  ({Percent(r.TimedGamePixels, r.GamePixels)} of the recorded run's)");
+        Console.WriteLine($"  {"",-22}frames with a collection in the timed runs: {r.FramesWithCollection} of {r.TimedFrames}");
         var match = r.PixelsCounted ? $"  ({Percent(r.HonestPixels, r.GamePixels)} of the game's)" : "";
         Row("honest bare loop", r.Honest, r.PixelsCounted
             ? Pixels(r.HonestPixels, background, r.HonestScenePixelsWithoutBackground, r.HonestInterfacePixelsMean) + match

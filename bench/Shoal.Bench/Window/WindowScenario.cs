@@ -25,22 +25,41 @@ public sealed record WindowScenario(string Name, Func<World> Create, double OldR
         var honest = new List<HonestBareLoop.Result>();
         var game = new List<double[]>();
         var timedPixels = new List<long>();
+        var collections = new List<int>();
         for (var round = 0; round < Rounds; round++)
         {
             honest.Add(HonestBareLoop.Run(recording, frames));
-            game.Add(RunGame(frames, timedPixels));
+            game.Add(RunGame(frames, timedPixels, collections));
         }
         return new WindowScenarioResult(Name, recording, FrameTimes.Best(game), FrameTimes.Best(honest.Select(h => h.FrameMilliseconds).ToList()),
-            honest[0].ScenePixels, honest[0].InterfacePixels, timedPixels.Count > 0 ? timedPixels.Average() : 0);
+            honest[0].ScenePixels, honest[0].InterfacePixels, timedPixels.Count > 0 ? timedPixels.Average() : 0,
+            collections.Sum(), game.Sum(g => Math.Max(0, g.Length - FrameTimes.UploadFrames - 1)));
     }
 
-    private double[] RunGame(int frames, List<long> pixels)
+    // Collections are counted from frame to frame once the first frames' uploads are done.
+    private double[] RunGame(int frames, List<long> pixels, List<int> collections)
     {
         var world = Create();
         world.Time.TargetFrameRate = 0;
         var counter = new TimedRunPixels();
-        var run = new DesktopHost(new DesktopHostOptions { FrameLimit = frames, Audio = false, FrameDrawn = _ => counter.FrameDrawn() }).Run(world);
+        var drawn = 0;
+        var counted = 0;
+        var collectedBefore = 0;
+        var run = new DesktopHost(new DesktopHostOptions
+        {
+            FrameLimit = frames,
+            Audio = false,
+            FrameDrawn = _ =>
+            {
+                counter.FrameDrawn();
+                var collected = GC.CollectionCount(0);
+                if (drawn++ > FrameTimes.UploadFrames && collected != collectedBefore)
+                    counted++;
+                collectedBefore = collected;
+            },
+        }).Run(world);
         pixels.AddRange(counter.Counts);
+        collections.Add(counted);
         return run.FrameMilliseconds;
     }
 }

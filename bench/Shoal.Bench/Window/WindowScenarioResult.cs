@@ -2,10 +2,13 @@ using Shoal.Bench.Window.Baselines;
 
 namespace Shoal.Bench.Window;
 
-/// <summary>A window scenario's frame times beside its honest baseline's, and what each shaded per frame.</summary>
+/// <summary>
+/// A window scenario's frame times beside its honest baseline's, and what each shaded per frame; and how many of the
+/// game's timed frames, after the first frames' uploads, had a collection in them.
+/// </summary>
 public sealed record WindowScenarioResult(
     string Name, FrameRecording Recording, FrameTimes Game, FrameTimes Honest, long[] HonestScenePixels, long[] HonestInterfacePixels,
-    double TimedGamePixels)
+    double TimedGamePixels, int FramesWithCollection, int TimedFrames)
 {
     public bool PixelsCounted => Recording.PixelsCounted && HonestScenePixels.Length > 0;
 

@@ -37,6 +37,18 @@ public static class WindowScenarioRun
         return 0;
     }
 
+    /// <summary>Every scenario beside its honest baseline, and nothing else.</summary>
+    public static void RunScenarios()
+    {
+        if (!WindowBench.DisplayAvailable)
+        {
+            Console.WriteLine("window: skipped (no display)");
+            return;
+        }
+        using var display = XServerHold.TryOpen();
+        Run(WindowBench.Scenarios);
+    }
+
     // The old bare loop is run once for them all.
     private static List<WindowScenarioResult> Run(IReadOnlyList<WindowScenario> scenarios)
     {

@@ -26,10 +26,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly TextureAtlas _atlas = new();
     private readonly MeshCache _meshes = new();
     private readonly QuadBatch _batch = new();
+    private readonly QuadStream _stream = new();
+    private readonly List<(int RunsBefore, int Item)> _letterTexts = new();
     private readonly WorldTextPainter _text = new();
     private readonly TextImageCache _textImages = new();
-    private readonly List<DrawItem> _items = new();
-    private readonly List<DrawOrder> _order = new();
+    // Made as large as the stream, so a burst's peak grows nothing in play.
+    private readonly List<DrawItem> _items = new(QuadStream.StartingQuads);
+    private readonly List<DrawOrder> _order = new(QuadStream.StartingQuads);
     private readonly List<(Renderer Renderer, EngineMesh Mesh)> _queuedMeshes = new();
     private readonly List<Sprite> _warmups = new();
     private readonly RendererDrawers _drawers;
@@ -48,6 +51,13 @@ public sealed class SceneRenderer : IDisposable
     private DirectionalLight? _light;
     private int _sequence;
     private int _facingAway;
+    private int _sprites;
+    private int _texts;
+
+    // The world gathered for the next draw, at which of its frames, and the camera it was seen through.
+    private World? _gathered;
+    private long _gatheredFrame;
+    private Camera? _gatheredCamera;
 
     public SceneRenderer(FontLibrary fonts, Logger log, RendererDrawers drawers)
     {
@@ -84,10 +94,15 @@ public sealed class SceneRenderer : IDisposable
             _atlas.ReservePage();
     }
 
-    public void Draw(World world)
+    /// <summary>
+    /// Walks the world and sorts what the next <see cref="Draw"/> shows, drawing nothing to the screen, so it may
+    /// run while the last frame is still being rasterised. Drawing without it gathers first.
+    /// </summary>
+    public void Gather(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         _frame++;
+        (_gathered, _gatheredFrame) = (world, world.Time.FrameCount);
         _textImages.BeginFrame();
         PackWarmups();
         // World text (a clear's score) is never in a scene's first frame: its sizes are rasterised on workers once
@@ -96,7 +111,23 @@ public sealed class SceneRenderer : IDisposable
             _fonts.Prepare(FontStyle.Bold);
         if (_frame > 1)
             _fonts.UploadPrepared();
-        var camera = world.MainCamera;
+        _gatheredCamera = world.MainCamera;
+        if (_gatheredCamera is null)
+            return;
+        // Collected before the target is chosen: a new text paints its image into a page of its own.
+        Collect(world, _gatheredCamera, ViewPoint.Of(_gatheredCamera), world.Lights.Count > 0 ? world.Lights[0] : null);
+        SortItems();
+        FillStream();
+    }
+
+    public void Draw(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        // A gathering of another world, or of this one before its last step, is out of date.
+        if (!ReferenceEquals(_gathered, world) || _gatheredFrame != world.Time.FrameCount)
+            Gather(world);
+        _gathered = null;
+        var camera = _gatheredCamera;
         var background = ColorBytes.Straight(camera?.BackgroundColor ?? EngineColor.Black);
         if (camera is null)
         {
@@ -106,10 +137,8 @@ public sealed class SceneRenderer : IDisposable
             return;
         }
 
-        // Collected before the target is chosen: a new text paints its image into a page of its own.
-        var view = ViewPoint.Of(camera);
-        var light = world.Lights.Count > 0 ? world.Lights[0] : null;
-        var facingAway = Collect(world, camera, view, light);
+        var view = _view;
+        var light = _light;
         var picture = camera.Background is { } image ? _atlas.Get(image.Image) : (AtlasRegion?)null;
         _atlas.Upload();
 
@@ -128,20 +157,21 @@ public sealed class SceneRenderer : IDisposable
         if (!depth)
             Rlgl.DisableDepthTest();
         var meshes = DrawMeshes(light);
-        var (sprites, texts) = DrawSortedItems(world, camera, view);
+        var quads = DrawSortedItems(world, camera, view);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(Rlgl.CULL_DISTANCE_NEAR, Rlgl.CULL_DISTANCE_FAR);
         if (blur is not null)
             _blur.End(world.Screen.Width, world.Screen.Height);
         _interface.Draw(world);
 
-        LastFrame = new SceneDrawStats(meshes, sprites, texts, facingAway, _batch.Quads, _atlas.PageCount, _interface.LastFromPicture);
+        LastFrame = new SceneDrawStats(meshes, _sprites, _texts, _facingAway, quads, _atlas.PageCount, _interface.LastFromPicture);
         if (_frame % 120 == 0)
             _meshes.ReleaseUnused(_frame);
     }
 
     public void Dispose()
     {
+        _stream.Dispose();
         _blur.Dispose();
         _interface.Dispose();
         _textImages.Dispose();
@@ -160,7 +190,7 @@ public sealed class SceneRenderer : IDisposable
         _atlas.Upload();
     }
 
-    private int Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
+    private void Collect(World world, Camera camera, in ViewPoint view, DirectionalLight? light)
     {
         _items.Clear();
         _queuedMeshes.Clear();
@@ -174,7 +204,6 @@ public sealed class SceneRenderer : IDisposable
                 drawer(renderer, this);
         }
         (_world, _camera) = (null, null);
-        return _facingAway;
     }
 
     /// <summary>Draws <paramref name="mesh"/> with the renderer's material and transform, depth-tested, before the blended things.</summary>
@@ -356,43 +385,70 @@ public sealed class SceneRenderer : IDisposable
         return drawn;
     }
 
-    private (int Sprites, int Texts) DrawSortedItems(World world, Camera camera, in ViewPoint view)
+    private void SortItems()
     {
         var items = CollectionsMarshal.AsSpan(_items);
         _order.Clear();
         for (var i = 0; i < items.Length; i++)
             _order.Add(DrawOrder.Of(items[i], i));
-        var order = CollectionsMarshal.AsSpan(_order);
-        order.Sort();
+        CollectionsMarshal.AsSpan(_order).Sort();
+    }
 
+    // Written while gathering; a text with no image is drawn letter by letter where it falls between the stream's runs.
+    private void FillStream()
+    {
+        _stream.Clear();
+        _letterTexts.Clear();
+        (_sprites, _texts) = (0, 0);
+        var items = CollectionsMarshal.AsSpan(_items);
+        foreach (var place in CollectionsMarshal.AsSpan(_order))
+        {
+            ref readonly var item = ref items[place.Index];
+            if (item.Renderer is TextRenderer)
+            {
+                _texts++;
+                if (item.Region.Texture.Id == 0)
+                {
+                    _letterTexts.Add((_stream.Runs, place.Index));
+                    _stream.Break();
+                    continue;
+                }
+            }
+            else
+            {
+                _sprites++;
+            }
+            _stream.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
+        }
+    }
+
+    /// <summary>The quads drawn, letters included.</summary>
+    private int DrawSortedItems(World world, Camera camera, in ViewPoint view)
+    {
+        var items = CollectionsMarshal.AsSpan(_items);
         // Blended things are depth-tested against the meshes but leave the depth buffer alone.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _batch.Begin();
-        var sprites = 0;
-        var texts = 0;
-        foreach (var place in order)
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        var drawnRuns = 0;
+        var letters = 0;
+        foreach (var (runs, index) in _letterTexts)
         {
-            ref readonly var item = ref items[place.Index];
-            if (item.Renderer is TextRenderer text)
-            {
-                if (item.Region.Texture.Id == 0)
-                    DrawText(text, item.Depth, world, camera, view);
-                else
-                    _batch.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
-                texts++;
-            }
-            else
-            {
-                _batch.Add(item.Region.Texture.Id, item.Quad, item.Region.UvMin, item.Region.UvMax, item.Tint);
-                sprites++;
-            }
+            _stream.Draw(drawnRuns, runs);
+            drawnRuns = runs;
+            ref readonly var item = ref items[index];
+            _batch.Begin();
+            DrawText((TextRenderer)item.Renderer, item.Depth, world, camera, view);
+            _batch.End();
+            letters += _batch.Quads;
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         }
-        _batch.End();
+        _stream.Draw(drawnRuns, _stream.Runs);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        return (sprites, texts);
+        return _stream.Quads + letters;
     }
 
     private void DrawText(TextRenderer text, float depth, World world, Camera camera, in ViewPoint view)

@@ -48,15 +48,15 @@ internal sealed class FramePacer
         return draw;
     }
 
-    /// <summary>The seconds the loop should wait before the next step, the frame having taken <paramref name="frameSeconds"/>.</summary>
-    public static double RestAfter(World world, bool drew, double frameSeconds)
+    /// <summary>
+    /// The seconds the loop should wait before the next step, the frame having taken <paramref name="frameSeconds"/>:
+    /// what is left of the frame at the target frame rate, drawn or not, or of the slower period away.
+    /// </summary>
+    public static double RestAfter(World world, double frameSeconds)
     {
-        if (!world.Window.IsWatched)
-            return 0;
         if (world.Window.IsAway)
             return Math.Max(0, AwayPeriodSeconds - frameSeconds);
-        // A drawn frame was already held to the frame rate by the window.
-        if (drew || world.Time.TargetFrameRate <= 0)
+        if (world.Time.TargetFrameRate <= 0)
             return 0;
         return Math.Max(0, 1.0 / world.Time.TargetFrameRate - frameSeconds);
     }

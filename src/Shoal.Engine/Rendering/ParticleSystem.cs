@@ -62,18 +62,27 @@ public sealed class ParticleSystem : Renderer
 
     protected override void Update()
     {
+        // Most systems of a busy board have burnt out and wait to be parked: they cost nothing.
+        if (Count == 0)
+            return;
         var delta = Time.DeltaTime;
         var keep = MathF.Pow(Math.Clamp(Drag, 0f, 1f), delta);
+        var fall = Gravity * delta;
+        var wind = VelocityOverLifetime;
+        var particles = _particles.AsSpan(0, Count);
         var write = 0;
-        for (var i = 0; i < Count; i++)
+        for (var i = 0; i < particles.Length; i++)
         {
-            ref var particle = ref _particles[i];
+            ref var particle = ref particles[i];
             particle.Age += delta;
             if (particle.Age >= particle.Lifetime)
                 continue;
-            particle.Velocity = particle.Velocity * keep + Gravity * delta;
-            particle.Position += (particle.Velocity + VelocityOverLifetime) * delta;
-            _particles[write++] = particle;
+            particle.Velocity = particle.Velocity * keep + fall;
+            particle.Position += (particle.Velocity + wind) * delta;
+            // Until the first particle dies, each one stays where it is.
+            if (write != i)
+                particles[write] = particle;
+            write++;
         }
         Count = write;
     }

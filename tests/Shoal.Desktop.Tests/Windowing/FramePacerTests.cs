@@ -15,12 +15,14 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void A_window_that_never_had_focus_draws_every_frame_and_never_rests()
+    public void A_window_that_never_had_focus_draws_every_frame_and_rests_only_to_its_frame_rate()
     {
         _world.Window.Report(false, false, false);
         Assert.True(Draws(0));
         Assert.True(Draws(0.01));
-        Assert.Equal(0, FramePacer.RestAfter(_world, drew: true, 0.001));
+        Assert.Equal(1.0 / 60 - 0.001, FramePacer.RestAfter(_world, 0.001), 6);
+        _world.Time.TargetFrameRate = 0;
+        Assert.Equal(0, FramePacer.RestAfter(_world, 0.001));
     }
 
     [Fact]
@@ -46,7 +48,7 @@ public sealed class FramePacerTests
     {
         _world.Window.Report(true, false, false);
         _world.Window.Report(false, false, false);
-        Assert.Equal(FramePacer.AwayPeriodSeconds - 0.05, FramePacer.RestAfter(_world, drew: true, 0.05), 6);
+        Assert.Equal(FramePacer.AwayPeriodSeconds - 0.05, FramePacer.RestAfter(_world, 0.05), 6);
         Assert.True(Draws(0, still: false));
 
         _world.Window.Report(false, true, false);
@@ -57,10 +59,12 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void An_undrawn_frame_rests_out_the_rest_of_its_frame()
+    public void A_frame_rests_out_what_is_left_of_it_at_the_target_rate_and_a_late_one_not_at_all()
     {
         _world.Window.Report(true, false, false);
-        Assert.Equal(1.0 / 60 - 0.004, FramePacer.RestAfter(_world, drew: false, 0.004), 6);
-        Assert.Equal(0, FramePacer.RestAfter(_world, drew: true, 0.004));
+        Assert.Equal(1.0 / 60 - 0.004, FramePacer.RestAfter(_world, 0.004), 6);
+        Assert.Equal(0, FramePacer.RestAfter(_world, 0.03));
+        _world.Time.TargetFrameRate = 0;
+        Assert.Equal(0, FramePacer.RestAfter(_world, 0.004));
     }
 }
