@@ -25,6 +25,20 @@ public sealed class InputFrame
     /// <summary>Characters typed since the last frame, as the keyboard layout made them (shift, accents and all).</summary>
     public readonly StringBuilder TypedText = new();
 
+    /// <summary>Gives <paramref name="target"/> everything this frame saw; typed text is added to what it holds.</summary>
+    public void CopyTo(InputFrame target)
+    {
+        target.PointerPosition = PointerPosition;
+        target.ScrollDelta = ScrollDelta;
+        ButtonHeld.CopyTo(target.ButtonHeld, 0);
+        ButtonPressed.CopyTo(target.ButtonPressed, 0);
+        ButtonReleased.CopyTo(target.ButtonReleased, 0);
+        KeyHeld.CopyTo(target.KeyHeld, 0);
+        KeyPressed.CopyTo(target.KeyPressed, 0);
+        KeyReleased.CopyTo(target.KeyReleased, 0);
+        target.TypedText.Append(TypedText);
+    }
+
     /// <summary>Forgets the edges; held state carries over.</summary>
     public void ClearEdges()
     {

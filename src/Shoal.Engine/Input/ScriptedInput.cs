@@ -53,15 +53,7 @@ public sealed class ScriptedInput : IInputSource
 
     void IInputSource.Poll(InputFrame frame)
     {
-        frame.PointerPosition = _pending.PointerPosition;
-        frame.ScrollDelta = _pending.ScrollDelta;
-        _pending.ButtonHeld.CopyTo(frame.ButtonHeld, 0);
-        _pending.ButtonPressed.CopyTo(frame.ButtonPressed, 0);
-        _pending.ButtonReleased.CopyTo(frame.ButtonReleased, 0);
-        _pending.KeyHeld.CopyTo(frame.KeyHeld, 0);
-        _pending.KeyPressed.CopyTo(frame.KeyPressed, 0);
-        _pending.KeyReleased.CopyTo(frame.KeyReleased, 0);
-        frame.TypedText.Append(_pending.TypedText);
+        _pending.CopyTo(frame);
         _pending.ClearEdges();
     }
 }

@@ -22,16 +22,7 @@ internal sealed class ReplayInput(FrameDecoder decoder, ScreenSize screen, Windo
             Array.Clear(frame.KeyHeld);
             return;
         }
-        var recorded = decoder.Frame;
-        frame.PointerPosition = recorded.PointerPosition;
-        frame.ScrollDelta = recorded.ScrollDelta;
-        recorded.ButtonHeld.CopyTo(frame.ButtonHeld, 0);
-        recorded.ButtonPressed.CopyTo(frame.ButtonPressed, 0);
-        recorded.ButtonReleased.CopyTo(frame.ButtonReleased, 0);
-        recorded.KeyHeld.CopyTo(frame.KeyHeld, 0);
-        recorded.KeyPressed.CopyTo(frame.KeyPressed, 0);
-        recorded.KeyReleased.CopyTo(frame.KeyReleased, 0);
-        frame.TypedText.Append(recorded.TypedText);
+        decoder.Frame.CopyTo(frame);
         var conditions = decoder.Conditions;
         screen.Width = conditions.ScreenWidth;
         screen.Height = conditions.ScreenHeight;
