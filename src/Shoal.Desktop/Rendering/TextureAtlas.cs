@@ -12,6 +12,12 @@ internal sealed unsafe class TextureAtlas : IDisposable
 {
     public const int PageSize = 2048;
 
+    /// <summary>
+    /// The first page is this many rows of a full one: a scene's first frame waits for its page, and software GL
+    /// clears every byte of a fresh texture. Pictures lie where they would on a full page, so they sample alike.
+    /// </summary>
+    public const int FirstPageRows = 1024;
+
     /// <summary>Room around each picture; enough that the first mipmap levels still sample only the picture.</summary>
     public const int Padding = 4;
 
@@ -64,7 +70,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     public void ReservePage()
     {
         if (_pages.Count == 0)
-            _pages.Add(new AtlasPage(PageSize, _gl, _storage));
+            _pages.Add(new AtlasPage(PageSize, FirstPageRows, _gl, _storage));
     }
 
     public void Upload()
@@ -94,7 +100,9 @@ internal sealed unsafe class TextureAtlas : IDisposable
             if (page.TryAdd(image, Padding, out var region))
                 return region;
         }
-        var fresh = new AtlasPage(PageSize, _gl, _storage);
+        // A picture too tall for the first page's rows starts on a full one.
+        var rows = _pages.Count == 0 && image.Height + 2 * Padding <= FirstPageRows ? FirstPageRows : PageSize;
+        var fresh = new AtlasPage(PageSize, rows, _gl, _storage);
         _pages.Add(fresh);
         if (!fresh.TryAdd(image, Padding, out var placed))
             throw new InvalidOperationException($"A {image.Width}x{image.Height} picture does not fit an empty atlas page.");

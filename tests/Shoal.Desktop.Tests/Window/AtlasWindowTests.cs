@@ -44,8 +44,8 @@ public class AtlasWindowTests
             var storage = TextureStorage.TryLoad();
             Assert.NotNull(gl);
             Assert.NotNull(storage);
-            using var atOnce = new AtlasPage(TextureAtlas.PageSize, gl, storage);
-            using var byLevel = new AtlasPage(TextureAtlas.PageSize, gl);
+            using var atOnce = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, gl, storage);
+            using var byLevel = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, gl);
             foreach (var page in new[] { atOnce, byLevel })
             {
                 Assert.True(page.TryAdd(picture, TextureAtlas.Padding, out _));
