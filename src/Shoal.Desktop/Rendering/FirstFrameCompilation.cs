@@ -17,12 +17,12 @@ internal static class FirstFrameCompilation
 
     private static void CompileAhead()
     {
-        Map(default(TextImageKey), (default(TextImage), 0));
-        Map((FontStyle.Bold, 0), (default(Font), 0L));
-        Map((FontStyle.Bold, 0), default(Font));
-        Map((FontStyle.Bold, 0), Task.FromResult<FontRaster?>(null));
-        Map((MaskKind.Fill, 0, 0), (default(Rectangle), (byte)0));
-        Map(new PixelImage(1, 1), default(AtlasRegion));
+        Map(size => default(TextImageKey) with { Text = "", FontSize = size }, (default(TextImage), 0));
+        Map(size => (FontStyle.Bold, size), (default(Font), 0L));
+        Map(size => (FontStyle.Bold, size), default(Font));
+        Map(size => (FontStyle.Bold, size), Task.FromResult<FontRaster?>(null));
+        Map(radius => (MaskKind.Fill, radius, 0), (default(Rectangle), (byte)0));
+        Map(_ => new PixelImage(1, 1), default(AtlasRegion));
         Line(default(DrawItem));
         Line(default(DrawOrder));
         Line(default(InterfaceQuad));
@@ -35,34 +35,45 @@ internal static class FirstFrameCompilation
         new DrawOrder[64].AsSpan().Sort();
     }
 
-    private static void Map<TKey, TValue>(TKey key, TValue value) where TKey : notnull
+    // Enough keys that the map grows, as the renderer's do in their first frame.
+    private static void Map<TKey, TValue>(Func<int, TKey> keyOf, TValue value) where TKey : notnull
     {
-        var map = new Dictionary<TKey, TValue>();
-        map.Add(key, value);
-        map[key] = value;
-        map.TryGetValue(key, out _);
-        _ = map.ContainsKey(key);
-        map.EnsureCapacity(16);
-        foreach (var _ in map)
+        foreach (var map in new[] { new Dictionary<TKey, TValue>(), new Dictionary<TKey, TValue>(4) })
         {
+            for (var i = 0; i < 16; i++)
+                map.Add(keyOf(i), value);
+            var key = keyOf(0);
+            map[key] = value;
+            map.TryGetValue(key, out _);
+            _ = map.ContainsKey(key);
+            _ = map.Count;
+            map.EnsureCapacity(64);
+            foreach (var _ in map)
+            {
+            }
+            foreach (var _ in map.Values)
+            {
+            }
+            map.Remove(key, out _);
+            map.Remove(keyOf(1));
+            map.Clear();
         }
-        foreach (var _ in map.Values)
-        {
-        }
-        map.Remove(key, out _);
-        map.Clear();
     }
 
     private static void Line<T>(T item)
     {
-        var list = new List<T> { item };
-        for (var i = 0; i < 8; i++)
-            list.Add(item);
-        list[0] = list[^1];
-        foreach (var _ in list)
+        foreach (var list in new[] { new List<T>(), new List<T>(4) })
         {
+            for (var i = 0; i < 8; i++)
+                list.Add(item);
+            list[0] = list[^1];
+            _ = list.Count;
+            foreach (var _ in list)
+            {
+            }
+            ReadOnlySpan<T> span = CollectionsMarshal.AsSpan(list);
+            span.Slice(1, 2).CopyTo(new T[list.Count]);
+            list.Clear();
         }
-        CollectionsMarshal.AsSpan(list).CopyTo(new T[list.Count]);
-        list.Clear();
     }
 }
