@@ -65,6 +65,48 @@ public class AtlasWindowTests
         Assert.Equal(["level 0: same, lit True", "level 1: same, lit True", "level 4: same, lit True", "level 8: same, lit True"], compared);
     }
 
+    [WindowFact]
+    public void The_short_first_page_places_pictures_as_a_full_page_would_and_the_rest_go_on_full_pages()
+    {
+        // One row of 200-pixel pictures more than the first page's rows hold; the last picture is taller than they are.
+        const int Slot = 200 + 2 * TextureAtlas.Padding;
+        var count = (TextureAtlas.FirstPageRows / Slot + 1) * (TextureAtlas.PageSize / Slot);
+        var pictures = Enumerable.Range(0, count).Select(_ => Gradient(200, 200, alpha: 255)).Append(Gradient(300, TextureAtlas.LargestPacked, alpha: 255)).ToArray();
+        var seen = new List<string>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            using var atlas = new TextureAtlas();
+            using var full = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, OpenGlTextures.TryLoad(), TextureStorage.TryLoad());
+            var moved = 0;
+            foreach (var picture in pictures)
+            {
+                var region = atlas.Get(picture);
+                if (region.Texture.Height == TextureAtlas.FirstPageRows && (!full.TryAdd(picture, TextureAtlas.Padding, out var there) || !there.Pixels.Equals(region.Pixels)))
+                    moved++;
+            }
+            atlas.Upload();
+            seen.Add($"{moved} moved, {atlas.PageCount} pages");
+            seen.Add($"first page {atlas.Get(pictures[0]).Texture.Height} rows, last picture's {atlas.Get(pictures[^1]).Texture.Height}");
+            seen.Add(Texel(atlas.Get(pictures[10]).Texture, (int)atlas.Get(pictures[10]).Pixels.X + 20, (int)atlas.Get(pictures[10]).Pixels.Y + 30));
+        });
+
+        Assert.Equal(["0 moved, 2 pages", $"first page {TextureAtlas.FirstPageRows} rows, last picture's {TextureAtlas.PageSize}", "20 30 50 255"], seen);
+    }
+
+    [WindowFact]
+    public void A_picture_taller_than_the_first_pages_rows_starts_on_a_full_page()
+    {
+        var rows = new List<int>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            using var atlas = new TextureAtlas();
+            rows.Add((int)atlas.Get(Gradient(100, TextureAtlas.FirstPageRows, alpha: 255)).Texture.Height);
+            rows.Add(atlas.PageCount);
+        });
+
+        Assert.Equal([TextureAtlas.PageSize, 1], rows);
+    }
+
     // A mipmap level as the texture holds it; Raylib reads back only the first.
     private static unsafe byte[] Level(Texture2D texture, int level)
     {
