@@ -184,7 +184,8 @@ public sealed class DesktopHost
                 if (Options.Audio && !last)
                     audio = RaylibAudioOutput.Open(world);
                 // Until the first frame is up there is nothing to uncover, and it need not wait on another connection.
-                expose.Start(world.Log);
+                if (!last)
+                    expose.Start(world.Log);
             }
             audio?.Pump();
             iconShown = iconShown || ShowIcon();
