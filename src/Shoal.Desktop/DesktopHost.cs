@@ -139,14 +139,8 @@ public sealed class DesktopHost
             // The whole last frame, rest included; nothing moves before the first is shown.
             var frameTime = frames == 0 ? 0f : (float)Stopwatch.GetElapsedTime(previousStart, started).TotalSeconds;
             previousStart = started;
-            // What the first frame needs is made on workers while the first step runs; what the step adds
-            // is made side by side, rather than one after another as the frame reaches each.
-            if (frames == 0)
-                renderer.PrepareAhead(world);
             // The last frame may still be on the rasteriser's threads: this frame's step and gathering run meanwhile.
-            var shown = StepShown(world, frameTime, live);
-            if (frames == 0)
-                renderer.PrepareAhead(world);
+            var shown = frames == 0 ? FirstStep(world, renderer, frameTime, live) : StepShown(world, frameTime, live);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
             // An uncovered part of the window holds no picture until one is drawn.
@@ -224,6 +218,43 @@ public sealed class DesktopHost
         if (!standIn.IsDone)
             return standIn.World;
         world.StandIn = null;
+        return world;
+    }
+
+    private static World FirstStep(World world, SceneRenderer renderer, float frameTime, InputFrame live)
+    {
+        // What the first frame needs is made on workers while the first step runs; what the step adds
+        // is made side by side, rather than one after another as the frame reaches each.
+        renderer.PrepareAhead(world);
+        var shown = world.StandIn is null ? StepBesideUploads(world, renderer, frameTime) : StepShown(world, frameTime, live);
+        renderer.PrepareAhead(world);
+        return shown;
+    }
+
+    /// <summary>
+    /// Steps the world on a worker while this thread uploads the textures its frame will surely draw with: the first
+    /// step starts every component of the scene, and the first uploads are long. The step sees the input this
+    /// thread read for it, where the step would have, so it plays as it would have here.
+    /// </summary>
+    private static World StepBesideUploads(World world, SceneRenderer renderer, float frameTime)
+    {
+        var windowInput = world.Input.Source;
+        var needs = TextureNeeds.Of(world);
+        var polled = new PolledInput(windowInput);
+        world.Input.Source = polled;
+        var step = Task.Run(() => world.Step(frameTime));
+        try
+        {
+            renderer.ReadyTextures(needs);
+        }
+        finally
+        {
+            // Nothing here touches the world again until its step is over, whatever happened meanwhile.
+            step.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            if (world.Input.Source == polled)
+                world.Input.Source = windowInput;
+        }
+        step.GetAwaiter().GetResult();
         return world;
     }
 
