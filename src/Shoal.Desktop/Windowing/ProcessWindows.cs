@@ -9,9 +9,13 @@ internal static class ProcessWindows
     private const nuint WindowType = 33;
     private const nuint CardinalType = 6;
 
+    /// <summary>A window manager puts a client window a level or two below the root, inside its frame.</summary>
+    private const int DeepestLevel = 3;
+
     /// <summary>
-    /// The windows of this process on <paramref name="display"/>: among the window manager's clients, else among the root's
-    /// children (with no window manager nothing is reparented). Errors must be ignored meanwhile: a window may close under the search.
+    /// The windows of this process on <paramref name="display"/>: among the window manager's clients, else (no window manager,
+    /// or one that has not listed the window yet) level by level down from the root. Errors must be ignored meanwhile: a
+    /// window may close under the search.
     /// </summary>
     public static List<nuint> Find(IntPtr display)
     {
@@ -23,8 +27,13 @@ internal static class ProcessWindows
         var clientsAtom = X11.XInternAtom(display, "_NET_CLIENT_LIST", onlyIfExists: true);
         if (clientsAtom != 0)
             Collect(display, ReadLongs(display, root, clientsAtom, WindowType, 1 << 16), pidAtom, found);
-        if (found.Count == 0)
-            Collect(display, Children(display, root), pidAtom, found);
+        IEnumerable<nuint> level = [root];
+        for (var depth = 1; depth <= DeepestLevel && found.Count == 0; depth++)
+        {
+            var below = level.SelectMany(window => Children(display, window)).ToArray();
+            Collect(display, below, pidAtom, found);
+            level = below;
+        }
         return found;
     }
 
