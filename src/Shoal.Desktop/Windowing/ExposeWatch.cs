@@ -5,10 +5,10 @@ using Shoal.Engine.Logging;
 namespace Shoal.Desktop.Windowing;
 
 /// <summary>
-/// Hears when part of the game's X window is uncovered. Without a compositor X keeps no covered pixels, and the window
-/// library tells Raylib nothing of it, so a still screen would show the hole until its next redraw. X lets several clients
-/// ask for one window's exposures: this one listens on a connection of its own and never waits on it. Where there is no X
-/// (Wayland alone, Windows, macOS) or the window is not found, it hears nothing. Used from the loop's thread only.
+/// Hears when part of the game's X window is uncovered. Without a compositor X keeps no covered pixels, and Raylib passes
+/// nothing of it on, so a still screen would show the hole until its next redraw. X lets several clients ask for one
+/// window's exposures: this one listens on a connection of its own and never waits on it. Where there is no X (Wayland
+/// alone, Windows, macOS) or the window is not found, it hears nothing. Used from the loop's thread only.
 /// </summary>
 internal sealed unsafe class ExposeWatch : IDisposable
 {

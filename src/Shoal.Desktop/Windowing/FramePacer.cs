@@ -34,9 +34,9 @@ internal sealed class FramePacer
 
     /// <summary>
     /// Whether the frame just stepped at <paramref name="now"/> (seconds) is drawn; <paramref name="mustDraw"/> when it is the
-    /// last, a capture waits on it or part of the window was uncovered. It is left undrawn only when the game says nothing moves, the last drawn interface
-    /// repeated the one before it, the window neither changed state nor size, and the last drawing is recent; or when
-    /// the window is minimised or hidden, where nothing shows.
+    /// last, a capture waits on it or part of the window was uncovered. It is left undrawn only when the game says nothing
+    /// moves, the last drawn interface repeated the one before it, the window neither changed state nor size, and the last
+    /// drawing is recent; or when the window is minimised or hidden, where nothing shows.
     /// </summary>
     public bool ShouldDraw(World world, bool interfaceRepeated, double now, bool mustDraw)
     {
