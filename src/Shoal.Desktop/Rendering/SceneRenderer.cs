@@ -83,6 +83,18 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Uploads ahead what <paramref name="needs"/> names, as drawing would on the spot: the background picture and the
+    /// first atlas page. Reads no world, so it may run while another thread steps one.
+    /// </summary>
+    public void ReadyTextures(in TextureNeeds needs)
+    {
+        if (needs.Background is { } background)
+            _atlas.UploadAhead(background);
+        if (needs.Sprites)
+            _atlas.ReservePage();
+    }
+
+    /// <summary>
     /// Walks the world and sorts what the next <see cref="Draw"/> shows, drawing nothing to the screen, so it may
     /// run while the last frame is still being rasterised. Drawing without it gathers first.
     /// </summary>

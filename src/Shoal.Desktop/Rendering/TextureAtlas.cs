@@ -49,6 +49,24 @@ internal sealed unsafe class TextureAtlas : IDisposable
         _preparing.Add(image, Task.Run(() => OwnPixels.Of(image)));
     }
 
+    /// <summary>
+    /// Uploads a picture too big for a page now rather than at its first <see cref="Get"/>; one that fits waits, so
+    /// pictures are packed in the order they are drawn.
+    /// </summary>
+    public void UploadAhead(PixelImage image)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        if (!Fits(image))
+            Get(image);
+    }
+
+    /// <summary>Makes the first page, which costs the graphics card a while to allocate, before any picture asks for it.</summary>
+    public void ReservePage()
+    {
+        if (_pages.Count == 0)
+            _pages.Add(new AtlasPage(PageSize, _gl, _storage));
+    }
+
     public void Upload()
     {
         foreach (var page in _pages)
