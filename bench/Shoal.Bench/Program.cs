@@ -12,7 +12,7 @@ using Shoal.Bench.Startup;
 using Shoal.Bench.Window;
 
 // Speed of the game against baselines run in this same process. Figures, not assertions.
-// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only [runs]] [--window-garbage-only]
+// Arguments: [frames] [seeds] [--window-only] [--golf-only] [--clip-only] [--startup-only [runs]] [--window-garbage-only] [--cold-only]
 //            [--scenario TEXT]: only the window scenarios whose name holds TEXT, nothing else
 // The ball's rest instead: rest [seeds] [strikes a seed]
 // What recording costs and how fast replays play instead: replay [minutes] [repeats]
@@ -65,6 +65,11 @@ if (scenarioIndex >= 0)
     }
     return WindowScenarioRun.RunChosen(args[scenarioIndex + 1]);
 }
+if (args.Contains("--cold-only"))
+{
+    ColdLevelGarbage.Print();
+    return 0;
+}
 if (args.Contains("--window-garbage-only"))
 {
     if (!WindowBench.DisplayAvailable)
@@ -73,6 +78,7 @@ if (args.Contains("--window-garbage-only"))
         return 0;
     }
     using var held = XServerHold.TryOpen();
+    ColdLevelGarbage.Print();
     WindowAllocationBench.Print(frames: 600);
     return 0;
 }

@@ -93,6 +93,7 @@ public sealed class DesktopHost
         var previousCapture = world.Services.FrameCapture;
         var previousClipboard = world.Services.Clipboard;
         var capture = new RaylibFrameCapture();
+        using var expose = new ExposeWatch();
         RaylibAudioOutput? audio = null;
         try
         {
@@ -102,7 +103,7 @@ public sealed class DesktopHost
             world.Input.Source = new RaylibInput();
             world.Services.FrameCapture = capture;
             world.Services.Clipboard = new RaylibClipboard();
-            return Loop(world, renderer, ref audio, capture);
+            return Loop(world, renderer, ref audio, capture, expose);
         }
         finally
         {
@@ -114,14 +115,14 @@ public sealed class DesktopHost
         }
     }
 
-    private DesktopRunResult Loop(World world, SceneRenderer renderer, ref RaylibAudioOutput? audio, RaylibFrameCapture capture)
+    private DesktopRunResult Loop(World world, SceneRenderer renderer, ref RaylibAudioOutput? audio, RaylibFrameCapture capture, ExposeWatch expose)
     {
         // Sized for a short run; a far-off frame limit must not reserve memory for every frame up front.
         var frameTimes = new List<double>(Math.Min(Options.FrameLimit ?? 1024, 1 << 16));
         var firstFrame = TimeSpan.Zero;
         var frames = 0;
         var closedByWindow = false;
-        var pacer = new FramePacer();
+        var pacer = new FramePacer(Options.LongestHold, Options.AwayPeriod);
         var pending = new PendingFrame();
         var previousStart = Stopwatch.GetTimestamp();
         var iconShown = Options.Icon is null;
@@ -143,8 +144,10 @@ public sealed class DesktopHost
             var shown = frames == 0 ? FirstStep(world, renderer, frameTime, live) : StepShown(world, frameTime, live);
             var last = frames + 1 >= Options.FrameLimit || (Options.ShouldQuit?.Invoke() ?? false) || world.QuitRequested;
 
+            // An uncovered part of the window holds no picture until one is drawn.
+            var exposed = expose.Take();
             var drew = pacer.ShouldDraw(shown, renderer.LastFrame.InterfaceFromPicture, Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
-                last || capture.HasRequests);
+                last || capture.HasRequests || exposed);
             if (drew)
                 renderer.Gather(shown);
             pending.Show();
@@ -162,12 +165,12 @@ public sealed class DesktopHost
             Raylib.PollInputEvents();
 
             frames++;
-            var rest = FramePacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
+            var rest = pacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
             // With time to spare, or at the end, the frame is shown now rather than after the next step.
             if (rest > 0 || last || frames == 1)
             {
                 pending.Show();
-                rest = FramePacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
+                rest = pacer.RestAfter(world, Stopwatch.GetElapsedTime(started).TotalSeconds);
             }
             if (frames == 1)
             {
@@ -175,13 +178,16 @@ public sealed class DesktopHost
                 // The sound card is opened once something is on screen: the mixer keeps time until then.
                 if (Options.Audio && !last)
                     audio = RaylibAudioOutput.Open(world);
+                // Until the first frame is up there is nothing to uncover, and it need not wait on another connection.
+                if (!last)
+                    expose.Start(world.Log);
             }
             audio?.Pump();
             iconShown = iconShown || ShowIcon();
             frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             if (last)
                 break;
-            Rest(world, rest, audio);
+            Rest(world, rest, audio, expose);
         }
         pending.Show();
         if (closedByWindow && frames > 0 && Options.ScreenshotPath is { } closingPath)
@@ -256,8 +262,8 @@ public sealed class DesktopHost
     /// <summary>Slept at a time while resting, short enough for the sound card's buffer and a prompt wake.</summary>
     private static readonly TimeSpan RestSlice = TimeSpan.FromMilliseconds(10);
 
-    // Away, the rest watches the window, so its return, a resize or a close is met at once.
-    private static void Rest(World world, double seconds, RaylibAudioOutput? audio)
+    // Away, the rest watches the window, so its return, a resize, an uncovering or a close is met at once.
+    private static void Rest(World world, double seconds, RaylibAudioOutput? audio, ExposeWatch expose)
     {
         if (seconds <= 0)
             return;
@@ -275,7 +281,7 @@ public sealed class DesktopHost
                 continue;
             Raylib.PollInputEvents();
             if (Raylib.WindowShouldClose() || Raylib.IsWindowResized() || Raylib.IsWindowFocused() != world.Window.Focused
-                || Raylib.IsWindowMinimized() != world.Window.Minimized || Raylib.IsWindowHidden() != world.Window.Hidden)
+                || Raylib.IsWindowMinimized() != world.Window.Minimized || Raylib.IsWindowHidden() != world.Window.Hidden || expose.Check())
                 return;
         }
     }

@@ -38,6 +38,15 @@ public sealed class DesktopHostOptions
     /// <summary>Open the sound device; off runs silent, as with no sound card.</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>
+    /// How long a still picture may stand before it is drawn afresh; null keeps the pacer's own (a quarter second, a second
+    /// away). Lengthened, only something that happened draws a still screen.
+    /// </summary>
+    internal TimeSpan? LongestHold { get; init; }
+
+    /// <summary>The time from one step to the next while away; null keeps the pacer's fifth of a second.</summary>
+    internal TimeSpan? AwayPeriod { get; init; }
+
     internal void Validate()
     {
         ArgumentException.ThrowIfNullOrEmpty(Title, nameof(Title));

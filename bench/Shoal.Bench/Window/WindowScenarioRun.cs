@@ -13,6 +13,7 @@ public static class WindowScenarioRun
         var results = Run(WindowBench.Scenarios);
         WindowReport.PrintScaling(results[0], results[^1]);
         StartupBench.Print();
+        ColdLevelGarbage.Print();
         WindowAllocationBench.Print(frames: 600);
     }
 

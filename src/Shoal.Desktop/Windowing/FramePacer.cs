@@ -18,15 +18,25 @@ internal sealed class FramePacer
     /// <summary>The same for a window no one looks at: only ever unfocused, as a minimised or hidden one is not drawn at all.</summary>
     public const double AwayLongestHoldSeconds = 1.0;
 
+    private readonly double? _longestHold;
+    private readonly double _awayPeriod;
     private double _lastDrawnAt = double.NegativeInfinity;
     private int _width;
     private int _height;
 
+    /// <param name="longestHold">Stands in for both holds when given.</param>
+    /// <param name="awayPeriod">Stands in for <see cref="AwayPeriodSeconds"/> when given.</param>
+    public FramePacer(TimeSpan? longestHold = null, TimeSpan? awayPeriod = null)
+    {
+        _longestHold = longestHold?.TotalSeconds;
+        _awayPeriod = awayPeriod?.TotalSeconds ?? AwayPeriodSeconds;
+    }
+
     /// <summary>
     /// Whether the frame just stepped at <paramref name="now"/> (seconds) is drawn; <paramref name="mustDraw"/> when it is the
-    /// last or a capture waits on it. It is left undrawn only when the game says nothing moves, the last drawn interface
-    /// repeated the one before it, the window neither changed state nor size, and the last drawing is recent; or when
-    /// the window is minimised or hidden, where nothing shows.
+    /// last, a capture waits on it or part of the window was uncovered. It is left undrawn only when the game says nothing
+    /// moves, the last drawn interface repeated the one before it, the window neither changed state nor size, and the last
+    /// drawing is recent; or when the window is minimised or hidden, where nothing shows.
     /// </summary>
     public bool ShouldDraw(World world, bool interfaceRepeated, double now, bool mustDraw)
     {
@@ -36,7 +46,7 @@ internal sealed class FramePacer
         var window = world.Window;
         if (window.Minimized || window.Hidden)
             return Drawn(now, mustDraw || window.Changed);
-        var hold = window.IsAway ? AwayLongestHoldSeconds : LongestHoldSeconds;
+        var hold = _longestHold ?? (window.IsAway ? AwayLongestHoldSeconds : LongestHoldSeconds);
         return Drawn(now, mustDraw || !window.IsWatched || resized || window.Changed || !world.Pacing.Still || !interfaceRepeated
             || now - _lastDrawnAt >= hold);
     }
@@ -52,10 +62,10 @@ internal sealed class FramePacer
     /// The seconds the loop should wait before the next step, the frame having taken <paramref name="frameSeconds"/>:
     /// what is left of the frame at the target frame rate, drawn or not, or of the slower period away.
     /// </summary>
-    public static double RestAfter(World world, double frameSeconds)
+    public double RestAfter(World world, double frameSeconds)
     {
         if (world.Window.IsAway)
-            return Math.Max(0, AwayPeriodSeconds - frameSeconds);
+            return Math.Max(0, _awayPeriod - frameSeconds);
         if (world.Time.TargetFrameRate <= 0)
             return 0;
         return Math.Max(0, 1.0 / world.Time.TargetFrameRate - frameSeconds);

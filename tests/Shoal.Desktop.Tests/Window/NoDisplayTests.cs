@@ -1,3 +1,5 @@
+using Shoal.Desktop.Windowing;
+using Shoal.Engine.Logging;
 using Shoal.Engine.Scenes;
 
 namespace Shoal.Desktop.Tests.Window;
@@ -41,6 +43,27 @@ public class NoDisplayTests
         using var environment = new DisplayVariables(display: null, wayland: "wayland-0");
 
         Assert.Null(DisplayProbe.FindProblem());
+    }
+
+    [Fact]
+    public void Without_an_x_server_or_a_window_of_its_own_the_expose_watch_stays_idle()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        // Wayland alone, a display that does not answer, and (where there is one) a display on which no window is open.
+        var displays = new List<string?> { null, ":4242" };
+        if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } current)
+            displays.Add(current);
+        foreach (var display in displays)
+        {
+            using var environment = new DisplayVariables(display, wayland: "wayland-0");
+            using var watch = new ExposeWatch();
+
+            watch.Start(new Logger());
+
+            Assert.False(watch.IsWatching, display ?? "no DISPLAY");
+            Assert.False(watch.Take(), display ?? "no DISPLAY");
+        }
     }
 
     /// <summary>Sets the display variables for one test and puts them back after.</summary>

@@ -20,9 +20,9 @@ public sealed class FramePacerTests
         _world.Window.Report(false, false, false);
         Assert.True(Draws(0));
         Assert.True(Draws(0.01));
-        Assert.Equal(1.0 / 60 - 0.001, FramePacer.RestAfter(_world, 0.001), 6);
+        Assert.Equal(1.0 / 60 - 0.001, _pacer.RestAfter(_world, 0.001), 6);
         _world.Time.TargetFrameRate = 0;
-        Assert.Equal(0, FramePacer.RestAfter(_world, 0.001));
+        Assert.Equal(0, _pacer.RestAfter(_world, 0.001));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class FramePacerTests
     {
         _world.Window.Report(true, false, false);
         _world.Window.Report(false, false, false);
-        Assert.Equal(FramePacer.AwayPeriodSeconds - 0.05, FramePacer.RestAfter(_world, 0.05), 6);
+        Assert.Equal(FramePacer.AwayPeriodSeconds - 0.05, _pacer.RestAfter(_world, 0.05), 6);
         Assert.True(Draws(0, still: false));
 
         _world.Window.Report(false, true, false);
@@ -62,9 +62,9 @@ public sealed class FramePacerTests
     public void A_frame_rests_out_what_is_left_of_it_at_the_target_rate_and_a_late_one_not_at_all()
     {
         _world.Window.Report(true, false, false);
-        Assert.Equal(1.0 / 60 - 0.004, FramePacer.RestAfter(_world, 0.004), 6);
-        Assert.Equal(0, FramePacer.RestAfter(_world, 0.03));
+        Assert.Equal(1.0 / 60 - 0.004, _pacer.RestAfter(_world, 0.004), 6);
+        Assert.Equal(0, _pacer.RestAfter(_world, 0.03));
         _world.Time.TargetFrameRate = 0;
-        Assert.Equal(0, FramePacer.RestAfter(_world, 0.004));
+        Assert.Equal(0, _pacer.RestAfter(_world, 0.004));
     }
 }

@@ -39,11 +39,12 @@ public sealed class Tile : Component
     public bool isMove;
     public Color[] colors = TileColors.CreateDefaultTable();
 
-    private readonly Stack<TileGlide> _spareGlides = new(2);
-    private readonly List<TileGlide> _glidesUnderway = new(2);
+    private readonly TileGlides _glides;
 
     /// <summary>The gem power-ups, which pick their fish among the tiles registered with them; set by the board.</summary>
     public Gems.FetchAllFishesConversion? gems;
+
+    public Tile() => _glides = new TileGlides(this);
 
     protected override void Awake()
     {
@@ -70,9 +71,7 @@ public sealed class Tile : Component
         if (!GameObject.IsParked)
             return;
         gems?.Unregister(this);
-        foreach (var glide in _glidesUnderway)
-            _spareGlides.Push(glide);
-        _glidesUnderway.Clear();
+        _glides.FinishAll();
     }
 
     protected override void OnDestroy() => gems?.Unregister(this);
@@ -133,9 +132,7 @@ public sealed class Tile : Component
         if (isMove)
             SetFaceShown(false);
         // The same wait as DelayAction, on a reused routine instead of a new closure each time.
-        var glide = _spareGlides.Count > 0 ? _spareGlides.Pop() : new TileGlide(this);
-        _glidesUnderway.Add(glide);
-        StartRoutine(glide.Begin(tr, pos2));
+        StartRoutine(_glides.Take().Begin(tr, pos2));
     }
 
     internal void FinishGlide(TileGlide glide)
@@ -146,8 +143,7 @@ public sealed class Tile : Component
             isMove = false;
         }
         World.Tweens.MoveLocal(glide.Target!, glide.Destination, GlideDuration, World.Interface.ReducedMotion ? Ease.InOutSine : Ease.OutBounce);
-        _glidesUnderway.Remove(glide);
-        _spareGlides.Push(glide);
+        _glides.Finish(glide);
     }
 
     public IEnumerator DelayAction(float dTime, Action callback)

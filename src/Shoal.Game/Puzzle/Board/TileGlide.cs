@@ -7,7 +7,7 @@ namespace Shoal.Game.Puzzle.Board;
 
 /// <summary>
 /// One pending glide of a tile: half a second's wait, then the drop to its slot. A tile keeps and reuses
-/// these, because every clear starts one for all 216 tiles and a closure apiece would add up.
+/// these (see <see cref="TileGlides"/>), because every clear starts one for all 216 tiles and a closure apiece would add up.
 /// </summary>
 internal sealed class TileGlide : IEnumerator
 {
@@ -17,6 +17,10 @@ internal sealed class TileGlide : IEnumerator
     private bool _waited;
 
     public TileGlide(Tile tile) => _tile = tile;
+
+    /// <summary>Its neighbours in the tile's chain of glides underway, or the next spare one.</summary>
+    internal TileGlide? Previous { get; set; }
+    internal TileGlide? Next { get; set; }
 
     public Transform? Target { get; private set; }
     public Vector3 Destination { get; private set; }
