@@ -107,6 +107,38 @@ public class AtlasWindowTests
         Assert.Equal([TextureAtlas.PageSize, 1], rows);
     }
 
+    [WindowFact]
+    public void A_planned_first_page_has_the_rows_its_pictures_take_and_places_them_as_a_full_page_would()
+    {
+        // Pictures 200 pixels tall take 208 rows each with their padding, nine to a row of the page.
+        const int Slot = 200 + 2 * TextureAtlas.Padding;
+        var seen = new List<string>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            foreach (var shelves in new[] { 1, 2, 3, 5 })
+            {
+                var pictures = Enumerable.Range(0, shelves * (TextureAtlas.PageSize / Slot)).Select(_ => Gradient(200, 200, alpha: 255)).ToList();
+                using var atlas = new TextureAtlas();
+                using var full = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, OpenGlTextures.TryLoad(), TextureStorage.TryLoad());
+                // Asked for twice, a picture is packed once.
+                atlas.PlanFirstPage([.. pictures, pictures[0]]);
+                var moved = pictures.Count(picture => !full.TryAdd(picture, TextureAtlas.Padding, out var there) || !there.Pixels.Equals(atlas.Get(picture).Pixels));
+                var later = atlas.Get(Gradient(200, 200, alpha: 255));
+                seen.Add($"{shelves} shelves: {atlas.Get(pictures[0]).Texture.Height} rows, {moved} moved, the next on {later.Texture.Height} rows");
+            }
+        });
+
+        Assert.Equal(
+        [
+            // A picture the plan left out that does not fit goes on a full page.
+            $"1 shelves: {TextureAtlas.FewestFirstPageRows} rows, 0 moved, the next on {TextureAtlas.PageSize} rows",
+            $"2 shelves: 512 rows, 0 moved, the next on {TextureAtlas.PageSize} rows",
+            $"3 shelves: {TextureAtlas.FirstPageRows} rows, 0 moved, the next on {TextureAtlas.FirstPageRows} rows",
+            // More than a first page holds: it keeps its most rows, and the last shelf's pictures go on the next page.
+            $"5 shelves: {TextureAtlas.FirstPageRows} rows, 9 moved, the next on {TextureAtlas.PageSize} rows",
+        ], seen);
+    }
+
     // A mipmap level as the texture holds it; Raylib reads back only the first.
     private static unsafe byte[] Level(Texture2D texture, int level)
     {
