@@ -5,8 +5,7 @@ namespace Shoal.Desktop.Rendering;
 /// <summary>
 /// A render texture that is drawn into and shown through a plain copy of it: software GL waits for all
 /// that is drawn so far the first time a frame samples a render texture, and for a plain one it does not.
-/// Where GL's copy is not to be had, the render texture itself is shown. Only flat quads are drawn into it, so it has
-/// no depth buffer: software GL clears every byte of a fresh one, and the first frame makes two of these.
+/// Where GL's copy is not to be had, the render texture itself is shown.
 /// </summary>
 internal sealed unsafe class CopiedRenderTexture : IDisposable
 {
@@ -15,7 +14,7 @@ internal sealed unsafe class CopiedRenderTexture : IDisposable
     public CopiedRenderTexture(OpenGlTextures? gl, int width, int height, TextureFilter shownFilter)
     {
         _gl = gl;
-        Target = ColourOnly(width, height);
+        Target = Raylib.LoadRenderTexture(width, height);
         Shown = gl is null || Target.Id == 0 ? Target.Texture : PlainTexture(width, height);
         Raylib.SetTextureFilter(Shown, shownFilter);
         Raylib.SetTextureWrap(Shown, TextureWrap.Clamp);
@@ -50,23 +49,6 @@ internal sealed unsafe class CopiedRenderTexture : IDisposable
         if (HasCopy)
             Raylib.UnloadTexture(Shown);
         Raylib.UnloadRenderTexture(Target);
-    }
-
-    // As Raylib makes a render texture, less the depth buffer; where GL will not draw into that, Raylib's own.
-    private static RenderTexture2D ColourOnly(int width, int height)
-    {
-        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
-        if (target.Id == 0)
-            return Raylib.LoadRenderTexture(width, height);
-        Rlgl.EnableFramebuffer(target.Id);
-        target.Texture = PlainTexture(width, height);
-        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        var complete = Rlgl.FramebufferComplete(target.Id);
-        Rlgl.DisableFramebuffer();
-        if (complete)
-            return target;
-        Raylib.UnloadRenderTexture(target);
-        return Raylib.LoadRenderTexture(width, height);
     }
 
     private static Texture2D PlainTexture(int width, int height)
