@@ -56,6 +56,7 @@ public sealed class DesktopHost
         var fonts = new FontLibrary(log);
         // Finding the bold face, which most text uses, overlaps opening the window.
         fonts.BeginLookup(FontStyle.Bold);
+        FirstFrameCompilation.Start();
 
         // Hidden until the world is ready, so a run that cannot start closes without showing an empty window.
         // Always running: minimised, the loop goes on slowly by itself (see FramePacer) rather than Raylib stopping it, so the music plays on.

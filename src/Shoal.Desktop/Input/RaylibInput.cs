@@ -12,7 +12,6 @@ namespace Shoal.Desktop.Input;
 public sealed class RaylibInput : IInputSource
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-    private static readonly Key[] Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
 
     private bool _wasTouching;
 
@@ -28,10 +27,11 @@ public sealed class RaylibInput : IInputSource
         PollTouch(frame);
         frame.ScrollDelta += Raylib.GetMouseWheelMoveV();
 
-        foreach (var key in Keys)
+        // Keys are numbered from None up, as the frame's tables are; a LINQ list of them would be compiled in the
+        // first frame's way, since the ahead-of-time images hold no generic code over the engine's enum.
+        for (var index = (int)Key.None + 1; index < InputFrame.KeyCount; index++)
         {
-            var code = KeyMap.ToRaylib(key);
-            var index = (int)key;
+            var code = KeyMap.ToRaylib((Key)index);
             frame.KeyHeld[index] = Raylib.IsKeyDown(code);
             frame.KeyPressed[index] |= Raylib.IsKeyPressed(code);
             frame.KeyReleased[index] |= Raylib.IsKeyReleased(code);

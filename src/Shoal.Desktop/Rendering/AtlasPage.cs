@@ -16,34 +16,33 @@ internal sealed unsafe class AtlasPage : IDisposable
     private int _dirtyTop = int.MaxValue;
     private int _dirtyBottom;
 
-    public AtlasPage(int size, OpenGlTextures? gl, TextureStorage? storage = null)
+    public AtlasPage(int width, int height, OpenGlTextures? gl, TextureStorage? storage = null)
     {
-        Size = size;
+        Width = width;
+        Height = height;
         _gl = gl;
-        _packer = new ShelfPacker(size, size);
-        var levelCount = gl is null ? 1 : Mipmaps.LevelCount(size, size);
+        _packer = new ShelfPacker(width, height);
+        var levelCount = gl is null ? 1 : Mipmaps.LevelCount(width, height);
         _levels = new byte[levelCount][];
         for (var level = 0; level < levelCount; level++)
-        {
-            var side = Mipmaps.LevelSize(size, level);
-            _levels[level] = new byte[side * side * 4];
-        }
+            _levels[level] = new byte[Mipmaps.LevelSize(width, level) * Mipmaps.LevelSize(height, level) * 4];
 
         // Storage only: uploading a blank 16 MB page would cost more than the pictures on it.
-        var id = levelCount > 1 && storage is not null ? storage.Allocate(size, size, levelCount) : AllocateByLevel(size, levelCount, gl);
-        _texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var id = levelCount > 1 && storage is not null ? storage.Allocate(width, height, levelCount) : AllocateByLevel(width, height, levelCount, gl);
+        _texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levelCount, Format = PixelFormat.UncompressedR8G8B8A8 };
         MipmapFilter.Apply(_texture);
     }
 
-    private static uint AllocateByLevel(int size, int levelCount, OpenGlTextures? gl)
+    private static uint AllocateByLevel(int width, int height, int levelCount, OpenGlTextures? gl)
     {
-        var id = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         for (var level = 1; level < levelCount; level++)
-            gl!.AllocateLevel(id, level, Mipmaps.LevelSize(size, level), Mipmaps.LevelSize(size, level));
+            gl!.AllocateLevel(id, level, Mipmaps.LevelSize(width, level), Mipmaps.LevelSize(height, level));
         return id;
     }
 
-    public int Size { get; }
+    public int Width { get; }
+    public int Height { get; }
     public Texture2D Texture => _texture;
 
     public bool TryAdd(PixelImage image, int padding, out AtlasRegion region)
@@ -51,7 +50,7 @@ internal sealed unsafe class AtlasPage : IDisposable
         region = default;
         if (!_packer.TryPlace(image.Width + 2 * padding, image.Height + 2 * padding, out var x, out var y))
             return false;
-        AtlasPixels.Blit(image, _levels[0], Size, x, y, padding);
+        AtlasPixels.Blit(image, _levels[0], Width, x, y, padding);
         _dirtyTop = Math.Min(_dirtyTop, y);
         _dirtyBottom = Math.Max(_dirtyBottom, y + image.Height + 2 * padding);
         region = AtlasRegion.Of(_texture, x + padding, y + padding, image.Width, image.Height);
@@ -78,24 +77,23 @@ internal sealed unsafe class AtlasPage : IDisposable
         int top = _dirtyTop, bottom = _dirtyBottom;
         for (var level = 0; level < _levels.Length; level++)
         {
-            var side = Mipmaps.LevelSize(Size, level);
+            var width = Mipmaps.LevelSize(Width, level);
             if (level > 0)
             {
-                var above = Mipmaps.LevelSize(Size, level - 1);
                 top /= 2;
-                bottom = Math.Min(side, (bottom + 1) / 2);
-                Mipmaps.Downsample(_levels[level - 1], above, above, _levels[level], side, top, bottom);
+                bottom = Math.Min(Mipmaps.LevelSize(Height, level), (bottom + 1) / 2);
+                Mipmaps.Downsample(_levels[level - 1], Mipmaps.LevelSize(Width, level - 1), Mipmaps.LevelSize(Height, level - 1), _levels[level], width, top, bottom);
             }
-            var rowBytes = side * 4;
-            gl.WriteRows(_texture.Id, level, top, side, bottom - top, _levels[level].AsSpan(top * rowBytes, (bottom - top) * rowBytes));
+            var rowBytes = width * 4;
+            gl.WriteRows(_texture.Id, level, top, width, bottom - top, _levels[level].AsSpan(top * rowBytes, (bottom - top) * rowBytes));
         }
     }
 
     private void UploadWithRaylibMipmaps()
     {
         var rows = _dirtyBottom - _dirtyTop;
-        var changed = new ReadOnlySpan<byte>(_levels[0], _dirtyTop * Size * 4, rows * Size * 4);
-        Raylib.UpdateTextureRec(_texture, new Rectangle(0, _dirtyTop, Size, rows), changed);
+        var changed = new ReadOnlySpan<byte>(_levels[0], _dirtyTop * Width * 4, rows * Width * 4);
+        Raylib.UpdateTextureRec(_texture, new Rectangle(0, _dirtyTop, Width, rows), changed);
         Raylib.GenTextureMipmaps(ref _texture);
         MipmapFilter.Apply(_texture);
     }

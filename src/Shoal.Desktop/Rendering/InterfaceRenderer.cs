@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Shoal.Engine.Drawing;
 using Shoal.Engine.Rendering;
 using Shoal.Engine.UI;
 using EngineColor = Shoal.Engine.Rendering.Color;
@@ -25,6 +26,7 @@ internal sealed class InterfaceRenderer : IDisposable
     private readonly InterfaceLayerCache _layer = new();
     private readonly PanelPainter _panels;
     private readonly InterfaceText _text;
+    private readonly List<PixelImage> _pictures = new();
 
     public InterfaceRenderer(FontLibrary fonts, TextureAtlas atlas, TextImageCache textImages)
     {
@@ -42,6 +44,9 @@ internal sealed class InterfaceRenderer : IDisposable
         var elements = world.Interface.InDrawingOrder();
         if (elements.Count == 0)
             return 0;
+        // A screen of interface alone, as a splash is, sizes the atlas's first page by its pictures.
+        if (_atlas.PageCount == 0)
+            PlanFirstPage(elements);
         // Indexed: a foreach over the list's interface would box its enumerator every frame.
         for (var i = 0; i < elements.Count; i++)
         {
@@ -103,6 +108,30 @@ internal sealed class InterfaceRenderer : IDisposable
     {
         _layer.Dispose();
         _panels.Dispose();
+    }
+
+    // The pictures in the order the loop below packs them.
+    private void PlanFirstPage(IReadOnlyList<UiElement> elements)
+    {
+        _pictures.Clear();
+        for (var i = 0; i < elements.Count; i++)
+        {
+            var element = elements[i];
+            Add((element as UiImage)?.Sprite);
+            if (element is Button button)
+            {
+                Add(button.Sprite);
+                Add(button.Icon);
+            }
+        }
+        _atlas.PlanFirstPage(_pictures);
+        _pictures.Clear();
+    }
+
+    private void Add(Sprite? sprite)
+    {
+        if (sprite is not null)
+            _pictures.Add(sprite.Image);
     }
 
     private void Prepare(Sprite? sprite)

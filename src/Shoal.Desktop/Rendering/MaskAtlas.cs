@@ -6,16 +6,20 @@ namespace Shoal.Desktop.Rendering;
 /// One texture for every panel mask and a white block for plain rectangles, so a panel, its edge, its
 /// shadow and the rectangles between them go out in one draw call instead of one per texture. Each mask
 /// is ringed by a copy of its own edge, so it filters at its borders as a clamped texture of its own
-/// would. When full, the atlas is emptied and masks are made again as they are asked for.
+/// would. When full, the atlas is emptied and masks are made again as they are asked for. It starts a quarter of
+/// its full height, which a scene's first panels fit in: software GL clears every byte of a fresh texture, and the
+/// first frame waits for it. The first time it fills, it is emptied into a texture of the full height.
 /// Coverage is stored as premultiplied white: grey and alpha both the coverage.
 /// </summary>
 internal sealed unsafe class MaskAtlas : IDisposable
 {
     public const int Size = 2048;
 
+    public const int FirstRows = 512;
+
     private readonly Dictionary<(MaskKind Kind, int Radius, int Extra), (Rectangle Source, byte Middle)> _masks = new();
     private readonly Action _beforeEmptying;
-    private ShelfPacker _packer = new(Size, Size);
+    private ShelfPacker _packer = new(Size, FirstRows);
     private Texture2D _texture;
     private byte[] _pixels = [];
 
@@ -23,10 +27,7 @@ internal sealed unsafe class MaskAtlas : IDisposable
     public MaskAtlas(Action beforeEmptying)
     {
         _beforeEmptying = beforeEmptying;
-        var id = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedGrayAlpha, 1);
-        _texture = new Texture2D { Id = id, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+        _texture = Allocate(FirstRows);
         PlaceWhite();
     }
 
@@ -51,6 +52,11 @@ internal sealed unsafe class MaskAtlas : IDisposable
             Rlgl.DrawRenderBatchActive();
             Generation++;
             _masks.Clear();
+            if (_texture.Height < Size)
+            {
+                Raylib.UnloadTexture(_texture);
+                _texture = Allocate(Size);
+            }
             _packer = new ShelfPacker(Size, Size);
             PlaceWhite();
             if (!_packer.TryPlace(side + 2, side + 2, out x, out y))
@@ -63,6 +69,15 @@ internal sealed unsafe class MaskAtlas : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(_texture);
+
+    private static Texture2D Allocate(int rows)
+    {
+        var id = Rlgl.LoadTexture(null, Size, rows, PixelFormat.UncompressedGrayAlpha, 1);
+        var texture = new Texture2D { Id = id, Width = Size, Height = rows, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
 
     private void PlaceWhite()
     {

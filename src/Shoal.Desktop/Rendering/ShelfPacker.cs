@@ -20,6 +20,9 @@ internal sealed class ShelfPacker
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>The rows the shelves so far take, from the top.</summary>
+    public int Bottom => _nextShelfTop;
+
     public bool TryPlace(int width, int height, out int x, out int y)
     {
         x = 0;

@@ -12,6 +12,15 @@ internal sealed unsafe class TextureAtlas : IDisposable
 {
     public const int PageSize = 2048;
 
+    /// <summary>
+    /// The first page is at most this many rows of a full one: a scene's first frame waits for its page, and software GL
+    /// clears every byte of a fresh texture. Pictures lie where they would on a full page, so they sample alike.
+    /// </summary>
+    public const int FirstPageRows = 1024;
+
+    /// <summary>The fewest rows a first page sized by <see cref="PlanFirstPage"/> gets.</summary>
+    public const int FewestFirstPageRows = 256;
+
     /// <summary>Room around each picture; enough that the first mipmap levels still sample only the picture.</summary>
     public const int Padding = 4;
 
@@ -23,6 +32,7 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private readonly Dictionary<PixelImage, Task<OwnPixels>> _preparing = new(ReferenceEqualityComparer.Instance);
     private readonly OpenGlTextures? _gl = OpenGlTextures.TryLoad();
     private readonly TextureStorage? _storage = TextureStorage.TryLoad();
+    private int _firstPageRows = FirstPageRows;
 
     public int PageCount => _pages.Count;
 
@@ -64,7 +74,33 @@ internal sealed unsafe class TextureAtlas : IDisposable
     public void ReservePage()
     {
         if (_pages.Count == 0)
-            _pages.Add(new AtlasPage(PageSize, _gl, _storage));
+            _pages.Add(new AtlasPage(PageSize, _firstPageRows, _gl, _storage));
+    }
+
+    /// <summary>
+    /// While there is no page yet, sizes the first to hold <paramref name="pictures"/>, packed in this order, in as few
+    /// rows as will do: a frame drawing only these waits less for its page. Pictures asked for later that do not fit
+    /// go on full pages.
+    /// </summary>
+    public void PlanFirstPage(IReadOnlyList<PixelImage> pictures)
+    {
+        ArgumentNullException.ThrowIfNull(pictures);
+        if (_pages.Count > 0)
+            return;
+        // Packed as Pack will, each picture once: the shelves a page of fewer rows opens are the same.
+        var packer = new ShelfPacker(PageSize, FirstPageRows);
+        var seen = new HashSet<PixelImage>(ReferenceEqualityComparer.Instance);
+        foreach (var picture in pictures)
+        {
+            if (!Fits(picture) || _regions.ContainsKey(picture) || !seen.Add(picture))
+                continue;
+            if (!packer.TryPlace(picture.Width + 2 * Padding, picture.Height + 2 * Padding, out _, out _))
+                return;
+        }
+        var rows = FewestFirstPageRows;
+        while (rows < packer.Bottom)
+            rows *= 2;
+        _firstPageRows = Math.Min(rows, FirstPageRows);
     }
 
     public void Upload()
@@ -94,7 +130,9 @@ internal sealed unsafe class TextureAtlas : IDisposable
             if (page.TryAdd(image, Padding, out var region))
                 return region;
         }
-        var fresh = new AtlasPage(PageSize, _gl, _storage);
+        // A picture too tall for the first page's rows starts on a full one.
+        var rows = _pages.Count == 0 && image.Height + 2 * Padding <= _firstPageRows ? _firstPageRows : PageSize;
+        var fresh = new AtlasPage(PageSize, rows, _gl, _storage);
         _pages.Add(fresh);
         if (!fresh.TryAdd(image, Padding, out var placed))
             throw new InvalidOperationException($"A {image.Width}x{image.Height} picture does not fit an empty atlas page.");

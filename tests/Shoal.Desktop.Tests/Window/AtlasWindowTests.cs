@@ -44,8 +44,8 @@ public class AtlasWindowTests
             var storage = TextureStorage.TryLoad();
             Assert.NotNull(gl);
             Assert.NotNull(storage);
-            using var atOnce = new AtlasPage(TextureAtlas.PageSize, gl, storage);
-            using var byLevel = new AtlasPage(TextureAtlas.PageSize, gl);
+            using var atOnce = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, gl, storage);
+            using var byLevel = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, gl);
             foreach (var page in new[] { atOnce, byLevel })
             {
                 Assert.True(page.TryAdd(picture, TextureAtlas.Padding, out _));
@@ -63,6 +63,80 @@ public class AtlasWindowTests
         });
 
         Assert.Equal(["level 0: same, lit True", "level 1: same, lit True", "level 4: same, lit True", "level 8: same, lit True"], compared);
+    }
+
+    [WindowFact]
+    public void The_short_first_page_places_pictures_as_a_full_page_would_and_the_rest_go_on_full_pages()
+    {
+        // One row of 200-pixel pictures more than the first page's rows hold; the last picture is taller than they are.
+        const int Slot = 200 + 2 * TextureAtlas.Padding;
+        var count = (TextureAtlas.FirstPageRows / Slot + 1) * (TextureAtlas.PageSize / Slot);
+        var pictures = Enumerable.Range(0, count).Select(_ => Gradient(200, 200, alpha: 255)).Append(Gradient(300, TextureAtlas.LargestPacked, alpha: 255)).ToArray();
+        var seen = new List<string>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            using var atlas = new TextureAtlas();
+            using var full = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, OpenGlTextures.TryLoad(), TextureStorage.TryLoad());
+            var moved = 0;
+            foreach (var picture in pictures)
+            {
+                var region = atlas.Get(picture);
+                if (region.Texture.Height == TextureAtlas.FirstPageRows && (!full.TryAdd(picture, TextureAtlas.Padding, out var there) || !there.Pixels.Equals(region.Pixels)))
+                    moved++;
+            }
+            atlas.Upload();
+            seen.Add($"{moved} moved, {atlas.PageCount} pages");
+            seen.Add($"first page {atlas.Get(pictures[0]).Texture.Height} rows, last picture's {atlas.Get(pictures[^1]).Texture.Height}");
+            seen.Add(Texel(atlas.Get(pictures[10]).Texture, (int)atlas.Get(pictures[10]).Pixels.X + 20, (int)atlas.Get(pictures[10]).Pixels.Y + 30));
+        });
+
+        Assert.Equal(["0 moved, 2 pages", $"first page {TextureAtlas.FirstPageRows} rows, last picture's {TextureAtlas.PageSize}", "20 30 50 255"], seen);
+    }
+
+    [WindowFact]
+    public void A_picture_taller_than_the_first_pages_rows_starts_on_a_full_page()
+    {
+        var rows = new List<int>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            using var atlas = new TextureAtlas();
+            rows.Add((int)atlas.Get(Gradient(100, TextureAtlas.FirstPageRows, alpha: 255)).Texture.Height);
+            rows.Add(atlas.PageCount);
+        });
+
+        Assert.Equal([TextureAtlas.PageSize, 1], rows);
+    }
+
+    [WindowFact]
+    public void A_planned_first_page_has_the_rows_its_pictures_take_and_places_them_as_a_full_page_would()
+    {
+        // Pictures 200 pixels tall take 208 rows each with their padding, nine to a row of the page.
+        const int Slot = 200 + 2 * TextureAtlas.Padding;
+        var seen = new List<string>();
+        Capture(new World(), duringLastFrame: _ =>
+        {
+            foreach (var shelves in new[] { 1, 2, 3, 5 })
+            {
+                var pictures = Enumerable.Range(0, shelves * (TextureAtlas.PageSize / Slot)).Select(_ => Gradient(200, 200, alpha: 255)).ToList();
+                using var atlas = new TextureAtlas();
+                using var full = new AtlasPage(TextureAtlas.PageSize, TextureAtlas.PageSize, OpenGlTextures.TryLoad(), TextureStorage.TryLoad());
+                // Asked for twice, a picture is packed once.
+                atlas.PlanFirstPage([.. pictures, pictures[0]]);
+                var moved = pictures.Count(picture => !full.TryAdd(picture, TextureAtlas.Padding, out var there) || !there.Pixels.Equals(atlas.Get(picture).Pixels));
+                var later = atlas.Get(Gradient(200, 200, alpha: 255));
+                seen.Add($"{shelves} shelves: {atlas.Get(pictures[0]).Texture.Height} rows, {moved} moved, the next on {later.Texture.Height} rows");
+            }
+        });
+
+        Assert.Equal(
+        [
+            // A picture the plan left out that does not fit goes on a full page.
+            $"1 shelves: {TextureAtlas.FewestFirstPageRows} rows, 0 moved, the next on {TextureAtlas.PageSize} rows",
+            $"2 shelves: 512 rows, 0 moved, the next on {TextureAtlas.PageSize} rows",
+            $"3 shelves: {TextureAtlas.FirstPageRows} rows, 0 moved, the next on {TextureAtlas.FirstPageRows} rows",
+            // More than a first page holds: it keeps its most rows, and the last shelf's pictures go on the next page.
+            $"5 shelves: {TextureAtlas.FirstPageRows} rows, 9 moved, the next on {TextureAtlas.PageSize} rows",
+        ], seen);
     }
 
     // A mipmap level as the texture holds it; Raylib reads back only the first.
