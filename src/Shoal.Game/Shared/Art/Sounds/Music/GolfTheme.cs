@@ -66,8 +66,7 @@ internal static class GolfTheme
             var start = bar * BeatClock.BeatsPerBar;
             song.Play(bass, start, 1.4, root, 1f);
             song.Play(bass, start + 2, 0.9, root + 7, 0.8f);
-            var next = Accompaniment.BassRoot(Chords[(bar + 1) % Bars], key, 43);
-            song.Play(bass, start + 3, 0.9, next == root ? root + 12 : Accompaniment.Approach(Chords[(bar + 1) % Bars], next, key, fromBelow: next > root), 0.7f);
+            song.Play(bass, start + 3, 0.9, Accompaniment.LeadInto(Chords[(bar + 1) % Bars], root, key, 43, 12), 0.7f);
         }
     }
 

@@ -96,10 +96,7 @@ internal static class LevelTheme
             song.Play(bass, start + 1.5, 0.3, root + 12, 0.8f);
             song.Play(bass, start + 2, 0.45, fifth, 0.9f);
             song.Play(bass, start + 2.75, 0.2, fifth, 0.55f);
-            var nextChord = Chords[(bar + 1) % Bars];
-            var next = Accompaniment.BassRoot(nextChord, key, 40);
-            var lead = next == root ? root + 12 : Accompaniment.Approach(nextChord, next, key, fromBelow: next > root);
-            song.Play(bass, start + 3.5, 0.3, lead, 0.75f);
+            song.Play(bass, start + 3.5, 0.3, Accompaniment.LeadInto(Chords[(bar + 1) % Bars], root, key, 40, 12), 0.75f);
         }
     }
 
