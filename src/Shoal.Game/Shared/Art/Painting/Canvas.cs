@@ -48,13 +48,7 @@ internal sealed class Canvas
     public void Fill(Shape shape, Paint paint, Shape? clip = null, float softness = 1f, bool trueDistance = false)
     {
         softness = MathF.Max(softness, 1f);
-        var box = shape.Bounds.Inflate(softness);
-        if (clip is not null)
-        {
-            box = box.Intersect(clip.Bounds.Inflate(1f));
-        }
-
-        if (!TryPixelRange(box, out var x0, out var y0, out var x1, out var y1))
+        if (!TryPixelRange(shape.Bounds.Inflate(softness), clip, out var x0, out var y0, out var x1, out var y1))
         {
             return;
         }
@@ -108,13 +102,7 @@ internal sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Apply(Shape region, Shader shader, Shape? clip = null)
     {
-        var box = region.Bounds.Inflate(1f);
-        if (clip is not null)
-        {
-            box = box.Intersect(clip.Bounds.Inflate(1f));
-        }
-
-        if (!TryPixelRange(box, out var x0, out var y0, out var x1, out var y1))
+        if (!TryPixelRange(region.Bounds.Inflate(1f), clip, out var x0, out var y0, out var x1, out var y1))
         {
             return;
         }
@@ -215,8 +203,11 @@ internal sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
-    private bool TryPixelRange(BoundingBox box, out int x0, out int y0, out int x1, out int y1)
+    // The pixels of the box, within the clip's bounds when there is one.
+    private bool TryPixelRange(BoundingBox box, Shape? clip, out int x0, out int y0, out int x1, out int y1)
     {
+        if (clip is not null)
+            box = box.Intersect(clip.Bounds.Inflate(1f));
         x0 = Math.Max((int)MathF.Floor(box.Min.X), 0);
         y0 = Math.Max((int)MathF.Floor(box.Min.Y), 0);
         x1 = Math.Min((int)MathF.Ceiling(box.Max.X), Width);

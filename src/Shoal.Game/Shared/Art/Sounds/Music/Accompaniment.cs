@@ -47,8 +47,18 @@ internal static class Accompaniment
     /// <summary>The chord's root brought into the bass range around <paramref name="centre"/>.</summary>
     public static int BassRoot(Chord chord, Scale scale, int centre) => Chord.NearestOctave(scale.Midi(chord.Root), centre);
 
+    /// <summary>
+    /// The last bass note of a bar on <paramref name="root"/>: a step into the next chord's root, or
+    /// <paramref name="sameRootLeap"/> above the root when the next chord keeps it.
+    /// </summary>
+    public static int LeadInto(Chord next, int root, Scale scale, int centre, int sameRootLeap)
+    {
+        var target = BassRoot(next, scale, centre);
+        return target == root ? root + sameRootLeap : Approach(next, target, scale, fromBelow: target > root);
+    }
+
     /// <summary>The scale tone next to <paramref name="target"/>, from below or above: a bass stepping into the next chord.</summary>
-    public static int Approach(Chord next, int target, Scale scale, bool fromBelow)
+    private static int Approach(Chord next, int target, Scale scale, bool fromBelow)
     {
         var step = fromBelow ? -1 : 1;
         return Chord.NearestOctave(scale.Midi(next.Root + step), target + step);

@@ -40,16 +40,14 @@ internal static class GolfTheme
         var reply = Motif.Parse("3:.5 4:.5 3 1 r");
         var turn = Motif.Parse("2:.5 1:.5 0 -1 0");
         var rest = Motif.Parse("1:1.5 2:.5 4:2");
-        var first = Join(stroll, reply, stroll.Transposed(1), Motif.Parse("4 3 1:2"),
+        var first = Motif.Join(stroll, reply, stroll.Transposed(1), Motif.Parse("4 3 1:2"),
             stroll, reply.Transposed(-1), turn, rest);
         var lift = Motif.Parse("5:.5 6:.5 7 5 r");
-        var second = Join(lift, lift.Transposed(-1), Motif.Parse("4:.5 5:.5 4 2 4"), Motif.Parse("5:2 r:2"),
+        var second = Motif.Join(lift, lift.Transposed(-1), Motif.Parse("4:.5 5:.5 4 2 4"), Motif.Parse("5:2 r:2"),
             Motif.Parse("1:.5 2:.5 3 1 3"), Motif.Parse("4 3:.5 2:.5 1 -1"), Motif.Parse("0:3 r"), Motif.Parse("r:2 1:.5 2:.5 4"));
         song.PlayMotif(kalimba, first, 0, key, 0.8f, legato: 0.85);
         song.PlayMotif(kalimba, second, PhraseBars * BeatClock.BeatsPerBar, key, 0.85f, legato: 0.85);
     }
-
-    private static Motif Join(params Motif[] bars) => bars.Skip(1).Aggregate(bars[0], (line, bar) => line.Then(bar));
 
     private static void WriteHarmony(Arrangement song, Scale key, int rate)
     {
@@ -68,8 +66,7 @@ internal static class GolfTheme
             var start = bar * BeatClock.BeatsPerBar;
             song.Play(bass, start, 1.4, root, 1f);
             song.Play(bass, start + 2, 0.9, root + 7, 0.8f);
-            var next = Accompaniment.BassRoot(Chords[(bar + 1) % Bars], key, 43);
-            song.Play(bass, start + 3, 0.9, next == root ? root + 12 : Accompaniment.Approach(Chords[(bar + 1) % Bars], next, key, fromBelow: next > root), 0.7f);
+            song.Play(bass, start + 3, 0.9, Accompaniment.LeadInto(Chords[(bar + 1) % Bars], root, key, 43, 12), 0.7f);
         }
     }
 

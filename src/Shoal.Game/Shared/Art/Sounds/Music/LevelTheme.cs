@@ -47,13 +47,13 @@ internal static class LevelTheme
         var highHook = Motif.Parse("7:.5 7:.5 4:.5 7 9:.5 7");
         var intoTop = Motif.Parse("4 2:.5 1:.5 -1 1");
 
-        var first = Join(hook, hook.Transposed(-2), hook.Transposed(1), answer, hook, hook.Transposed(-2), hook.Transposed(1), openEnd);
-        var second = Join(hook, hook.Transposed(-2), hook.Transposed(1), busyAnswer, hook, hook.Transposed(-2), climb, home);
+        var first = Motif.Join(hook, hook.Transposed(-2), hook.Transposed(1), answer, hook, hook.Transposed(-2), hook.Transposed(1), openEnd);
+        var second = Motif.Join(hook, hook.Transposed(-2), hook.Transposed(1), busyAnswer, hook, hook.Transposed(-2), climb, home);
         var call = Motif.Parse("7:1.5 5:.5 r 3:.5 5:.5");
-        var middle = Join(
+        var middle = Motif.Join(
             call, call.Transposed(-1).WithEnding(3, Motif.Parse("4:.5 6:.5")), call.Transposed(-3).WithEnding(3, Motif.Parse("2:.5 4:.5")), Motif.Parse("2:2 0 2"),
             Motif.Parse("3:.5 5:.5 3:.5 1:.5 3 5"), Motif.Parse("4:.5 6:.5 4:.5 2:.5 4 6"), Motif.Parse("7 6:.5 4:.5 2 4"), Motif.Parse("1 4 6 8"));
-        var last = Join(highHook, hook.Transposed(-2), hook.Transposed(1), answer, hook, hook.Transposed(-2), hook.Transposed(1), intoTop);
+        var last = Motif.Join(highHook, hook.Transposed(-2), hook.Transposed(1), answer, hook, hook.Transposed(-2), hook.Transposed(1), intoTop);
 
         song.PlayMotif(pan, first, Beat(0), key, 0.8f, legato: 0.8);
         song.PlayMotif(pan, second, Beat(PhraseBars), key, 0.85f, legato: 0.8);
@@ -73,8 +73,6 @@ internal static class LevelTheme
                 song.Play(glass, Beat(phrase * PhraseBars) + n * 0.25, 0.25, sparkle[n], 0.7f + 0.1f * n);
         }
     }
-
-    private static Motif Join(params Motif[] bars) => bars.Skip(1).Aggregate(bars[0], (line, bar) => line.Then(bar));
 
     private static void WriteChords(Arrangement song, Scale key, int rate)
     {
@@ -98,10 +96,7 @@ internal static class LevelTheme
             song.Play(bass, start + 1.5, 0.3, root + 12, 0.8f);
             song.Play(bass, start + 2, 0.45, fifth, 0.9f);
             song.Play(bass, start + 2.75, 0.2, fifth, 0.55f);
-            var nextChord = Chords[(bar + 1) % Bars];
-            var next = Accompaniment.BassRoot(nextChord, key, 40);
-            var lead = next == root ? root + 12 : Accompaniment.Approach(nextChord, next, key, fromBelow: next > root);
-            song.Play(bass, start + 3.5, 0.3, lead, 0.75f);
+            song.Play(bass, start + 3.5, 0.3, Accompaniment.LeadInto(Chords[(bar + 1) % Bars], root, key, 40, 12), 0.75f);
         }
     }
 

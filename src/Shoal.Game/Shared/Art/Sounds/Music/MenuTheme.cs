@@ -89,14 +89,11 @@ internal static class MenuTheme
         for (var bar = 0; bar < Bars; bar++)
         {
             var root = Accompaniment.BassRoot(Chords[bar], key, 43);
-            var nextChord = Chords[(bar + 1) % Bars];
-            var next = Accompaniment.BassRoot(nextChord, key, 43);
             var start = Beat(bar);
             song.Play(bass, start, 1.4, root, 1f);
             song.Play(bass, start + 1.5, 0.4, root + 7, 0.7f);
             song.Play(bass, start + 2, 1.3, root, 0.85f);
-            var approach = next == root ? root + 7 : Accompaniment.Approach(nextChord, next, key, fromBelow: next > root);
-            song.Play(bass, start + 3.5, 0.45, approach, 0.65f);
+            song.Play(bass, start + 3.5, 0.45, Accompaniment.LeadInto(Chords[(bar + 1) % Bars], root, key, 43, 7), 0.65f);
         }
     }
 

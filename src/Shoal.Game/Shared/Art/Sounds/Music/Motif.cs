@@ -53,6 +53,9 @@ internal sealed class Motif
             .Concat(ending.Notes.Select(n => n with { Start = n.Start + fromBeat }))
             .ToArray(), Math.Max(Length, fromBeat + ending.Length));
 
+    /// <summary>The bars one after another, as one line.</summary>
+    public static Motif Join(params Motif[] bars) => bars.Skip(1).Aggregate(bars[0], (line, bar) => line.Then(bar));
+
     /// <summary>This motif then <paramref name="next"/>.</summary>
     public Motif Then(Motif next) =>
         new(Notes.Concat(next.Notes.Select(n => n with { Start = n.Start + Length })).ToArray(), Length + next.Length);
