@@ -1,4 +1,5 @@
 using System.Globalization;
+using Shoal.Engine.Storage;
 
 namespace Shoal.Engine.Files;
 
@@ -67,7 +68,7 @@ public static class BoundedFileReader
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (e is not (FileNotFoundException or DirectoryNotFoundException))
-                return BoundedFileRead.Refused(e.Message.ReplaceLineEndings(" "));
+                return BoundedFileRead.Refused(ErrorText.OneLine(e));
             return new FileInfo(path).LinkTarget is null ? BoundedFileRead.Missing : BoundedFileRead.Refused("it is a link to nothing");
         }
     }

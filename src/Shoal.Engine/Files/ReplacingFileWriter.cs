@@ -1,3 +1,5 @@
+using Shoal.Engine.Storage;
+
 namespace Shoal.Engine.Files;
 
 /// <summary>
@@ -35,7 +37,7 @@ public static class ReplacingFileWriter
             {
                 // The temporary file is harmless beside the real one; the write's own reason is what matters.
             }
-            return e.Message.ReplaceLineEndings(" ");
+            return ErrorText.OneLine(e);
         }
     }
 }

@@ -42,7 +42,7 @@ public sealed class RoutineScheduler
     public void Stop(Routine routine)
     {
         if (routine.IsRunning)
-            End(routine.Record!);
+            _live.End(routine.Record!);
     }
 
     public void StopAll(Component owner)
@@ -50,7 +50,7 @@ public sealed class RoutineScheduler
         foreach (var record in _live)
         {
             if (record.IsLive && record.Owner == owner)
-                End(record);
+                _live.End(record);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class RoutineScheduler
         var steps = record.Steps!;
         if (!steps.MoveNext())
         {
-            End(record);
+            _live.End(record);
             return;
         }
         // The step may have stopped its own routine (or destroyed its owner).
@@ -127,11 +127,9 @@ public sealed class RoutineScheduler
                 break;
             default:
                 var value = steps.Current;
-                End(record);
+                _live.End(record);
                 throw new InvalidOperationException(
                     $"A routine of {record.Owner?.GetType().Name} yielded {value.GetType().Name}, which the engine does not know how to wait for.");
         }
     }
-
-    private void End(RoutineRecord record) => _live.End(record);
 }

@@ -35,7 +35,7 @@ public sealed class InvocationScheduler
         foreach (var call in _calls)
         {
             if (call.IsLive && call.Owner == owner && call.Method!.Equals(method))
-                End(call);
+                _calls.End(call);
         }
     }
 
@@ -44,7 +44,7 @@ public sealed class InvocationScheduler
         foreach (var call in _calls)
         {
             if (call.IsLive && call.Owner == owner)
-                End(call);
+                _calls.End(call);
         }
     }
 
@@ -74,11 +74,9 @@ public sealed class InvocationScheduler
                     call.DueAt = now + call.Rate;
             }
             else
-                End(call);
+                _calls.End(call);
             call.Method!();
         }
         _calls.Sweep();
     }
-
-    private void End(ScheduledCall call) => _calls.End(call);
 }
