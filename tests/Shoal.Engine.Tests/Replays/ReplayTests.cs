@@ -109,6 +109,9 @@ public class ReplayTests
     public void A_frame_that_changes_nothing_is_recorded_as_one_byte()
     {
         var toy = new ToyRun();
+        // A clock that stands still: on the wall clock, a second ticking over mid-run is a change and costs a byte.
+        var clock = new TickingClock();
+        toy.World.Clock = clock;
         toy.World.LoadSceneNow("Menu");
         var recorder = InputRecorder.Start(toy.World, new RecordingStart(ToyRun.Version, ToyRun.Scene), toy, out _)!;
         toy.World.LoadSceneNow(ToyRun.Scene);
@@ -120,7 +123,7 @@ public class ReplayTests
         // The first frame also gives the time step.
         Assert.Equal(600 + 4, recorder.FrameBytes);
         Assert.Equal(10.0, recorder.Snapshot("left").Seconds, 3);
-        Assert.Same(SystemClock.Instance, toy.World.Clock);
+        Assert.Same(clock, toy.World.Clock);
         Assert.Null(toy.World.Input.Tap);
     }
 
