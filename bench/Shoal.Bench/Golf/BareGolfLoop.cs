@@ -83,10 +83,7 @@ public static class BareGolfLoop
             Raylib.EndDrawing();
             times[f] = clock.Elapsed.TotalMilliseconds;
         }
-        foreach (var texture in textures.Values)
-            Raylib.UnloadTexture(texture);
-        counter?.Dispose();
-        Raylib.CloseWindow();
+        BareRaylibLoop.Close(textures.Values, counter);
         return (times, pixels);
     }
 }

@@ -63,10 +63,7 @@ public static class BareRaylibLoop
             Raylib.EndDrawing();
             times[f] = clock.Elapsed.TotalMilliseconds;
         }
-        foreach (var texture in textures.Values)
-            Raylib.UnloadTexture(texture);
-        counter?.Dispose();
-        Raylib.CloseWindow();
+        Close(textures.Values, counter);
         return (times, pixels);
     }
 
@@ -78,6 +75,15 @@ public static class BareRaylibLoop
         Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(corners[1].X, corners[1].Y, corners[1].Z);
         Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(corners[2].X, corners[2].Y, corners[2].Z);
         Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(corners[3].X, corners[3].Y, corners[3].Z);
+    }
+
+    /// <summary>Frees what a baseline loop set up: its textures, the pixel counter and the window.</summary>
+    internal static void Close(IEnumerable<Texture2D> textures, SamplesPassedQuery? counter)
+    {
+        foreach (var texture in textures)
+            Raylib.UnloadTexture(texture);
+        counter?.Dispose();
+        Raylib.CloseWindow();
     }
 
     internal static Vector3[] Corners(SpriteRenderer renderer)
