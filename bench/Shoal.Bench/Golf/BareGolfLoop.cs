@@ -46,14 +46,7 @@ public static class BareGolfLoop
                 Rlgl.SetTexture(textures[group.Key].Id);
                 Rlgl.Begin(DrawMode.Quads);
                 foreach (var quad in group)
-                {
-                    var c = quad.Corners;
-                    Rlgl.Color4f(quad.Tint.R, quad.Tint.G, quad.Tint.B, quad.Tint.A);
-                    Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(c[0].X, c[0].Y, c[0].Z);
-                    Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(c[1].X, c[1].Y, c[1].Z);
-                    Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(c[2].X, c[2].Y, c[2].Z);
-                    Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(c[3].X, c[3].Y, c[3].Z);
-                }
+                    BareRaylibLoop.Quad(quad.Corners, quad.Tint);
                 Rlgl.End();
                 Rlgl.SetTexture(0);
             }
@@ -90,10 +83,7 @@ public static class BareGolfLoop
             Raylib.EndDrawing();
             times[f] = clock.Elapsed.TotalMilliseconds;
         }
-        foreach (var texture in textures.Values)
-            Raylib.UnloadTexture(texture);
-        counter?.Dispose();
-        Raylib.CloseWindow();
+        BareRaylibLoop.Close(textures.Values, counter);
         return (times, pixels);
     }
 }

@@ -50,13 +50,7 @@ public static class BareRaylibLoop
                 Rlgl.SetTexture(textures[group.Key].Id);
                 Rlgl.Begin(DrawMode.Quads);
                 foreach (var (_, corners, tint) in group)
-                {
-                    Rlgl.Color4f(tint.R, tint.G, tint.B, tint.A);
-                    Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(corners[0].X, corners[0].Y, corners[0].Z);
-                    Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(corners[1].X, corners[1].Y, corners[1].Z);
-                    Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(corners[2].X, corners[2].Y, corners[2].Z);
-                    Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(corners[3].X, corners[3].Y, corners[3].Z);
-                }
+                    Quad(corners, tint);
                 Rlgl.End();
                 Rlgl.SetTexture(0);
             }
@@ -69,11 +63,27 @@ public static class BareRaylibLoop
             Raylib.EndDrawing();
             times[f] = clock.Elapsed.TotalMilliseconds;
         }
-        foreach (var texture in textures.Values)
+        Close(textures.Values, counter);
+        return (times, pixels);
+    }
+
+    /// <summary>One textured quad inside an open Rlgl quads batch, corners in the order <see cref="Corners"/> gives.</summary>
+    internal static void Quad(Vector3[] corners, Shoal.Engine.Rendering.Color tint)
+    {
+        Rlgl.Color4f(tint.R, tint.G, tint.B, tint.A);
+        Rlgl.TexCoord2f(0, 0); Rlgl.Vertex3f(corners[0].X, corners[0].Y, corners[0].Z);
+        Rlgl.TexCoord2f(0, 1); Rlgl.Vertex3f(corners[1].X, corners[1].Y, corners[1].Z);
+        Rlgl.TexCoord2f(1, 1); Rlgl.Vertex3f(corners[2].X, corners[2].Y, corners[2].Z);
+        Rlgl.TexCoord2f(1, 0); Rlgl.Vertex3f(corners[3].X, corners[3].Y, corners[3].Z);
+    }
+
+    /// <summary>Frees what a baseline loop set up: its textures, the pixel counter and the window.</summary>
+    internal static void Close(IEnumerable<Texture2D> textures, SamplesPassedQuery? counter)
+    {
+        foreach (var texture in textures)
             Raylib.UnloadTexture(texture);
         counter?.Dispose();
         Raylib.CloseWindow();
-        return (times, pixels);
     }
 
     internal static Vector3[] Corners(SpriteRenderer renderer)
